@@ -1,0 +1,13 @@
+using BenchmarkDotNet.Running;
+
+namespace CargoRoad.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "drive") return DriveCommand.Run(args[1..]);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+
+namespace CargoRoad.Engine.Rendering;
+
+/// <summary>
+/// A small deterministic particle emitter. It is stepped at frame end with the frame time and draws its random
+/// numbers from the stage's seeded source, so a replay gives the same particles. Particles live in world space:
+/// they stay where they were born when the emitter moves. Stopping ends emission; live particles run out their life.
+/// </summary>
+public sealed class ParticleEffect : Behaviour
+{
+    public const int DefaultMaxParticles = 256;
+
+    private Particle[] _particles = new Particle[DefaultMaxParticles];
+    private int _count;
+    private float _emitDebt;
+    private float _emissionRate = 20;
+    private float _startLifetime = 1;
+    private int _maxParticles = DefaultMaxParticles;
+
+    /// <summary>Particles per second while playing.</summary>
+    public float EmissionRate
+    {
+        get => _emissionRate;
+        set => _emissionRate = float.IsFinite(value) ? Math.Max(0, value) : 0;
+    }
+
+    /// <summary>Lifetime of newly born particles in seconds; existing particles keep theirs.</summary>
+    public float StartLifetime
+    {
+        get => _startLifetime;
+        set => _startLifetime = float.IsFinite(value) ? Math.Max(0, value) : 0;
+    }
+
+    /// <summary>World units per second at birth.</summary>
+    public float StartSpeed { get; set; } = 1;
+
+    /// <summary>Diameter in world units.</summary>
+    public float StartSize { get; set; } = 0.2f;
+
+    /// <summary>Emission direction in degrees, relative to the entity's world rotation (0 = its right).</summary>
+    public float Direction { get; set; }
+
+    /// <summary>Full width of the emission cone in degrees.</summary>
+    public float Spread { get; set; } = 30;
+
+    /// <summary>Acceleration in world units per second squared.</summary>
+    public Vector2 Gravity { get; set; }
+
+    public ColorGradient Gradient { get; set; } = ColorGradient.Default;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Starts playing every time the effect becomes active.</summary>
+    public bool PlayOnStart { get; set; } = true;
+
+    /// <summary>Upper bound on live particles; births beyond it are skipped.</summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            _maxParticles = Math.Max(0, value);
+            if (_particles.Length < _maxParticles) Array.Resize(ref _particles, _maxParticles);
+            _count = Math.Min(_count, _maxParticles);
+        }
+    }
+
+    /// <summary>True while emitting.</summary>
+    public bool IsPlaying { get; private set; }
+
+    public int ParticleCount => _count;
+
+    /// <summary>Live particles for drawing; valid until the next frame end.</summary>
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+
+    public void Play(bool withChildren = true)
+    {
+        foreach (var effect in Targets(withChildren))
+        {
+            if (!effect.IsPlaying) effect._emitDebt = 0;
+            effect.IsPlaying = true;
+        }
+    }
+
+    public void Stop(bool withChildren = true)
+    {
+        foreach (var effect in Targets(withChildren)) effect.IsPlaying = false;
+    }
+
+    /// <summary>Drops every live particle at once.</summary>
+    public void Clear(bool withChildren = true)
+    {
+        foreach (var effect in Targets(withChildren)) effect._count = 0;
+    }
+
+    private IEnumerable<ParticleEffect> Targets(bool withChildren)
+    {
+        if (!withChildren) return [this];
+        return Entity.GetAllInChildren<ParticleEffect>(includeInactive: true);
+    }
+
+    protected internal override void OnActivate()
+    {
+        if (PlayOnStart) Play(withChildren: false);
+    }
+
+    protected internal override void OnDeactivate()
+    {
+        _count = 0;
+        _emitDebt = 0;
+    }
+
+    protected internal override void OnFrameEnd() => Simulate(Stage.Clock.DeltaTime);
+
+    /// <summary>Advances every particle and emits new ones; the stage calls this at frame end.</summary>
+    internal void Simulate(float dt)
+    {
+        if (!(dt > 0)) return;
+        Age(dt);
+        if (IsPlaying) Emit(dt);
+    }
+
+    private void Age(float dt)
+    {
+        var alive = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            var p = _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime) continue;
+            p.Velocity += Gravity * dt;
+            p.Position += p.Velocity * dt;
+            p.Color = Gradient.Evaluate(p.Progress);
+            _particles[alive++] = p;
+        }
+        _count = alive;
+    }
+
+    private void Emit(float dt)
+    {
+        _emitDebt += EmissionRate * dt;
+        var due = (int)_emitDebt;
+        _emitDebt -= due;
+        if (StartLifetime <= 0) return;
+        var origin = Entity.Position;
+        var baseAngle = Entity.Rotation + Direction;
+        var random = Stage.Random;
+        for (var i = 0; i < due && _count < _maxParticles; i++)
+        {
+            var angle = (baseAngle + (float)(random.NextDouble() - 0.5) * Spread) * (MathF.PI / 180f);
+            _particles[_count++] = new Particle
+            {
+                Position = new Vector2(origin.X, origin.Y),
+                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StartSpeed,
+                Lifetime = StartLifetime,
+                Size = StartSize,
+                Color = Gradient.Evaluate(0),
+            };
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace CargoRoad.Engine.Rendering;
+
+public enum SpriteShape
+{
+    Rectangle,
+    RoundedRectangle,
+    Circle,
+    Polygon,
+}

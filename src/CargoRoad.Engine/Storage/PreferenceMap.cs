@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+
+namespace CargoRoad.Engine.Storage;
+
+internal enum PreferenceType : byte
+{
+    None = 0,
+    Int = 1,
+    Float = 2,
+    String = 3,
+}
+
+internal sealed class PreferenceEntry(string key)
+{
+    public readonly string Key = key;
+    public PreferenceType Type;
+    public int Int;
+    public float Float;
+    public string? Text;
+    public bool Dirty;
+
+    public object? Value => Type switch
+    {
+        PreferenceType.Int => Int,
+        PreferenceType.Float => Float,
+        PreferenceType.String => Text,
+        _ => null,
+    };
+}
+
+/// <summary>
+/// The in-memory side of a store: typed entries plus the list of keys changed since the last write. Entries are
+/// mutable objects so a set of an existing key allocates nothing.
+/// </summary>
+internal sealed class PreferenceMap
+{
+    private readonly Dictionary<string, PreferenceEntry> _entries = new(StringComparer.Ordinal);
+    private readonly List<PreferenceEntry> _dirty = [];
+
+    public int Count => _entries.Count;
+
+    public IReadOnlyList<PreferenceEntry> Dirty => _dirty;
+
+    public IEnumerable<PreferenceEntry> Entries => _entries.Values;
+
+    public int GetInt(string key, int defaultValue) =>
+        Find(key, PreferenceType.Int) is { } e ? e.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) =>
+        Find(key, PreferenceType.Float) is { } e ? e.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue) =>
+        Find(key, PreferenceType.String) is { } e ? e.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => Change(key, PreferenceType.Int).Int = value;
+
+    public void SetFloat(string key, float value) => Change(key, PreferenceType.Float).Float = value;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Change(key, PreferenceType.String).Text = value;
+    }
+
+    /// <summary>Puts in a value read from disk; it is not marked changed.</summary>
+    public void Load(string key, PreferenceType type, int intValue, float floatValue, string? text)
+    {
+        _entries[key] = new PreferenceEntry(key) { Type = type, Int = intValue, Float = floatValue, Text = text };
+    }
+
+    public void ClearDirty()
+    {
+        foreach (var e in _dirty) e.Dirty = false;
+        _dirty.Clear();
+    }
+
+    public void Clear()
+    {
+        _entries.Clear();
+        _dirty.Clear();
+    }
+
+    private PreferenceEntry? Find(string key, PreferenceType type)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _entries.TryGetValue(key, out var e) && e.Type == type ? e : null;
+    }
+
+    private PreferenceEntry Change(string key, PreferenceType type)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out _);
+        var e = slot ??= new PreferenceEntry(key);
+        if (e.Type != type)
+        {
+            e.Type = type;
+            e.Int = 0;
+            e.Float = 0f;
+            e.Text = null;
+        }
+        if (!e.Dirty)
+        {
+            e.Dirty = true;
+            _dirty.Add(e);
+        }
+        return e;
+    }
+}

@@ -1,0 +1,10 @@
+using CargoRoad.Engine.Core;
+
+namespace CargoRoad.Game.World;
+
+/// <summary>The loading screen every planned scene change goes through.</summary>
+public class Loading : Behaviour
+{
+    public static bool onLoading = false;
+    public static Loading? instance;
+}
