@@ -1,7 +1,7 @@
 using CargoRoad.Engine.Logging;
-using CargoRoad.Engine.Tests.Storage;
+using CargoRoad.Engine.Tests.StorageTests;
 
-namespace CargoRoad.Engine.Tests.Logging;
+namespace CargoRoad.Engine.Tests.LoggingTests;
 
 public sealed class FileLogTests : IDisposable
 {

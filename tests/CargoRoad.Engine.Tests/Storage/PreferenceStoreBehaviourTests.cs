@@ -1,7 +1,7 @@
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Storage;
 
-namespace CargoRoad.Engine.Tests.Storage;
+namespace CargoRoad.Engine.Tests.StorageTests;
 
 /// <summary>What every store must do; the file store is also checked after a restart.</summary>
 public sealed class PreferenceStoreBehaviourTests : IDisposable

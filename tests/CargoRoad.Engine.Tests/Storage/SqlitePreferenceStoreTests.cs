@@ -3,7 +3,7 @@ using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Storage;
 using Microsoft.Data.Sqlite;
 
-namespace CargoRoad.Engine.Tests.Storage;
+namespace CargoRoad.Engine.Tests.StorageTests;
 
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {

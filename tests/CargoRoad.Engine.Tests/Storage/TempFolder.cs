@@ -1,4 +1,4 @@
-namespace CargoRoad.Engine.Tests.Storage;
+namespace CargoRoad.Engine.Tests.StorageTests;
 
 /// <summary>A fresh folder under the temp path, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable
