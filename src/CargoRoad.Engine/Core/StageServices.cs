@@ -1,4 +1,6 @@
+using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Logging;
+using CargoRoad.Engine.Platform;
 using CargoRoad.Engine.Storage;
 
 namespace CargoRoad.Engine.Core;
@@ -15,4 +17,15 @@ public sealed class StageServices
 
     /// <summary>Tests want a failing hook to fail the test; the game logs it and carries on.</summary>
     public bool RethrowHookErrors { get; init; } = true;
+
+    /// <summary>Sound output; silent unless the host plugs in a real one.</summary>
+    public IAudioBackend Audio { get; init; } = new NullAudioBackend();
+
+    /// <summary>The device's local date and time; a fixed, settable clock unless the host plugs in the real one.</summary>
+    public IWallClock WallClock { get; init; } = new ManualWallClock();
+
+    /// <summary>Opens web addresses; by default it only records them.</summary>
+    public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
+
+    public AppInfo App { get; init; } = new();
 }

@@ -65,19 +65,24 @@ public sealed class Camera : Behaviour
     /// <summary>The first active camera in scene order, or null.</summary>
     public static Camera? Main(Stage stage)
     {
-        Camera? found = null;
-        stage.Visit(e =>
+        foreach (var root in stage.Roots)
         {
-            if (found != null) return;
-            foreach (var b in e.Behaviours)
-            {
-                if (b is Camera { IsActive: true } c)
-                {
-                    found = c;
-                    return;
-                }
-            }
-        });
-        return found;
+            if (FirstActive(root) is { } found) return found;
+        }
+        return null;
+    }
+
+    private static Camera? FirstActive(Entity e)
+    {
+        if (!e.ActiveSelf) return null;
+        foreach (var b in e.Behaviours)
+        {
+            if (b is Camera { IsActive: true } c) return c;
+        }
+        foreach (var child in e.Children)
+        {
+            if (FirstActive(child) is { } found) return found;
+        }
+        return null;
     }
 }

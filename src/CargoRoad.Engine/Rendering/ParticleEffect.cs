@@ -5,7 +5,8 @@ namespace CargoRoad.Engine.Rendering;
 
 /// <summary>
 /// A small deterministic particle emitter. It is stepped at frame end with the frame time and draws its random
-/// numbers from the stage's seeded source, so a replay gives the same particles. Particles live in world space:
+/// numbers from a source seeded once from the stage's, so a replay gives the same particles and the frame rate
+/// does not shift the random numbers the game itself draws. Particles live in world space:
 /// they stay where they were born when the emitter moves. Stopping ends emission; live particles run out their life.
 /// </summary>
 public sealed class ParticleEffect : Behaviour
@@ -18,6 +19,7 @@ public sealed class ParticleEffect : Behaviour
     private float _emissionRate = 20;
     private float _startLifetime = 1;
     private int _maxParticles = DefaultMaxParticles;
+    private Random? _random;
 
     /// <summary>Particles per second while playing.</summary>
     public float EmissionRate
@@ -75,35 +77,60 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Live particles for drawing; valid until the next frame end.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
-    public void Play(bool withChildren = true)
+    public void Play(bool withChildren = true) => Apply(withChildren, Command.Play);
+
+    public void Stop(bool withChildren = true) => Apply(withChildren, Command.Stop);
+
+    /// <summary>Drops every live particle at once.</summary>
+    public void Clear(bool withChildren = true) => Apply(withChildren, Command.Clear);
+
+    private enum Command
     {
-        foreach (var effect in Targets(withChildren))
+        Play,
+        Stop,
+        Clear,
+    }
+
+    private void Apply(bool withChildren, Command command)
+    {
+        if (withChildren) ApplyToTree(Entity, command);
+        else Do(command);
+    }
+
+    // The drive calls play and stop every physics step, so this walks the tree without allocating.
+    private static void ApplyToTree(Entity entity, Command command)
+    {
+        var behaviours = entity.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (!effect.IsPlaying) effect._emitDebt = 0;
-            effect.IsPlaying = true;
+            if (behaviours[i] is ParticleEffect { IsDestroyed: false } effect) effect.Do(command);
+        }
+        var children = entity.Children;
+        for (var i = 0; i < children.Count; i++) ApplyToTree(children[i], command);
+    }
+
+    private void Do(Command command)
+    {
+        switch (command)
+        {
+            case Command.Play:
+                if (!IsPlaying) _emitDebt = 0;
+                IsPlaying = true;
+                break;
+            case Command.Stop:
+                IsPlaying = false;
+                break;
+            case Command.Clear:
+                _count = 0;
+                break;
         }
     }
 
-    public void Stop(bool withChildren = true)
-    {
-        foreach (var effect in Targets(withChildren)) effect.IsPlaying = false;
-    }
-
-    /// <summary>Drops every live particle at once.</summary>
-    public void Clear(bool withChildren = true)
-    {
-        foreach (var effect in Targets(withChildren)) effect._count = 0;
-    }
-
-    private IEnumerable<ParticleEffect> Targets(bool withChildren)
-    {
-        if (!withChildren) return [this];
-        return Entity.GetAllInChildren<ParticleEffect>(includeInactive: true);
-    }
+    protected internal override void OnCreate() => _random = new Random(Stage.Random.Next());
 
     protected internal override void OnActivate()
     {
-        if (PlayOnStart) Play(withChildren: false);
+        if (PlayOnStart) Do(Command.Play);
     }
 
     protected internal override void OnDeactivate()
@@ -146,7 +173,7 @@ public sealed class ParticleEffect : Behaviour
         if (StartLifetime <= 0) return;
         var origin = Entity.Position;
         var baseAngle = Entity.Rotation + Direction;
-        var random = Stage.Random;
+        var random = _random ??= new Random(Stage.Random.Next());
         for (var i = 0; i < due && _count < _maxParticles; i++)
         {
             var angle = (baseAngle + (float)(random.NextDouble() - 0.5) * Spread) * (MathF.PI / 180f);

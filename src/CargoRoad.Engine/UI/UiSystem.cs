@@ -1,15 +1,195 @@
+using System.Numerics;
 using CargoRoad.Engine.Core;
 
 namespace CargoRoad.Engine.UI;
 
-/// <summary>Pointer input and hit-testing for the stage's UI. (Filled in by the UI layer.)</summary>
+/// <summary>
+/// Pointer and key input for the stage's UI. Input arrives as data (canvas reference coordinates, key names) and
+/// is queued; the stage dispatches the queue once per frame after first-frame hooks and before physics, so a
+/// recorded session replays exactly. A press sticks to the control it went down on: that control gets the
+/// release wherever it happens, and a click only when released over it. Several pointers work at once.
+/// Bindings whose control has been destroyed are dropped at each dispatch, so a new scene only needs to add its own.
+/// </summary>
 public sealed class UiSystem
 {
+    private const string KeyPrefix = "key:";
+    private const string PadPrefix = "pad:";
+
     private readonly Stage _stage;
+    private List<UiInput> _pending = [];
+    private List<UiInput> _spare = [];
+    private readonly Dictionary<int, UiControl> _pointers = [];
+    private readonly List<UiControl> _codeHolds = [];
+    private readonly Dictionary<string, List<UiControl>> _heldInputs = new(StringComparer.Ordinal);
 
     internal UiSystem(Stage stage) => _stage = stage;
 
     internal Stage Stage => _stage;
 
-    internal void DispatchPending() { }
+    /// <summary>Keyboard and gamepad shortcuts of the current scene; the host maps keys and shows help from it.</summary>
+    public List<InputBinding> Bindings { get; } = [];
+
+    public int PendingCount => _pending.Count;
+
+    // ---- input as data ----
+
+    public void PointerDown(int pointerId, Vector2 canvasPoint) => Queue(new UiInput(UiInputKind.PointerDown, pointerId, canvasPoint));
+
+    public void PointerMove(int pointerId, Vector2 canvasPoint) => Queue(new UiInput(UiInputKind.PointerMove, pointerId, canvasPoint));
+
+    public void PointerUp(int pointerId, Vector2 canvasPoint) => Queue(new UiInput(UiInputKind.PointerUp, pointerId, canvasPoint));
+
+    /// <summary>Presses a control as a pointer on it would (for shortcuts); ignored if it does not take input then.</summary>
+    public void PressControl(UiControl control) => Queue(new UiInput(UiInputKind.Press, Control: control));
+
+    /// <summary>Ends a press made by <see cref="PressControl"/>, with a click; a release without a press does nothing.</summary>
+    public void ReleaseControl(UiControl control) => Queue(new UiInput(UiInputKind.Release, Control: control));
+
+    /// <summary>A press and a release at once.</summary>
+    public void ClickControl(UiControl control) => Queue(new UiInput(UiInputKind.Click, Control: control));
+
+    /// <summary>Sets a slider as dragging it to that value would.</summary>
+    public void SetSliderFromInput(UiSlider slider, float value) => Queue(new UiInput(UiInputKind.SliderSet, Control: slider, Value: value));
+
+    /// <summary>Moves a slider by whole steps: one unit with whole numbers, else a tenth of its range per step.</summary>
+    public void StepSliderFromInput(UiSlider slider, int steps) => Queue(new UiInput(UiInputKind.SliderStep, Control: slider, Value: steps));
+
+    /// <summary>A key went down; the bindings that list it act. Repeats while held are ignored.</summary>
+    public void KeyDown(string key) => Queue(new UiInput(UiInputKind.KeyDown, Name: KeyPrefix + key));
+
+    public void KeyUp(string key) => Queue(new UiInput(UiInputKind.KeyUp, Name: KeyPrefix + key));
+
+    public void GamepadButtonDown(string button) => Queue(new UiInput(UiInputKind.KeyDown, Name: PadPrefix + button));
+
+    public void GamepadButtonUp(string button) => Queue(new UiInput(UiInputKind.KeyUp, Name: PadPrefix + button));
+
+    // ---- queries ----
+
+    /// <summary>The control a canvas point would press now, or null.</summary>
+    public UiControl? HitTest(Vector2 canvasPoint) => UiHitTester.HitTest(_stage, canvasPoint);
+
+    /// <summary>Active canvases, bottom first.</summary>
+    public List<UiCanvas> CanvasesInDrawOrder() => UiHitTester.CanvasesInDrawOrder(_stage);
+
+    /// <summary>The control a pointer is holding down, if any.</summary>
+    public UiControl? PressedBy(int pointerId) => _pointers.TryGetValue(pointerId, out var c) ? c : null;
+
+    // ---- dispatch ----
+
+    private void Queue(UiInput input) => _pending.Add(input);
+
+    internal void DispatchPending()
+    {
+        Bindings.RemoveAll(b => !b.Target.IsAlive());
+        if (_pending.Count == 0) return;
+        // Input raised by handlers waits for the next frame.
+        (_pending, _spare) = (_spare, _pending);
+        try
+        {
+            foreach (var input in _spare) Handle(input);
+        }
+        finally
+        {
+            // A handler that throws must not get the same input again next frame.
+            _spare.Clear();
+        }
+    }
+
+    private void Handle(UiInput input)
+    {
+        switch (input.Kind)
+        {
+            case UiInputKind.PointerDown:
+                if (_pointers.Remove(input.PointerId, out var stale) && stale.IsAlive()) stale.DeliverUp(click: false);
+                if (HitTest(input.Position) is { } hit)
+                {
+                    _pointers[input.PointerId] = hit;
+                    hit.DeliverDown(input.Position);
+                }
+                break;
+            case UiInputKind.PointerMove:
+                if (_pointers.TryGetValue(input.PointerId, out var dragged) && dragged.IsAlive() && dragged.AcceptsInput)
+                    dragged.DeliverDrag(input.Position);
+                break;
+            case UiInputKind.PointerUp:
+                // A control that was hidden meanwhile still hears the release, so held flags clear; it gets no click.
+                if (_pointers.Remove(input.PointerId, out var pressed) && pressed.IsAlive())
+                    pressed.DeliverUp(click: HitTest(input.Position) == pressed);
+                break;
+            case UiInputKind.Press:
+                Press(input.Control!);
+                break;
+            case UiInputKind.Release:
+                Release(input.Control!);
+                break;
+            case UiInputKind.Click:
+                if (Press(input.Control!)) Release(input.Control!);
+                break;
+            case UiInputKind.SliderSet:
+                if (input.Control is UiSlider { } set && set.IsAlive() && set.AcceptsInput) set.Value = input.Value;
+                break;
+            case UiInputKind.SliderStep:
+                if (input.Control is UiSlider { } slider && slider.IsAlive() && slider.AcceptsInput) Step(slider, input.Value);
+                break;
+            case UiInputKind.KeyDown:
+                InputDown(input.Name!);
+                break;
+            case UiInputKind.KeyUp:
+                if (_heldInputs.Remove(input.Name!, out var held))
+                {
+                    foreach (var c in held) Release(c);
+                }
+                break;
+        }
+    }
+
+    private bool Press(UiControl control)
+    {
+        if (!control.IsAlive() || !control.AcceptsInput) return false;
+        _codeHolds.Add(control);
+        control.DeliverDown(null);
+        return true;
+    }
+
+    private void Release(UiControl control)
+    {
+        if (!_codeHolds.Remove(control) || !control.IsAlive()) return;
+        control.DeliverUp(click: true);
+    }
+
+    private static void Step(UiSlider slider, float steps)
+    {
+        var unit = slider.WholeNumbers ? 1f : (slider.Max - slider.Min) / 10f;
+        slider.Value += MathF.Sign(steps) * unit;
+    }
+
+    private void InputDown(string name)
+    {
+        if (_heldInputs.ContainsKey(name)) return;
+        var held = new List<UiControl>();
+        _heldInputs[name] = held;
+        var isPad = name.StartsWith(PadPrefix, StringComparison.Ordinal);
+        var bare = name[(isPad ? PadPrefix.Length : KeyPrefix.Length)..];
+        foreach (var binding in Bindings.ToArray())
+        {
+            var names = isPad ? binding.GamepadButtons : binding.Keys;
+            if (!names.Contains(bare, StringComparer.Ordinal) || !binding.IsUsable) continue;
+            var target = binding.Target;
+            switch (binding.Kind)
+            {
+                case BindingKind.Hold:
+                    if (Press(target)) held.Add(target);
+                    break;
+                case BindingKind.Click:
+                    if (Press(target)) Release(target);
+                    break;
+                case BindingKind.SliderSet:
+                    if (target is UiSlider set) set.Value = binding.Value;
+                    break;
+                case BindingKind.SliderStep:
+                    if (target is UiSlider step) Step(step, binding.Value);
+                    break;
+            }
+        }
+    }
 }

@@ -1,0 +1,7 @@
+namespace CargoRoad.Engine.UI;
+
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+}

@@ -1,0 +1,8 @@
+namespace CargoRoad.Engine.UI;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace CargoRoad.Engine.UI;
+
+public enum UiImageShape
+{
+    Rectangle,
+    RoundedRectangle,
+    Circle,
+}
