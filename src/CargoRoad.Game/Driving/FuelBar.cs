@@ -1,13 +1,95 @@
 using CargoRoad.Engine.Core;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Driving;
 
 /// <summary>The fuel tank of a driving scene.</summary>
 public class FuelBar : Behaviour
 {
+    public const string RoutineName = "Fuel";
+
     public static float maxTankFuel = 100;
     public static float FuelTime = 0.001f;
     public static float fuelValue = 0;
     public static bool lifeEngine = true;
+
+    public Entity? barang;
+    public Routine? myCoroutine;
+
     public static FuelBar? instance;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        barang = Stage.FindWithTag("Barang Value");
+    }
+
+    protected override void OnActivate()
+    {
+        BakBelakang.barangValue = barang;
+        if (TrailerValue.instance.IsAlive()) TrailerValue.barang = barang;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        fuelValue = Stage.Prefs.GetFloat(SavedKeys.FuelCars, maxTankFuel);
+        myCoroutine = StartConsumption(fuelValue);
+    }
+
+    public void reFuel(float add)
+    {
+        if (maxTankFuel > fuelValue + add)
+        {
+            fuelValue += add;
+            ResumeFuel();
+        }
+        else
+        {
+            ResetFuel();
+        }
+    }
+
+    public void ResetFuel()
+    {
+        StopRoutine(myCoroutine);
+        myCoroutine = StartConsumption(maxTankFuel);
+    }
+
+    public void ResumeFuel()
+    {
+        StopRoutine(myCoroutine);
+        myCoroutine = StartConsumption(fuelValue);
+    }
+
+    public void DeadEngine()
+    {
+        Stage.Log.Write("Mesin Mati");
+        PanelMessage.PanelFuelLow(true);
+        lifeEngine = false;
+    }
+
+    public void LifeEngine()
+    {
+        Stage.Log.Write("Mesin Nyala");
+        PanelMessage.PanelFuelLow(false);
+        lifeEngine = true;
+    }
+
+    private Routine StartConsumption(float amount) => StartRoutine(Consumption(amount), RoutineName);
+
+    private IEnumerator<Wait> Consumption(float amount)
+    {
+        LifeEngine();
+        var level = amount;
+        // A level of exactly 0 still runs one more step; the engine dies at the first step that would go below.
+        while (level >= 0)
+        {
+            fuelValue = level;
+            Stage.Prefs.SetFloat(SavedKeys.FuelCars, fuelValue);
+            yield return Wait.PhysicsStep;
+            level -= FuelTime;
+        }
+        DeadEngine();
+    }
 }

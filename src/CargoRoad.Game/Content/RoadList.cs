@@ -1,0 +1,7 @@
+namespace CargoRoad.Game.Content;
+
+/// <summary>The roads.json file.</summary>
+public sealed class RoadList
+{
+    public RoadSpec[]? Roads { get; set; }
+}

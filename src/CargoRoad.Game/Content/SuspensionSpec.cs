@@ -1,0 +1,9 @@
+namespace CargoRoad.Game.Content;
+
+/// <summary>Factory suspension: spring frequency (Hz), damping ratio and the wheels' anchor height on the body.</summary>
+public sealed class SuspensionSpec
+{
+    public float Frequency { get; set; }
+    public float DampingRatio { get; set; }
+    public float AnchorHeight { get; set; }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.Cargo;
+
+namespace CargoRoad.Game.Driving;
+
+/// <summary>A scenery layer that scrolls against the car while it drives forward.</summary>
+public class Background : Behaviour
+{
+    public float speedDistance = 0.01f;
+    public string CarsTagObject = "Car";
+
+    protected override void OnFrameEnd()
+    {
+        if (Finish.finishCar) return;
+        if (Car.instance.IsAlive() && Car.instance.reverse) return;
+        if (Stage.FindWithTag(CarsTagObject) == null) return;
+        // A zero divisor would throw the layer to infinity; such a layer simply stands still.
+        if (speedDistance == 0) return;
+        var p = Entity.Position;
+        Entity.Position = new Vector3(p.X - Car.speed / speedDistance * Stage.Clock.DeltaTime, p.Y, p.Z);
+    }
+}

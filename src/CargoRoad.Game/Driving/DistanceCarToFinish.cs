@@ -1,0 +1,37 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+
+namespace CargoRoad.Game.Driving;
+
+/// <summary>Drives the progress bar: the horizontal distance left to a point just before the finish.</summary>
+public class DistanceCarToFinish : Behaviour
+{
+    public const string FinishTag = "Finish";
+    public const string CarTag = "Car";
+
+    public UiSlider? slider;
+    public float distance = 3;
+    public float Finish;
+    public float Car;
+
+    protected override void OnCreate() => slider = Entity.Get<UiSlider>();
+
+    protected override void OnFirstFrame()
+    {
+        var finish = Stage.FindWithTag(FinishTag);
+        var car = Stage.FindWithTag(CarTag);
+        // A road without its finish or car shows an empty bar rather than failing the scene.
+        if (finish == null || car == null || slider == null) return;
+        Finish = finish.Position.X - distance;
+        Car = car.Position.X;
+        slider.Max = Finish - Car;
+        slider.Value = slider.Max;
+    }
+
+    protected override void OnFrameEnd()
+    {
+        if (slider == null || Stage.FindWithTag(CarTag) is not { } car) return;
+        var finishX = Stage.FindWithTag(FinishTag) is { } finish ? finish.Position.X - distance : Finish;
+        slider.Value = finishX - car.Position.X;
+    }
+}

@@ -1,0 +1,22 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Physics;
+using CargoRoad.Game.Garage;
+
+namespace CargoRoad.Game.Driving;
+
+/// <summary>Couples a trailer's hinge to whichever car body is present: the garage model or the driven car.</summary>
+public class JointTrailer : Behaviour
+{
+    public HingeJoint? joint;
+
+    protected override void OnCreate() => joint = Entity.Get<HingeJoint>();
+
+    protected override void OnActivate()
+    {
+        if (joint == null) return;
+        if (JointCars.instance.IsAlive() && JointCars.instance.Entity.Get<RigidBody>() is { } model)
+            joint.ConnectedBody = model;
+        if (Car.instance.IsAlive() && Car.instance.rb != null)
+            joint.ConnectedBody = Car.instance.rb;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Driving;
+
+namespace CargoRoad.Game.Scenes;
+
+/// <summary>
+/// The road's camera with its sky: a sun and two rows of hills riding along with the camera, each scrolled back
+/// by a <see cref="Background"/> so the far row drifts slower than the near one.
+/// </summary>
+public static class SceneryBuilder
+{
+    public const float CameraSize = 6.5f;
+    public const float CameraHeightAboveCar = 1.6f;
+    public const float FarHillsSpeedDistance = 40f;
+    public const float NearHillsSpeedDistance = 16f;
+
+    private static readonly Color32 Sky = new(128, 196, 236);
+
+    /// <summary>A camera entity with the follower; roads are this long at most, so the hill rows cover them.</summary>
+    public static Entity Build(Vector3 carStart, float roadLength)
+    {
+        var camera = new Entity("Main Camera") { LocalPosition = new Vector3(carStart.X, carStart.Y + CameraHeightAboveCar, -10) };
+        camera.Add(new Camera { OrthographicSize = CameraSize, BackgroundColor = Sky });
+        camera.Add(new CameraFollow());
+
+        var sun = camera.AddChild(new Entity("Sun") { LocalPosition = new Vector3(7.5f, 4.2f, 0) });
+        sun.Add(new Sprite { Shape = SpriteShape.Circle, Size = new Vector2(1.6f, 1.6f), Color = new Color32(255, 236, 150), SortingOrder = -30 });
+
+        // The layers scroll left while the car drives, so they must reach far beyond the screen's right edge.
+        camera.AddChild(Hills("Far Hills", FarHillsSpeedDistance, roadLength * 0.12f + 60, height: 2.6f, wave: 9f, baseY: -2.2f, new Color32(150, 190, 170), -20));
+        camera.AddChild(Hills("Near Hills", NearHillsSpeedDistance, roadLength * 0.3f + 60, height: 1.8f, wave: 5.5f, baseY: -3.6f, new Color32(112, 164, 110), -10));
+        return camera;
+    }
+
+    private static Entity Hills(string name, float speedDistance, float length, float height, float wave, float baseY, Color32 colour, int order)
+    {
+        var layer = new Entity(name);
+        layer.Add(new Background { speedDistance = speedDistance });
+        const int piece = 60;
+        var from = -20f;
+        var index = 0;
+        while (from < length)
+        {
+            var outline = new List<Vector2>();
+            for (var i = 0; i <= piece; i++)
+            {
+                var x = from + i * 0.5f;
+                var y = baseY + height * (0.55f + 0.3f * MathF.Sin(x / wave) + 0.15f * MathF.Sin(x / (wave * 0.37f) + 1.3f));
+                outline.Add(new Vector2(x, y));
+            }
+            outline.Add(new Vector2(from + piece * 0.5f, baseY - 12));
+            outline.Add(new Vector2(from, baseY - 12));
+            var part = layer.AddChild(new Entity(name + " " + index++));
+            part.Add(new Sprite { Shape = SpriteShape.Polygon, Points = [.. outline], Color = colour, SortingOrder = order });
+            from += piece * 0.5f;
+        }
+        return layer;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Physics;
+using CargoRoad.Engine.Rendering;
+
+namespace CargoRoad.Game.Scenes;
+
+/// <summary>The ground of a road: one chain collider along the profile, drawn as dirt under a strip of grass.</summary>
+public static class TerrainBuilder
+{
+    public const float GroundFriction = 1f;
+    public const float GrassDepth = 0.35f;
+    public const float DirtDepth = 30f;
+
+    // Drawn in pieces so each outline stays small to fill and cheap to skip off screen.
+    private const int SamplesPerPiece = 80;
+
+    private static readonly Color32 Dirt = new(121, 85, 58);
+    private static readonly Color32 DeepDirt = new(92, 64, 44);
+    private static readonly Color32 Grass = new(92, 168, 62);
+
+    public static Entity Build(TerrainProfile profile)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        var terrain = new Entity("Terrain");
+        var points = profile.Points;
+        terrain.Add(new ChainCollider { Points = points, Friction = GroundFriction });
+        var bottom = profile.MinHeight - DirtDepth;
+        for (var start = 0; start < points.Length - 1; start += SamplesPerPiece)
+        {
+            var end = Math.Min(points.Length - 1, start + SamplesPerPiece);
+            var piece = terrain.AddChild(new Entity("Ground " + (start / SamplesPerPiece)));
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Below(points, start, end, bottom), Color = Dirt, SortingOrder = 1 });
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(points, start, end, GrassDepth), Color = Grass, SortingOrder = 2 });
+        }
+        var deep = terrain.AddChild(new Entity("Bedrock"));
+        var width = profile.MaxX - profile.MinX;
+        deep.Add(new Sprite
+        {
+            Size = new Vector2(width + 400, 200),
+            Offset = new Vector2(profile.MinX + width / 2, bottom - 99),
+            Color = DeepDirt,
+        });
+        terrain.AddChild(Wall("Wall Left", profile.MinX, profile.HeightAt(profile.MinX)));
+        terrain.AddChild(Wall("Wall Right", profile.MaxX, profile.HeightAt(profile.MaxX)));
+        return terrain;
+    }
+
+    /// <summary>The ground under the line from start to end, down to the bottom, clockwise.</summary>
+    private static Vector2[] Below(Vector2[] line, int start, int end, float bottom)
+    {
+        var outline = new List<Vector2>(end - start + 3);
+        for (var i = start; i <= end; i++) outline.Add(line[i]);
+        outline.Add(new Vector2(line[end].X, bottom));
+        outline.Add(new Vector2(line[start].X, bottom));
+        return [.. outline];
+    }
+
+    /// <summary>A strip of the given depth along the top of the line.</summary>
+    private static Vector2[] Band(Vector2[] line, int start, int end, float depth)
+    {
+        var outline = new List<Vector2>((end - start + 1) * 2);
+        for (var i = start; i <= end; i++) outline.Add(line[i]);
+        for (var i = end; i >= start; i--) outline.Add(line[i] - new Vector2(0, depth));
+        return [.. outline];
+    }
+
+    // Keeps a car from rolling off either end of the world.
+    private static Entity Wall(string name, float x, float groundY)
+    {
+        var wall = new Entity(name) { LocalPosition = new Vector3(x, groundY + 10, 0) };
+        wall.Add(new BoxCollider { Size = new Vector2(1, 20), Friction = GroundFriction });
+        wall.Add(new Sprite { Size = new Vector2(1, 20), Color = new Color32(70, 70, 70), SortingOrder = 1 });
+        return wall;
+    }
+}

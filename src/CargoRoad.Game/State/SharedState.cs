@@ -1,0 +1,98 @@
+using CargoRoad.Game.Ads;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.Garage;
+using CargoRoad.Game.Service;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.State;
+
+/// <summary>
+/// The class-level fields behaviours share. They live on their owning classes; this puts every one of them back
+/// to its app-start value, so a fresh run (or a test) never sees values left by an earlier one.
+/// </summary>
+public static class SharedState
+{
+    public static void Reset()
+    {
+        ButtonManager.gas = false;
+        ButtonManager.brake = false;
+        ButtonManager.nitro = false;
+        ButtonManager.FrontDrive = false;
+        ButtonManager.pto = false;
+        ButtonManager.sliderValue = 0;
+
+        Car.speed = 0;
+        Car.rpm = 0;
+        Car.currentGear = 0;
+        Car.shiftDelay = 0;
+        Car.instance = null;
+
+        FuelBar.maxTankFuel = 100;
+        FuelBar.FuelTime = 0.001f;
+        FuelBar.fuelValue = 0;
+        FuelBar.lifeEngine = true;
+        FuelBar.instance = null;
+
+        PanelMessage.instance = null;
+
+        SpeedoMeter.overHeatSmoke = false;
+        SpeedoMeter.instance = null;
+
+        CameraFollow.distanceFront = 0;
+        CameraFollow.distanceReverse = 0;
+
+        BakBelakang.barangValue = null;
+        TrailerValue.barang = null;
+        TrailerValue.instance = null;
+        Jangkar.jangkarValue = false;
+        Jangkar.jangkar = false;
+        Finish.finishCar = false;
+
+        DontDestroy.x = 0;
+        DontDestroy.y = 0;
+        DontDestroy.instance = null;
+        Loading.onLoading = false;
+        Loading.instance = null;
+        DistanceKM.namePanel = null;
+        DistanceKM.icon = null;
+        DistanceKM.PanelGo = null;
+        DistanceKM.textKm = null;
+        GetNameMaps.getName = null;
+        GetNameMaps.claim = false;
+        GetNameMaps.generate = false;
+        GetNameMaps.countBak = 0;
+        GetNameMaps.countTrailer = 0;
+        GetNameMaps.price = 0;
+        Score.coin = 0;
+        Score.timelife = false;
+        Score.instance = null;
+
+        CarOption.unlock = false;
+        CarOption.instance = null;
+        SelectCars.unlock = false;
+        SelectCars.instance = null;
+        NextButton.prevCars = 0;
+        NextButton.prevTrailer = 0;
+        UpGradeCar.priceUpgrade = 0;
+        UpGradeCar.instance = null;
+        ColorMenu.color = false;
+        SetSuspension.suspension = false;
+        TrailerButton.nextButton = false;
+        TrailerButton.instance = null;
+        JointCars.instance = null;
+        BuyCars.instance = null;
+        TrailerMenu.instance = null;
+
+        TimeLifeTime.instance = null;
+        OverheatTime.instance = null;
+
+        AdsManager.useShowingBanner = false;
+        AdsManager.instance = null;
+        AdmobAds.CekBanner = false;
+        AdmobAds.Cekinters = false;
+        FanAds.cekInterstitial = false;
+        KestraAds.cekBanner = false;
+        KestraAds.cekInters = false;
+    }
+}

@@ -1,0 +1,54 @@
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Tests.Drivetrain;
+
+public sealed class EngineSoundTests : IDisposable
+{
+    private readonly CarRig _rig = CarRig.Build();
+
+    public void Dispose() => _rig.Dispose();
+
+    // carPower 300, maxGearUp 3000: pitch = (spin x k - 300) / 2700, k = 3 in first, 2.7 in second.
+    [Theory]
+    [InlineData(2f, 0f, false, 0.5f)]
+    [InlineData(2f, 1000f, false, 1.0f)]
+    [InlineData(3f, 1000f, false, 0.8888889f)]
+    [InlineData(2f, 5000f, false, 2.5f)]
+    [InlineData(2f, 5000f, true, 3.0f)]
+    [InlineData(2f, 1900f, true, 2.0000000f)]
+    public void Pitch_follows_the_wheel_within_its_bounds(float slider, float spin, bool nitro, float expected)
+    {
+        ButtonManager.sliderValue = slider;
+        ButtonManager.nitro = nitro;
+        _rig.Hold(-spin, 0);
+
+        _rig.Frame();
+
+        Assert.Equal(expected, _rig.Car.pitch, 3);
+        Assert.Equal(expected, _rig.Engine.Pitch, 3);
+    }
+
+    [Fact]
+    public void Reverse_slot_uses_its_gear_ratio_for_the_sound()
+    {
+        ButtonManager.sliderValue = 0;
+        _rig.Hold(-100, 0);
+
+        _rig.Frame();
+
+        Assert.Equal(100 * 10f, _rig.Car.rpmSound, 0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Engine_is_muted_exactly_while_loading(bool loading)
+    {
+        Loading.onLoading = loading;
+
+        _rig.Frame();
+
+        Assert.Equal(loading, _rig.Engine.Mute);
+    }
+}

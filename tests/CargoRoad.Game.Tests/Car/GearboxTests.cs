@@ -1,0 +1,120 @@
+using CargoRoad.Game.Driving;
+
+namespace CargoRoad.Game.Tests.Drivetrain;
+
+public sealed class GearboxTests : IDisposable
+{
+    private readonly CarRig _rig = CarRig.Build();
+
+    public void Dispose() => _rig.Dispose();
+
+    private Car Car => _rig.Car;
+
+    [Theory]
+    [InlineData(0f, true, false, 0)]
+    [InlineData(1f, false, true, 4)]
+    [InlineData(2f, false, false, 1)]
+    [InlineData(3f, false, false, 2)]
+    [InlineData(1.5f, true, true, 4)]
+    [InlineData(-1f, true, true, 4)]
+    [InlineData(4f, true, true, 4)]
+    public void Slider_position_sets_the_gearbox_mode(float slider, bool reverse, bool automatic, int gear)
+    {
+        _rig.Frame();
+        Car.reverse = true;
+        Car.automaticGear = true;
+        Car.currentGear = 4;
+        // Keeps automatic shifting out of the way: only the mode table acts.
+        Car.shiftDelay = 1000;
+        ButtonManager.sliderValue = slider;
+
+        _rig.Frame();
+
+        Assert.Equal(reverse, Car.reverse);
+        Assert.Equal(automatic, Car.automaticGear);
+        Assert.Equal(gear, Car.currentGear);
+    }
+
+    [Fact]
+    public void Held_first_gear_restores_its_ratio()
+    {
+        Car.gears[1] = 7;
+        ButtonManager.sliderValue = 2;
+
+        _rig.Frame();
+
+        Assert.Equal(10f, Car.gears[1]);
+    }
+
+    [Theory]
+    [InlineData(1, 400f, 2f, 2)] // RPM 4000 above 3000, speed 7.4: up
+    [InlineData(1, 400f, 1f, 1)] // too slow (3.7) to shift up
+    [InlineData(5, 2000f, 5f, 5)] // top gear: no further upshift
+    [InlineData(3, 100f, 2f, 2)] // RPM 200 below 500: down
+    [InlineData(2, 10f, 2f, 1)]
+    [InlineData(1, 10f, 2f, 1)] // never below first automatically
+    [InlineData(0, 0f, 0f, 1)] // slot 0 without reverse climbs to first when slow
+    [InlineData(0, 0f, 2f, 0)] // ... but not while faster than 5
+    public void Automatic_gearbox_shifts_by_wheel_speed(int start, float spin, float velocity, int expected)
+    {
+        ButtonManager.sliderValue = 1;
+        Car.currentGear = start;
+        _rig.Hold(-spin, velocity);
+
+        _rig.Frame();
+
+        Assert.Equal(expected, Car.currentGear);
+    }
+
+    [Fact]
+    public void Automatic_shifts_are_a_second_apart_and_stop_at_fifth()
+    {
+        ButtonManager.sliderValue = 1;
+        Car.currentGear = 1;
+        var shifts = new List<double>();
+        var last = 1;
+        for (var i = 0; i < 400; i++)
+        {
+            _rig.Hold(-2000, 5);
+            _rig.Frame();
+            if (Car.currentGear == last) continue;
+            shifts.Add(_rig.Stage.Clock.TimeSinceSceneLoad);
+            last = Car.currentGear;
+        }
+
+        Assert.Equal(5, Car.currentGear);
+        Assert.Equal(4, shifts.Count);
+        for (var i = 1; i < shifts.Count; i++) Assert.True(shifts[i] - shifts[i - 1] >= 0.999, $"shift {i} came {shifts[i] - shifts[i - 1]} s after the one before");
+    }
+
+    [Fact]
+    public void A_held_gear_overrides_automatic_shifting()
+    {
+        ButtonManager.sliderValue = 3;
+        for (var i = 0; i < 100; i++)
+        {
+            _rig.Hold(-2000, 5);
+            _rig.Frame();
+        }
+
+        Assert.Equal(2, Car.currentGear);
+    }
+
+    [Fact]
+    public void Shift_delay_counts_from_the_scene_load()
+    {
+        ButtonManager.sliderValue = 1;
+        Car.currentGear = 1;
+        Car.shiftDelay = 0.5f;
+        var shiftedAt = -1f;
+        for (var i = 0; i < 50 && shiftedAt < 0; i++)
+        {
+            _rig.Hold(-400, 2);
+            _rig.Frame();
+            if (Car.currentGear == 2) shiftedAt = _rig.Stage.Clock.TimeSinceSceneLoad;
+        }
+
+        Assert.InRange(shiftedAt, 0.5f, 0.52f);
+        Assert.Equal(shiftedAt + 1, Car.shiftDelay, 3);
+    }
+}

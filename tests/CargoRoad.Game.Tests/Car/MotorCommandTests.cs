@@ -1,0 +1,138 @@
+using CargoRoad.Game.Driving;
+
+namespace CargoRoad.Game.Tests.Drivetrain;
+
+public sealed class MotorCommandTests : IDisposable
+{
+    private const float Untouched = 0.5f;
+    private readonly CarRig _rig = CarRig.Build();
+
+    public void Dispose() => _rig.Dispose();
+
+    public enum Motor { Off, Drive, Reverse, Brake }
+
+    // Slider 2 holds first gear: motor speed carPower x 1, torque carTorque x gears[1] (10).
+    [Theory]
+    [InlineData(true, false, true, true, Motor.Drive, Motor.Drive, 0.004f)]
+    [InlineData(true, false, false, true, Motor.Drive, Motor.Off, 0.002f)]
+    [InlineData(true, true, false, true, Motor.Drive, Motor.Off, 0.002f)] // gas wins over brake
+    [InlineData(false, true, true, true, Motor.Brake, Motor.Brake, Untouched)] // brake keeps the last rate
+    [InlineData(true, true, false, false, Motor.Brake, Motor.Brake, Untouched)] // dead engine: gas + brake brakes
+    [InlineData(true, false, false, false, Motor.Off, Motor.Off, 0.001f)] // dead engine: gas alone coasts
+    [InlineData(false, false, true, true, Motor.Off, Motor.Off, 0.002f)]
+    [InlineData(false, false, false, true, Motor.Off, Motor.Off, 0.001f)]
+    public void Pedals_become_motor_commands_and_burn_rates(bool gas, bool brake, bool frontDrive, bool engine, Motor back, Motor front, float burn)
+    {
+        ButtonManager.sliderValue = 2;
+        ButtonManager.gas = gas;
+        ButtonManager.brake = brake;
+        ButtonManager.FrontDrive = frontDrive;
+        FuelBar.lifeEngine = engine;
+        FuelBar.FuelTime = Untouched;
+
+        _rig.Frame();
+
+        AssertMotor(back, _rig.Back);
+        AssertMotor(front, _rig.Front);
+        Assert.Equal(burn, FuelBar.FuelTime);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reverse_drives_at_reverse_speed_with_reverse_torque(bool frontDrive)
+    {
+        ButtonManager.sliderValue = 0;
+        ButtonManager.gas = true;
+        ButtonManager.FrontDrive = frontDrive;
+
+        _rig.Frame();
+
+        Assert.True(_rig.Car.reverse);
+        Assert.Equal(0, Car.currentGear);
+        AssertMotor(Motor.Reverse, _rig.Back);
+        AssertMotor(frontDrive ? Motor.Reverse : Motor.Off, _rig.Front);
+    }
+
+    [Fact]
+    public void Upgrades_raise_power_and_torque_per_gear()
+    {
+        ButtonManager.sliderValue = 3;
+        ButtonManager.gas = true;
+
+        _rig.Frame();
+
+        Assert.Equal(-CarRig.Power * 2, _rig.Back.MotorSpeed);
+        Assert.Equal(CarRig.Torque * 2.3f, _rig.Back.MaxMotorTorque, 4);
+    }
+
+    [Theory]
+    [InlineData(2f, true, true, 1)] // forward
+    [InlineData(0f, true, true, -1)] // reverse pushes backwards
+    [InlineData(2f, false, true, 0)] // nitro needs gas
+    [InlineData(2f, true, false, 0)]
+    public void Nitro_pushes_along_the_car(float slider, bool gas, bool nitro, int direction)
+    {
+        ButtonManager.sliderValue = slider;
+        ButtonManager.gas = gas;
+        ButtonManager.nitro = nitro;
+        // Without fuel the motors stay off, so only the nitro force moves the body.
+        FuelBar.lifeEngine = false;
+
+        _rig.Frames(5);
+
+        Assert.Equal(direction, Math.Sign(MathF.Round(_rig.Body.Velocity.X, 3)));
+    }
+
+    [Fact]
+    public void Nitro_follows_the_body_when_it_is_tilted()
+    {
+        using var rig = CarRig.Build(tilt: 90);
+        ButtonManager.sliderValue = 2;
+        ButtonManager.gas = ButtonManager.nitro = true;
+        FuelBar.lifeEngine = false;
+
+        rig.Frames(5);
+
+        Assert.True(rig.Body.Velocity.Y > 0.01f, $"v={rig.Body.Velocity} rot={rig.Body.Rotation}");
+        Assert.True(MathF.Abs(rig.Body.Velocity.X) < rig.Body.Velocity.Y / 10, $"v={rig.Body.Velocity}");
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public void Overheat_switches_the_exhaust_smoke(bool overheated, bool smoke, bool overheatSmoke)
+    {
+        SpeedoMeter.overHeatSmoke = overheated;
+
+        _rig.Frame();
+
+        Assert.Equal(smoke, _rig.Smoke.IsPlaying);
+        Assert.Equal(overheatSmoke, _rig.OverheatSmoke.IsPlaying);
+    }
+
+    private static void AssertMotor(Motor expected, Engine.Physics.WheelJoint joint)
+    {
+        switch (expected)
+        {
+            case Motor.Off:
+                Assert.False(joint.UseMotor);
+                break;
+            case Motor.Drive:
+                Assert.True(joint.UseMotor);
+                Assert.Equal(-CarRig.Power, joint.MotorSpeed);
+                Assert.Equal(CarRig.Torque * 10, joint.MaxMotorTorque);
+                break;
+            case Motor.Reverse:
+                Assert.True(joint.UseMotor);
+                Assert.Equal(250f, joint.MotorSpeed);
+                Assert.Equal(CarRig.Torque * 10, joint.MaxMotorTorque);
+                break;
+            case Motor.Brake:
+                Assert.True(joint.UseMotor);
+                Assert.Equal(0f, joint.MotorSpeed);
+                Assert.Equal(25f, joint.MaxMotorTorque);
+                break;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Reflection;
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.State;
+
+namespace CargoRoad.Game.Tests.State;
+
+/// <summary>Catches a shared field that someone adds to a game class but forgets to put back in the reset.</summary>
+public class SharedStateCoverageTests
+{
+    public SharedStateCoverageTests() => SharedState.Reset();
+
+    private static IEnumerable<FieldInfo> SharedFields() =>
+        typeof(SharedState).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(Behaviour)))
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(f => !f.IsLiteral && !f.IsInitOnly);
+
+    private static object? Changed(FieldInfo f, object? value) => f.FieldType switch
+    {
+        var t when t == typeof(bool) => !(bool)value!,
+        var t when t == typeof(int) => (int)value! + 1,
+        var t when t == typeof(float) => (float)value! + 1,
+        var t when t == typeof(string) => value + "x",
+        var t when t == typeof(Entity) => new Entity("left over"),
+        var t when t.IsSubclassOf(typeof(Behaviour)) => Activator.CreateInstance(t),
+        _ => throw new InvalidOperationException($"{f.DeclaringType!.Name}.{f.Name}: no test value for {f.FieldType.Name}"),
+    };
+
+    [Fact]
+    public void Reset_puts_back_every_shared_field_of_the_game()
+    {
+        var fields = SharedFields().ToList();
+        Assert.NotEmpty(fields);
+        var start = fields.ToDictionary(f => f, f => f.GetValue(null));
+        foreach (var f in fields) f.SetValue(null, Changed(f, start[f]));
+
+        SharedState.Reset();
+
+        var missed = fields.Where(f => !Equals(f.GetValue(null), start[f]))
+            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}")
+            .ToList();
+        Assert.Empty(missed);
+    }
+
+    [Fact]
+    public void Instances_are_empty_after_reset()
+    {
+        var instances = SharedFields().Where(f => f.Name == "instance").ToList();
+        Assert.NotEmpty(instances);
+        Assert.All(instances, f => Assert.Null(f.GetValue(null)));
+    }
+}
