@@ -1,0 +1,30 @@
+namespace CargoRoad.Desktop.CommandLine;
+
+/// <summary>What the player or a test asked for on the command line.</summary>
+public sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? DataDir { get; init; }
+
+    public int? Scene { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Mute { get; init; }
+
+    /// <summary>Run this many frames, then exit; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Print median and 99th percentile frame times at exit.</summary>
+    public bool FrameStats { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

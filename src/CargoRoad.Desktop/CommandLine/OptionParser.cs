@@ -1,0 +1,136 @@
+using System.Globalization;
+
+namespace CargoRoad.Desktop.CommandLine;
+
+/// <summary>Reads the host's command line. Plain code: the options are few and fixed.</summary>
+public static class OptionParser
+{
+    private const int MinWindowSide = 64;
+    private const int MaxWindowSide = 16384;
+
+    public const string Usage = """
+        Usage: cargo-road [options]
+
+          --data-dir DIR       folder for the save (prefs.db) and the log (log.txt)
+                               (default: $XDG_DATA_HOME/cargo-road, else ~/.local/share/cargo-road)
+          --scene N            start in scene N instead of the first scene
+          --window WxH         window size in pixels (default 1280x720)
+          --fullscreen         start in fullscreen
+          --mute               no sound
+          --frames N           run N frames, then exit
+          --screenshot FILE    save a PNG of the last frame before exiting
+          --frame-stats        print median and 99th percentile frame times at exit
+          --help               show this help
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            // "--name=value" is accepted as well as "--name value".
+            string? inlineValue = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inlineValue = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            switch (arg)
+            {
+                case "--help":
+                case "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
+                    break;
+                case "--frame-stats":
+                    options = options with { FrameStats = true };
+                    break;
+                case "--data-dir":
+                {
+                    if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    options = options with { DataDir = value };
+                    break;
+                }
+                case "--screenshot":
+                {
+                    if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    options = options with { ScreenshotPath = value };
+                    break;
+                }
+                case "--scene":
+                {
+                    if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    if (!TryCount(value, 0, out var scene)) return Fail($"--scene needs a scene number (0 or more), got '{value}'");
+                    options = options with { Scene = scene };
+                    break;
+                }
+                case "--frames":
+                {
+                    if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    if (!TryCount(value, 1, out var frames)) return Fail($"--frames needs a whole number of frames (1 or more), got '{value}'");
+                    options = options with { Frames = frames };
+                    break;
+                }
+                case "--window":
+                {
+                    if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    if (!TryWindowSize(value, out var w, out var h))
+                        return Fail($"--window needs WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide}, got '{value}'");
+                    options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
+                }
+                default:
+                    return Fail($"unknown option '{args[i]}'");
+            }
+        }
+        return ParseResult.Success(options);
+    }
+
+    private static ParseResult Fail(string error) => ParseResult.Failure(error);
+
+    private static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, out string value, out string error)
+    {
+        error = "";
+        if (inlineValue != null)
+        {
+            value = inlineValue;
+        }
+        else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = args[++i];
+        }
+        else
+        {
+            value = "";
+            error = $"{name} needs a value";
+            return false;
+        }
+        if (value.Length == 0)
+        {
+            error = $"{name} needs a value";
+            return false;
+        }
+        return true;
+    }
+
+    private static bool TryCount(string text, int min, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    private static bool TryWindowSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && TryCount(parts[0], MinWindowSide, out width) && width <= MaxWindowSide
+            && TryCount(parts[1], MinWindowSide, out height) && height <= MaxWindowSide;
+    }
+}

@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using CargoRoad.Desktop.Audio;
+using CargoRoad.Desktop.CommandLine;
+using CargoRoad.Desktop.Input;
+using CargoRoad.Desktop.Rendering;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Logging;
+using Raylib_cs;
+
+namespace CargoRoad.Desktop.Hosting;
+
+/// <summary>One frame after another: host keys, pause, input, the game update, drawing and screenshots.</summary>
+internal sealed class FrameLoop
+{
+    private readonly Stage _stage;
+    private readonly ILog _log;
+    private readonly string _dataDir;
+    private readonly RaylibAudioBackend? _audio;
+    private readonly HostOptions _options;
+    private readonly WorldRenderer _world = new();
+    private readonly UiRenderer _ui;
+    private readonly HelpOverlay _help;
+    private readonly NoticeBanner _banner;
+    private readonly OverlayText _overlay;
+    private readonly InputRouter _input;
+    private readonly HashSet<KeyboardKey> _tapped = [];
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private bool _paused;
+    private bool _f12Pressed;
+    private string? _captureNextFrame;
+
+    public FrameLoop(Stage stage, TextFonts fonts, ILog log, string dataDir, RaylibAudioBackend? audio, HostOptions options)
+    {
+        _stage = stage;
+        _log = log;
+        _dataDir = dataDir;
+        _audio = audio;
+        _options = options;
+        _ui = new UiRenderer(fonts);
+        _overlay = new OverlayText(fonts);
+        _help = new HelpOverlay(_overlay);
+        _banner = new NoticeBanner(_overlay);
+        _input = new InputRouter(log);
+    }
+
+    public FrameStats Stats { get; } = new();
+
+    private double Now => _watch.Elapsed.TotalSeconds;
+
+    public void Notice(string message, double seconds) => _banner.Show(message, Now, seconds, warning: true);
+
+    public int Run(Func<bool> stopRequested)
+    {
+        var frames = 0;
+        while (true)
+        {
+            var closing = Raylib.WindowShouldClose() || stopRequested();
+            if (closing)
+            {
+                // One more picture for --screenshot, since the last one is already on screen.
+                if (_options.ScreenshotPath != null) DrawFrame(_options.ScreenshotPath);
+                return GameHost.ExitOk;
+            }
+            var start = _watch.Elapsed.TotalSeconds;
+            var interval = Raylib.GetFrameTime();
+            DrainPressedKeys();
+            HandleHostKeys(out var screenshot);
+            UpdatePause();
+            var updateStart = _watch.Elapsed.TotalSeconds;
+            if (!_paused)
+            {
+                var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                _input.Poll(_stage, viewport, _tapped);
+                _stage.RunFrame(Math.Clamp(interval, 0, GameHost.MaxFrameTime));
+            }
+            _audio?.Tick();
+            var update = _watch.Elapsed.TotalSeconds - updateStart;
+            frames++;
+            var last = _options.Frames is { } n && frames >= n;
+            DrawFrame(last ? _options.ScreenshotPath : screenshot);
+            AfterFrameShown();
+            Stats.Add(interval, _watch.Elapsed.TotalSeconds - start, update);
+            if (last) return GameHost.ExitOk;
+        }
+    }
+
+    private void DrawFrame(string? screenshotPath)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var viewport = CanvasViewport.ForWindow(width, height);
+        Raylib.BeginDrawing();
+        _world.Draw(_stage, width, height);
+        _ui.Draw(_stage, viewport);
+        if (_paused) DrawPaused(viewport);
+        _help.Draw(viewport, _stage.Ui.Bindings);
+        _banner.Draw(viewport, Now);
+        if (screenshotPath != null) Save(screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    private void Save(string path)
+    {
+        try
+        {
+            ScreenCapture.SavePng(path);
+            _log.Write($"Screenshot saved to {Path.GetFullPath(path)}");
+            if (path != _options.ScreenshotPath) _banner.Show($"Screenshot saved: {Path.GetFullPath(path)}", Now, 3, warning: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Screenshot to '{path}' failed: {e.Message}");
+            Console.Error.WriteLine($"cargo-road: screenshot to '{path}' failed: {e.Message}");
+        }
+    }
+
+    private void DrawPaused(CanvasViewport viewport)
+    {
+        _overlay.Panel(viewport, new Vector2(490, 320), new Vector2(300, 80), new Color(16, 20, 28, 200));
+        _overlay.Line(viewport, "Paused", new Vector2(580, 338), 40, Color.White, bold: true);
+    }
+
+    private void DrainPressedKeys()
+    {
+        _tapped.Clear();
+        // The queue keeps keys pressed and released between two frames, which a down test misses.
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _tapped.Add((KeyboardKey)key);
+    }
+
+    private bool Tapped(KeyboardKey key) => _tapped.Contains(key) || Raylib.IsKeyPressed(key);
+
+    private void HandleHostKeys(out string? screenshot)
+    {
+        screenshot = null;
+        if (Tapped(KeyboardKey.F1)) _help.Visible = !_help.Visible;
+        if (Tapped(KeyboardKey.F12)) _f12Pressed = true;
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Tapped(KeyboardKey.F11) || (alt && Tapped(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (_captureNextFrame != null)
+        {
+            screenshot = _captureNextFrame;
+            _captureNextFrame = null;
+        }
+    }
+
+    /// <summary>
+    /// raylib takes its own picture when F12 goes down (named screenshot000.png and up, restarting each run);
+    /// give it a dated name so no earlier one is overwritten. If raylib took none, take one on the next frame.
+    /// </summary>
+    private void AfterFrameShown()
+    {
+        if (!_f12Pressed) return;
+        _f12Pressed = false;
+        var target = Path.Combine(_dataDir, string.Create(CultureInfo.InvariantCulture, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        var taken = RaylibScreenshots.Newest(_dataDir);
+        if (taken == null)
+        {
+            _captureNextFrame = target;
+            return;
+        }
+        try
+        {
+            File.Move(taken, target, overwrite: false);
+            _log.Write($"Screenshot saved to {target}");
+            _banner.Show($"Screenshot saved: {target}", Now, 3, warning: false);
+        }
+        catch (IOException e)
+        {
+            _log.Write($"Screenshot '{taken}' could not be renamed: {e.Message}");
+        }
+    }
+
+    private void UpdatePause()
+    {
+        var away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        if (away == _paused) return;
+        _paused = away;
+        _log.Write(away ? "Window left: game paused" : "Window back: game resumed");
+        // Nothing may stay held while the player is elsewhere.
+        if (away) _input.ReleaseAll(_stage);
+        _stage.SetPaused(away);
+    }
+}

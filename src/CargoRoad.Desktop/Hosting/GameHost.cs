@@ -1,0 +1,196 @@
+using System.Globalization;
+using CargoRoad.Desktop.Audio;
+using CargoRoad.Desktop.CommandLine;
+using CargoRoad.Desktop.Rendering;
+using CargoRoad.Engine.Audio;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Logging;
+using CargoRoad.Engine.Storage;
+using CargoRoad.Game;
+using CargoRoad.Game.Content;
+using Raylib_cs;
+
+namespace CargoRoad.Desktop.Hosting;
+
+/// <summary>Sets up the save, log, sound and window around a stage, runs the frame loop and shuts down cleanly.</summary>
+public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter stderr)
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitUsage = 2;
+
+    /// <summary>Longest frame fed to the game; after a stall the game slows instead of jumping.</summary>
+    public const float MaxFrameTime = 0.25f;
+
+    private const double NoticeSeconds = 8;
+
+    public int Run()
+    {
+        var dataDir = DataFolder.ResolveForThisUser(options.DataDir);
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"cargo-road: cannot use the data folder '{dataDir}': {e.Message}");
+            return ExitFailure;
+        }
+
+        using var log = new FileLog(Path.Combine(dataDir, DataFolder.LogFileName));
+        log.Write(string.Create(CultureInfo.InvariantCulture, $"Cargo Road starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss}; data folder {dataDir}"));
+        using var signal = new ShutdownSignal();
+
+        SqlitePreferenceStore prefs;
+        try
+        {
+            prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
+        }
+        catch (Exception e)
+        {
+            log.Write($"Cannot open the preferences: {e}");
+            stderr.WriteLine($"cargo-road: cannot open the save in '{dataDir}': {e.Message}");
+            return ExitFailure;
+        }
+
+        using (prefs)
+        {
+            return RunWithPrefs(dataDir, log, prefs, signal);
+        }
+    }
+
+    private int RunWithPrefs(string dataDir, FileLog log, SqlitePreferenceStore prefs, ShutdownSignal signal)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibAudioBackend? audio = null;
+        if (options.Mute) log.Write("Audio: muted from the command line");
+        else audio = RaylibAudioBackend.TryOpen(new SoundBank(), log);
+
+        try
+        {
+            var services = new StageServices
+            {
+                Prefs = prefs,
+                Log = log,
+                RethrowHookErrors = false,
+                Audio = audio ?? (IAudioBackend)new NullAudioBackend(),
+                WallClock = new SystemWallClock(),
+                UrlOpener = new SystemUrlOpener(log),
+            };
+
+            Stage stage;
+            try
+            {
+                stage = GameBoot.CreateStage(services, Path.Combine(AppContext.BaseDirectory, "content"));
+            }
+            catch (ContentException e)
+            {
+                log.Write(e.Message);
+                stderr.WriteLine($"cargo-road: {e.Message}");
+                return ExitFailure;
+            }
+
+            using (stage)
+            {
+                SceneChoice.EnsureScenes(stage);
+                var scene = SceneChoice.StartScene(stage, options.Scene);
+                if (!stage.Scenes.Contains(scene))
+                {
+                    stderr.WriteLine($"cargo-road: there is no scene {scene}; the scenes are {SceneChoice.Describe(stage)}");
+                    stderr.WriteLine();
+                    stderr.WriteLine(OptionParser.Usage);
+                    return ExitUsage;
+                }
+                return RunWindow(stage, scene, dataDir, log, prefs, audio, signal);
+            }
+        }
+        finally
+        {
+            audio?.Dispose();
+        }
+    }
+
+    private int RunWindow(Stage stage, int scene, string dataDir, ILog log, SqlitePreferenceStore prefs, RaylibAudioBackend? audio, ShutdownSignal signal)
+    {
+        // raylib crashes inside its window set-up when there is no display at all, so look first.
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+        {
+            stderr.WriteLine("cargo-road: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run under xvfb-run for a virtual one");
+            return ExitFailure;
+        }
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        // raylib saves its own F12 screenshots in the working folder of the moment the window opens: make that the
+        // data folder, then go back so relative paths on the command line keep their meaning.
+        var workingFolder = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = dataDir;
+        try
+        {
+            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Cargo Road");
+        }
+        finally
+        {
+            Environment.CurrentDirectory = workingFolder;
+        }
+        if (!Raylib.IsWindowReady())
+        {
+            stderr.WriteLine("cargo-road: could not open a window (is there a display?)");
+            return ExitFailure;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            // Shapes are given in either winding; none may vanish.
+            Rlgl.DisableBackfaceCulling();
+            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            if (!options.FrameStats) Raylib.SetTargetFPS(RefreshRate());
+            LoadGamepadMappings(dataDir, log);
+
+            using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            log.Write($"Text uses {fonts.Description}");
+            var loop = new FrameLoop(stage, fonts, log, dataDir, audio, options);
+            try
+            {
+                stage.LoadSceneNow(scene);
+            }
+            catch (Exception e)
+            {
+                log.Write($"Scene {scene} failed to build: {e}");
+                stderr.WriteLine($"cargo-road: scene {scene} failed to build: {e.Message}");
+                return ExitFailure;
+            }
+            if (prefs.RecoveryMessage is { } message) loop.Notice(message, NoticeSeconds);
+
+            var result = loop.Run(() => signal.Requested);
+            if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
+            log.Write("Cargo Road closing");
+            return result;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static int RefreshRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate is >= 30 and <= 500 ? rate : 60;
+    }
+
+    private static void LoadGamepadMappings(string dataDir, ILog log)
+    {
+        // Pads the built-in list does not know can be described in the usual mapping text format.
+        var file = Path.Combine(dataDir, "gamecontrollerdb.txt");
+        var text = Environment.GetEnvironmentVariable("SDL_GAMECONTROLLERCONFIG");
+        if (File.Exists(file)) text = File.ReadAllText(file) + "\n" + text;
+        if (string.IsNullOrWhiteSpace(text)) return;
+        var added = Raylib.SetGamepadMappings(text);
+        log.Write($"Gamepad mappings loaded: {added}");
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using CargoRoad.Desktop.Rendering;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Logging;
+using Raylib_cs;
+
+namespace CargoRoad.Desktop.Input;
+
+/// <summary>
+/// Reads the mouse, touches, keyboard and gamepads once per frame and hands them to the stage's UI as data:
+/// the left mouse button is pointer 0, extra touches are further pointers, and keys and pad buttons named by
+/// the scene's bindings go in as key and button events.
+/// </summary>
+public sealed class InputRouter(ILog log)
+{
+    private const int MaxGamepads = 4;
+    private const int TouchPointerBase = 100;
+
+    private readonly ButtonStates _keys = new();
+    private readonly ButtonStates _pads = new();
+    private readonly HashSet<string> _unknownNames = [];
+    private readonly HashSet<string> _boundKeys = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _boundPads = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, Vector2> _touches = [];
+    private readonly HashSet<int> _seenTouches = [];
+    private bool _mouseDown;
+    private Vector2 _lastMouse;
+
+    /// <summary>Feeds this frame's input to the stage. <paramref name="tapped"/> holds keys pressed since the last frame.</summary>
+    public void Poll(Stage stage, CanvasViewport viewport, IReadOnlySet<KeyboardKey> tapped)
+    {
+        var ui = stage.Ui;
+        PollMouse(stage, viewport);
+        PollTouches(stage, viewport);
+        CollectBoundNames(stage);
+
+        foreach (var name in _boundKeys)
+        {
+            if (!KeyNames.TryKey(name, out var key))
+            {
+                ReportUnknown("key", name);
+                continue;
+            }
+            _keys.Read(name, Raylib.IsKeyDown(key), tapped.Contains(key), ui.KeyDown, ui.KeyUp);
+        }
+        _keys.ReleaseAllExcept(_boundKeys, ui.KeyUp);
+
+        foreach (var name in _boundPads)
+        {
+            if (!KeyNames.TryPadButton(name, out var button))
+            {
+                ReportUnknown("gamepad button", name);
+                continue;
+            }
+            var down = false;
+            for (var pad = 0; pad < MaxGamepads && !down; pad++)
+            {
+                down = Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonDown(pad, button);
+            }
+            _pads.Read(name, down, tapped: false, ui.GamepadButtonDown, ui.GamepadButtonUp);
+        }
+        _pads.ReleaseAllExcept(_boundPads, ui.GamepadButtonUp);
+    }
+
+    /// <summary>Lets go of everything held, as when the window loses focus; keys must not stay stuck down.</summary>
+    public void ReleaseAll(Stage stage)
+    {
+        var ui = stage.Ui;
+        _keys.ReleaseAllExcept(null, ui.KeyUp);
+        _pads.ReleaseAllExcept(null, ui.GamepadButtonUp);
+        if (_mouseDown)
+        {
+            _mouseDown = false;
+            ui.PointerUp(0, _lastMouse);
+        }
+        foreach (var (id, at) in _touches) ui.PointerUp(id, at);
+        _touches.Clear();
+    }
+
+    private void PollMouse(Stage stage, CanvasViewport viewport)
+    {
+        var ui = stage.Ui;
+        var at = viewport.ToCanvas(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            if (_mouseDown) ui.PointerUp(0, _lastMouse);
+            ui.PointerDown(0, at);
+            _mouseDown = true;
+        }
+        else if (_mouseDown && at != _lastMouse)
+        {
+            ui.PointerMove(0, at);
+        }
+        if (_mouseDown && !Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            ui.PointerUp(0, at);
+            _mouseDown = false;
+        }
+        _lastMouse = at;
+    }
+
+    private void PollTouches(Stage stage, CanvasViewport viewport)
+    {
+        var ui = stage.Ui;
+        var count = Raylib.GetTouchPointCount();
+        _seenTouches.Clear();
+        // The window reports the mouse as touch 0; only further touches are extra pointers.
+        for (var i = 1; i < count; i++)
+        {
+            var id = TouchPointerBase + Raylib.GetTouchPointId(i);
+            var at = viewport.ToCanvas(Raylib.GetTouchPosition(i));
+            _seenTouches.Add(id);
+            if (!_touches.TryGetValue(id, out var last)) ui.PointerDown(id, at);
+            else if (last != at) ui.PointerMove(id, at);
+            _touches[id] = at;
+        }
+        foreach (var (id, at) in _touches.ToArray())
+        {
+            if (_seenTouches.Contains(id)) continue;
+            ui.PointerUp(id, at);
+            _touches.Remove(id);
+        }
+    }
+
+    private void CollectBoundNames(Stage stage)
+    {
+        _boundKeys.Clear();
+        _boundPads.Clear();
+        foreach (var binding in stage.Ui.Bindings)
+        {
+            foreach (var k in binding.Keys) _boundKeys.Add(k);
+            foreach (var b in binding.GamepadButtons) _boundPads.Add(b);
+        }
+    }
+
+    private void ReportUnknown(string what, string name)
+    {
+        if (_unknownNames.Add(what + ":" + name)) log.Write($"Input: no {what} named '{name}'; that binding has no key");
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using CargoRoad.Engine.UI;
+using Raylib_cs;
+
+namespace CargoRoad.Desktop.Rendering;
+
+/// <summary>The F1 panel: the scene's keyboard and gamepad bindings, then the host's own keys.</summary>
+public sealed class HelpOverlay(OverlayText text)
+{
+    private static readonly (string Keys, string What)[] HostKeys =
+    [
+        ("Mouse", "press buttons, drag sliders"),
+        ("F1", "show or hide this help"),
+        ("F11, Alt+Enter", "fullscreen on or off"),
+        ("F12", "save a screenshot in the data folder"),
+    ];
+
+    public bool Visible { get; set; }
+
+    /// <summary>The rows shown, binding rows first; public so the list can be checked without a window.</summary>
+    public static List<(string Keys, string What)> Rows(IEnumerable<InputBinding> bindings)
+    {
+        var rows = new List<(string, string)>();
+        foreach (var b in bindings)
+        {
+            var keys = string.Join(", ", b.Keys);
+            if (b.GamepadButtons.Count > 0) keys += (keys.Length > 0 ? "  /  pad " : "pad ") + string.Join(", ", b.GamepadButtons);
+            if (keys.Length == 0) continue;
+            rows.Add((keys, b.Label));
+        }
+        if (rows.Count == 0) rows.Add(("", "no keyboard shortcuts on this screen"));
+        rows.Add(("", ""));
+        rows.AddRange(HostKeys);
+        return rows;
+    }
+
+    public void Draw(CanvasViewport viewport, IEnumerable<InputBinding> bindings)
+    {
+        if (!Visible) return;
+        var rows = Rows(bindings);
+        // Shrink rows when a scene has many bindings, so the panel always fits the canvas.
+        var rowHeight = Math.Clamp((720f - 140) / rows.Count, 22, 34);
+        var size = rowHeight * 0.7f;
+        var keysWidth = 0f;
+        var whatWidth = 0f;
+        foreach (var (keys, what) in rows)
+        {
+            keysWidth = MathF.Max(keysWidth, text.Width(viewport, keys, size, bold: true));
+            whatWidth = MathF.Max(whatWidth, text.Width(viewport, what, size));
+        }
+        const float margin = 30;
+        const float gap = 36;
+        var width = MathF.Min(margin * 2 + keysWidth + gap + whatWidth, 1240);
+        var height = 90 + rows.Count * rowHeight;
+        var left = (1280 - width) / 2;
+        var top = MathF.Max(10, (720 - height) / 2);
+        text.Panel(viewport, new Vector2(left, top), new Vector2(width, height), new Color(16, 20, 28, 230));
+        text.Line(viewport, "Controls", new Vector2(left + margin, top + 20), 34, Color.White, bold: true);
+        var y = top + 72;
+        foreach (var (keys, what) in rows)
+        {
+            text.Line(viewport, keys, new Vector2(left + margin, y), size, new Color(255, 200, 90, 255), bold: true);
+            text.Line(viewport, what, new Vector2(left + margin + keysWidth + gap, y), size, new Color(230, 230, 235, 255));
+            y += rowHeight;
+        }
+    }
+}

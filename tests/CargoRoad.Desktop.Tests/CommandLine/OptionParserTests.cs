@@ -1,0 +1,77 @@
+using CargoRoad.Desktop.CommandLine;
+
+namespace CargoRoad.Desktop.Tests.CommandLine;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var options = OptionParser.Parse([]).Options!;
+
+        Assert.Equal(new HostOptions(), options);
+        Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
+        Assert.Null(options.Frames);
+        Assert.Null(options.Scene);
+    }
+
+    public static TheoryData<string[], HostOptions> GoodLines => new()
+    {
+        { ["--data-dir", "/tmp/x"], new HostOptions { DataDir = "/tmp/x" } },
+        { ["--data-dir=/tmp/y"], new HostOptions { DataDir = "/tmp/y" } },
+        { ["--scene", "0"], new HostOptions { Scene = 0 } },
+        { ["--scene", "6", "--frames", "120"], new HostOptions { Scene = 6, Frames = 120 } },
+        { ["--window", "1600x900"], new HostOptions { WindowWidth = 1600, WindowHeight = 900 } },
+        { ["--window", "800X600"], new HostOptions { WindowWidth = 800, WindowHeight = 600 } },
+        { ["--fullscreen", "--mute"], new HostOptions { Fullscreen = true, Mute = true } },
+        { ["--screenshot", "out/shot.png", "--frames=1"], new HostOptions { ScreenshotPath = "out/shot.png", Frames = 1 } },
+        { ["--frame-stats"], new HostOptions { FrameStats = true } },
+        { ["--help"], new HostOptions { ShowHelp = true } },
+        { ["--scene", "2", "--scene", "3"], new HostOptions { Scene = 3 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Good_command_lines_parse(string[] args, HostOptions expected)
+    {
+        var result = OptionParser.Parse(args);
+
+        Assert.True(result.Ok, result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "scene" }, "unknown option 'scene'")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", "--mute" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", "-1" }, "--scene needs a scene number")]
+    [InlineData(new[] { "--scene", "two" }, "--scene needs a scene number")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--frames", "1.5" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--window", "1280" }, "--window needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "10x10" }, "--window needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "1280x720x2" }, "--window needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "-5x100" }, "--window needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
+    [InlineData(new[] { "--mute", "--frames", "10", "--wat" }, "unknown option '--wat'")]
+    public void Bad_command_lines_say_what_is_wrong(string[] args, string expected)
+    {
+        var result = OptionParser.Parse(args);
+
+        Assert.False(result.Ok);
+        Assert.Null(result.Options);
+        Assert.Contains(expected, result.Error);
+    }
+
+    [Fact]
+    public void Usage_lists_every_option()
+    {
+        foreach (var option in new[] { "--data-dir", "--scene", "--window", "--fullscreen", "--mute", "--frames", "--screenshot", "--frame-stats", "--help" })
+        {
+            Assert.Contains(option, OptionParser.Usage);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using CargoRoad.Desktop.Rendering;
+using CargoRoad.Engine.UI;
+
+namespace CargoRoad.Desktop.Tests.Rendering;
+
+public class OverlayTextTests
+{
+    [Fact]
+    public void Help_lists_each_binding_with_its_keys_then_the_host_keys()
+    {
+        var gas = new UiButton();
+        InputBinding[] bindings =
+        [
+            new() { Label = "Gas", Target = gas, Keys = ["Right", "D"], GamepadButtons = ["RightTrigger"] },
+            new() { Label = "Nitro", Target = gas, Keys = ["LeftShift"] },
+            new() { Label = "Pad only", Target = gas, GamepadButtons = ["Y"] },
+            new() { Label = "No keys at all", Target = gas },
+        ];
+
+        var rows = HelpOverlay.Rows(bindings);
+
+        Assert.Equal(("Right, D  /  pad RightTrigger", "Gas"), rows[0]);
+        Assert.Equal(("LeftShift", "Nitro"), rows[1]);
+        Assert.Equal(("pad Y", "Pad only"), rows[2]);
+        Assert.DoesNotContain(rows, r => r.What == "No keys at all");
+        Assert.Contains(rows, r => r.Keys == "F1");
+        Assert.Contains(rows, r => r.Keys == "F11, Alt+Enter");
+        Assert.Contains(rows, r => r.Keys == "F12");
+    }
+
+    [Fact]
+    public void Help_without_bindings_says_so()
+    {
+        var rows = HelpOverlay.Rows([]);
+
+        Assert.Equal("no keyboard shortcuts on this screen", rows[0].What);
+    }
+
+    [Theory]
+    [InlineData("short", 20)]
+    [InlineData("Preferences file '/home/someone/.local/share/cargo-road/prefs.db' could not be read (file is not a database); moved it aside", 30)]
+    [InlineData("averyveryverylongwordwithoutanyspacesatallinit", 10)]
+    [InlineData("two\nparagraphs here", 8)]
+    public void Notices_wrap_within_the_width_and_keep_every_word(string message, int width)
+    {
+        var lines = NoticeBanner.Wrap(message, width);
+
+        Assert.All(lines, l => Assert.True(l.Length <= width, $"'{l}' is longer than {width}"));
+        Assert.Equal(message.Replace("\n", "", StringComparison.Ordinal).Replace(" ", "", StringComparison.Ordinal), string.Concat(lines).Replace(" ", "", StringComparison.Ordinal));
+    }
+}

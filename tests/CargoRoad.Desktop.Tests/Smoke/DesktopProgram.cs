@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace CargoRoad.Desktop.Tests.Smoke;
+
+/// <summary>Runs the built cargo-road program as a player would, optionally inside a virtual display.</summary>
+public static class DesktopProgram
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
+
+    public sealed record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Stdout}\n--- stderr\n{Stderr}";
+    }
+
+    /// <summary>The program's main assembly, copied next to the tests by the project reference.</summary>
+    public static string Assembly
+    {
+        get
+        {
+            var path = Path.Combine(AppContext.BaseDirectory, "cargo-road.dll");
+            if (!File.Exists(path)) throw new FileNotFoundException("cargo-road.dll is not next to the tests; build the solution first", path);
+            return path;
+        }
+    }
+
+    public static Result Run(IEnumerable<string> args, bool withDisplay)
+    {
+        var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (withDisplay && Display.XvfbRun is { } xvfb)
+        {
+            start.FileName = xvfb;
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-s");
+            start.ArgumentList.Add("-screen 0 1280x720x24");
+            start.ArgumentList.Add(DotnetHost);
+        }
+        else
+        {
+            start.FileName = DotnetHost;
+        }
+        start.ArgumentList.Add(Assembly);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        // A fresh data folder is passed in; keep the user's own XDG folder out of it in any case.
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "cargo-road-tests-xdg");
+
+        using var process = Process.Start(start)!;
+        var stdout = new StringBuilder();
+        var stderr = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (stdout) stdout.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (stderr) stderr.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return new Result(-1, stdout.ToString(), stderr + $"\n(killed after {Timeout.TotalSeconds} s)");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.ToString(), stderr.ToString());
+    }
+
+    /// <summary>The dotnet executable running these tests, so the program runs on the same runtime.</summary>
+    private static string DotnetHost
+    {
+        get
+        {
+            var current = Environment.ProcessPath;
+            if (current != null && Path.GetFileNameWithoutExtension(current) == "dotnet") return current;
+            var root = Environment.GetEnvironmentVariable("DOTNET_ROOT");
+            if (!string.IsNullOrEmpty(root) && File.Exists(Path.Combine(root, "dotnet"))) return Path.Combine(root, "dotnet");
+            return "dotnet";
+        }
+    }
+}
