@@ -138,10 +138,14 @@ public sealed class Stage : IDisposable
         }
         if (stale > 0)
         {
-            hooks.RemoveAll(h => (isStep ? h.B.stepToken : h.B.frameEndToken) != h.Token);
+            Compact(hooks, isStep);
             stale = 0;
         }
     }
+
+    // Kept apart from the loop above: a lambda capturing a parameter there would allocate on every call.
+    private static void Compact(List<(Behaviour B, int Token)> hooks, bool isStep) =>
+        hooks.RemoveAll(h => (isStep ? h.B.stepToken : h.B.frameEndToken) != h.Token);
 
     private void Invoke(Behaviour b, Action<Behaviour> call, string hook)
     {

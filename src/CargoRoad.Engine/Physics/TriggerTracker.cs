@@ -37,7 +37,9 @@ internal sealed class TriggerTracker
     {
         _step++;
         _events.Clear();
-        foreach (var contact in world.ContactList)
+        // Walk the linked list by hand: the library's enumerator allocates on every step.
+        var head = world.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching) continue;
             var fa = contact.FixtureA;
