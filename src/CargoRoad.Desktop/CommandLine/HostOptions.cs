@@ -26,5 +26,8 @@ public sealed record HostOptions
     /// <summary>Print median and 99th percentile frame times at exit.</summary>
     public bool FrameStats { get; init; }
 
+    /// <summary>Draw without multisampling: edges are rougher, but software renderers run far faster.</summary>
+    public bool NoMsaa { get; init; }
+
     public bool ShowHelp { get; init; }
 }

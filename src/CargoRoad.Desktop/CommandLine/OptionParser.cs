@@ -20,6 +20,7 @@ public static class OptionParser
           --frames N           run N frames, then exit
           --screenshot FILE    save a PNG of the last frame before exiting
           --frame-stats        print median and 99th percentile frame times at exit
+          --no-msaa            no edge smoothing (much faster on software rendering)
           --help               show this help
         """;
 
@@ -53,6 +54,9 @@ public static class OptionParser
                     break;
                 case "--frame-stats":
                     options = options with { FrameStats = true };
+                    break;
+                case "--no-msaa":
+                    options = options with { NoMsaa = true };
                     break;
                 case "--data-dir":
                 {

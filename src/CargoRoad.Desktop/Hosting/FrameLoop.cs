@@ -20,6 +20,7 @@ internal sealed class FrameLoop
     private readonly RaylibAudioBackend? _audio;
     private readonly HostOptions _options;
     private readonly WorldRenderer _world = new();
+    private readonly TextFonts _fonts;
     private readonly UiRenderer _ui;
     private readonly HelpOverlay _help;
     private readonly NoticeBanner _banner;
@@ -38,6 +39,7 @@ internal sealed class FrameLoop
         _dataDir = dataDir;
         _audio = audio;
         _options = options;
+        _fonts = fonts;
         _ui = new UiRenderer(fonts);
         _overlay = new OverlayText(fonts);
         _help = new HelpOverlay(_overlay);
@@ -91,6 +93,8 @@ internal sealed class FrameLoop
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var viewport = CanvasViewport.ForWindow(width, height);
+        // Headings run to about 64 reference pixels; glyphs made smaller than drawn would look soft.
+        _fonts.EnsureSharpFor(64 * viewport.Scale);
         Raylib.BeginDrawing();
         _world.Draw(_stage, width, height);
         _ui.Draw(_stage, viewport);

@@ -38,7 +38,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
 
         using var log = new FileLog(Path.Combine(dataDir, DataFolder.LogFileName));
-        log.Write(string.Create(CultureInfo.InvariantCulture, $"Cargo Road starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss}; data folder {dataDir}"));
+        log.Write(string.Create(CultureInfo.InvariantCulture, $"Cargo Road starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss} (process {Environment.ProcessId}); data folder {dataDir}"));
         using var signal = new ShutdownSignal();
 
         SqlitePreferenceStore prefs;
@@ -92,7 +92,11 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using (stage)
             {
-                SceneChoice.EnsureScenes(stage);
+                if (!stage.Scenes.Indexes.Any())
+                {
+                    stderr.WriteLine("cargo-road: the game registered no scenes");
+                    return ExitFailure;
+                }
                 var scene = SceneChoice.StartScene(stage, options.Scene);
                 if (!stage.Scenes.Contains(scene))
                 {
@@ -118,7 +122,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             stderr.WriteLine("cargo-road: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run under xvfb-run for a virtual one");
             return ExitFailure;
         }
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (!options.NoMsaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         // raylib saves its own F12 screenshots in the working folder of the moment the window opens: make that the
         // data folder, then go back so relative paths on the command line keep their meaning.
@@ -161,8 +166,21 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 return ExitFailure;
             }
             if (prefs.RecoveryMessage is { } message) loop.Notice(message, NoticeSeconds);
+            if (options.FrameStats && CargoStress.Spawn(stage, CargoStress.RequestedCount(Environment.GetEnvironmentVariable)) is > 0 and var crates)
+                log.Write($"Frame stats: {crates} extra crates dropped into view");
 
-            var result = loop.Run(() => signal.Requested);
+            int result;
+            try
+            {
+                result = loop.Run(() => signal.Requested);
+            }
+            catch (Exception e)
+            {
+                // Caught here so the save is still flushed and the window closed on the way out.
+                log.Write($"Cargo Road stopped on an error: {e}");
+                stderr.WriteLine($"cargo-road: stopped on an error: {e.Message} (details in {Path.Combine(dataDir, DataFolder.LogFileName)})");
+                return ExitFailure;
+            }
             if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
             log.Write("Cargo Road closing");
             return result;

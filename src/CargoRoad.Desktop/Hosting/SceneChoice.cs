@@ -1,4 +1,3 @@
-using CargoRoad.Desktop.Demo;
 using CargoRoad.Engine.Core;
 using CargoRoad.Game;
 
@@ -7,12 +6,6 @@ namespace CargoRoad.Desktop.Hosting;
 /// <summary>Which scenes the host can start, and which one it starts with.</summary>
 public static class SceneChoice
 {
-    /// <summary>Until the game registers scenes of its own, the demo scenes stand in.</summary>
-    public static void EnsureScenes(Stage stage)
-    {
-        if (!stage.Scenes.Indexes.Any()) DemoScene.Register(stage);
-    }
-
     /// <summary>The requested scene, else the game's first scene, else the lowest registered one.</summary>
     public static int StartScene(Stage stage, int? requested) =>
         requested ?? (stage.Scenes.Contains(GameBoot.FirstScene) ? GameBoot.FirstScene : stage.Scenes.Indexes.First());

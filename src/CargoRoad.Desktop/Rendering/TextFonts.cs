@@ -4,35 +4,40 @@ using Raylib_cs;
 namespace CargoRoad.Desktop.Rendering;
 
 /// <summary>
-/// The UI's regular and bold fonts, loaded large with mipmaps so they stay sharp when scaled down; raylib's own
-/// font when no system font is found.
+/// The UI's regular and bold fonts, loaded large with mipmaps so they stay sharp when scaled down, and loaded
+/// again larger when the window grows past what they were made for; raylib's own font when no system font is found.
 /// </summary>
 public sealed class TextFonts : IDisposable
 {
-    public const int LoadSize = 64;
+    public const int MinLoadSize = 64;
+    public const int MaxLoadSize = 256;
 
-    private readonly bool _ownsRegular;
-    private readonly bool _ownsBold;
+    private readonly string? _regularPath;
+    private readonly string? _boldPath;
+    private Font _regular;
+    private Font _bold;
+    private bool _hasBold;
 
-    private TextFonts(Font regular, bool ownsRegular, Font bold, bool ownsBold, string description)
+    private TextFonts(string? regularPath, string? boldPath)
     {
-        RegularFont = regular;
-        BoldFont = bold;
-        _ownsRegular = ownsRegular;
-        _ownsBold = ownsBold;
-        Description = description;
+        _regularPath = regularPath;
+        _boldPath = boldPath;
+        Description = regularPath == null
+            ? "raylib's built-in font (no system TrueType font found)"
+            : boldPath == null ? $"font {regularPath}" : $"fonts {regularPath}, {boldPath}";
     }
-
-    public Font RegularFont { get; }
-
-    public Font BoldFont { get; }
 
     public string Description { get; }
 
-    /// <summary>Space between letters at a given size; raylib's own font needs a little.</summary>
-    public float Spacing(float size) => _ownsRegular ? 0 : size / 10;
+    public bool IsSystemFont => _regularPath != null;
 
-    public Font For(bool bold) => bold ? BoldFont : RegularFont;
+    /// <summary>The pixel size the glyphs were rendered at.</summary>
+    public int LoadedSize { get; private set; }
+
+    /// <summary>Space between letters at a given size; raylib's own font needs a little.</summary>
+    public float Spacing(float size) => IsSystemFont ? 0 : size / 10;
+
+    public Font For(bool bold) => bold && _hasBold ? _bold : _regular;
 
     /// <summary>Printable ASCII plus Latin-1 letters and a few signs the game's labels may use.</summary>
     public static int[] Codepoints()
@@ -44,25 +49,49 @@ public sealed class TextFonts : IDisposable
         return [.. list];
     }
 
+    /// <summary>The size to render glyphs at so text drawn at <paramref name="largestPixels"/> is not blown up.</summary>
+    public static int LoadSizeFor(float largestPixels)
+    {
+        if (!float.IsFinite(largestPixels)) return MinLoadSize;
+        var rounded = (int)MathF.Ceiling(largestPixels / 32) * 32;
+        return Math.Clamp(rounded, MinLoadSize, MaxLoadSize);
+    }
+
     public static TextFonts Load(string homeDir)
     {
         var folders = FontFinder.StandardFolders(homeDir).ToArray();
         var regularPath = FontFinder.Find(folders, FontFinder.Regular);
-        var codepoints = Codepoints();
-        if (regularPath == null || !TryLoad(regularPath, codepoints, out var regular))
-        {
-            var fallback = Raylib.GetFontDefault();
-            return new TextFonts(fallback, false, fallback, false, "raylib's built-in font (no system TrueType font found)");
-        }
-        var boldPath = FontFinder.Find(folders, FontFinder.Bold);
-        if (boldPath != null && TryLoad(boldPath, codepoints, out var bold))
-            return new TextFonts(regular, true, bold, true, $"fonts {regularPath}, {boldPath}");
-        return new TextFonts(regular, true, regular, false, $"font {regularPath}");
+        var boldPath = regularPath == null ? null : FontFinder.Find(folders, FontFinder.Bold);
+        var fonts = new TextFonts(regularPath, boldPath);
+        fonts.LoadAt(MinLoadSize);
+        return fonts;
     }
 
-    private static bool TryLoad(string path, int[] codepoints, out Font font)
+    /// <summary>Loads the glyphs again, larger, when text is about to be drawn bigger than they were made.</summary>
+    public void EnsureSharpFor(float largestPixels)
     {
-        font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+        if (!IsSystemFont) return;
+        var wanted = LoadSizeFor(largestPixels);
+        if (wanted > LoadedSize) LoadAt(wanted);
+    }
+
+    private void LoadAt(int size)
+    {
+        UnloadOwned();
+        LoadedSize = size;
+        if (_regularPath == null || !TryLoad(_regularPath, size, out _regular))
+        {
+            _regular = Raylib.GetFontDefault();
+            _hasBold = false;
+            return;
+        }
+        _hasBold = _boldPath != null && TryLoad(_boldPath, size, out _bold);
+    }
+
+    private static bool TryLoad(string path, int size, out Font font)
+    {
+        var codepoints = Codepoints();
+        font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.Texture.Id == 0 || font.GlyphCount == 0) return false;
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
@@ -71,9 +100,13 @@ public sealed class TextFonts : IDisposable
 
     public Vector2 Measure(string text, float size, bool bold) => Raylib.MeasureTextEx(For(bold), text, size, Spacing(size));
 
-    public void Dispose()
+    private void UnloadOwned()
     {
-        if (_ownsBold && BoldFont.Texture.Id != RegularFont.Texture.Id) Raylib.UnloadFont(BoldFont);
-        if (_ownsRegular) Raylib.UnloadFont(RegularFont);
+        if (!IsSystemFont || LoadedSize == 0) return;
+        if (_hasBold) Raylib.UnloadFont(_bold);
+        if (_regular.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(_regular);
+        _hasBold = false;
     }
+
+    public void Dispose() => UnloadOwned();
 }

@@ -25,7 +25,7 @@ public class OptionParserTests
         { ["--window", "800X600"], new HostOptions { WindowWidth = 800, WindowHeight = 600 } },
         { ["--fullscreen", "--mute"], new HostOptions { Fullscreen = true, Mute = true } },
         { ["--screenshot", "out/shot.png", "--frames=1"], new HostOptions { ScreenshotPath = "out/shot.png", Frames = 1 } },
-        { ["--frame-stats"], new HostOptions { FrameStats = true } },
+        { ["--frame-stats", "--no-msaa"], new HostOptions { FrameStats = true, NoMsaa = true } },
         { ["--help"], new HostOptions { ShowHelp = true } },
         { ["--scene", "2", "--scene", "3"], new HostOptions { Scene = 3 } },
     };
@@ -69,7 +69,7 @@ public class OptionParserTests
     [Fact]
     public void Usage_lists_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--window", "--fullscreen", "--mute", "--frames", "--screenshot", "--frame-stats", "--help" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--window", "--fullscreen", "--mute", "--frames", "--screenshot", "--frame-stats", "--no-msaa", "--help" })
         {
             Assert.Contains(option, OptionParser.Usage);
         }

@@ -1,4 +1,3 @@
-using CargoRoad.Desktop.Hosting;
 using CargoRoad.Engine.Core;
 using CargoRoad.Game;
 
@@ -10,7 +9,6 @@ public class SmokeTests
     public static TheoryData<int> SceneIndexes()
     {
         using var stage = GameBoot.CreateStage(new StageServices(), Path.Combine(AppContext.BaseDirectory, "content"));
-        SceneChoice.EnsureScenes(stage);
         var data = new TheoryData<int>();
         foreach (var index in stage.Scenes.Indexes) data.Add(index);
         return data;

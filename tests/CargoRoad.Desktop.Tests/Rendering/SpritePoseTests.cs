@@ -1,0 +1,47 @@
+using System.Numerics;
+using CargoRoad.Desktop.Rendering;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Rendering;
+
+namespace CargoRoad.Desktop.Tests.Rendering;
+
+/// <summary>The renderer's shortcut for a sprite's pose must land every point where the engine's own transform puts it.</summary>
+public class SpritePoseTests
+{
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1f)]
+    [InlineData(30f, 1f, 0f, 1f)]
+    [InlineData(-120f, 2f, 45f, 0.5f)]
+    [InlineData(10f, -1f, 200f, 3f)]
+    public void Points_land_where_the_entity_transform_puts_them(float parentTurn, float parentScale, float childTurn, float childScale)
+    {
+        var stage = new Stage();
+        var parent = new Entity("Parent") { LocalPosition = new Vector3(3, -2, 0), LocalRotation = parentTurn, LocalScale = new Vector3(parentScale, 1, 1) };
+        var child = new Entity("Child") { LocalPosition = new Vector3(1, 4, 0), LocalRotation = childTurn, LocalScale = new Vector3(childScale, childScale, 1) };
+        var sprite = child.Add<Sprite>();
+        sprite.Offset = new Vector2(0.5f, -0.25f);
+        parent.AddChild(child);
+        stage.AddRoot(parent);
+        var view = new WorldView(new Vector2(1, 1), 6, 1280, 720);
+
+        var pose = new SpritePose(sprite, view);
+
+        foreach (var p in new[] { Vector2.Zero, new Vector2(1, 0), new Vector2(-2, 3), new Vector2(0.3f, -0.7f) })
+        {
+            var expected = view.ToScreen(sprite.ToWorld(p));
+            var actual = pose.ToWindow(p);
+            Assert.Equal(expected.X, actual.X, 0.01f);
+            Assert.Equal(expected.Y, actual.Y, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void World_view_puts_the_camera_centre_mid_window_with_y_up()
+    {
+        var view = new WorldView(new Vector2(10, 5), OrthographicSize: 4, Width: 1280, Height: 720);
+
+        Assert.Equal(new Vector2(640, 360), view.ToScreen(new Vector2(10, 5)));
+        Assert.Equal(new Vector2(640, 0), view.ToScreen(new Vector2(10, 9)));
+        Assert.Equal(90, view.PixelsPerUnit);
+    }
+}
