@@ -16,6 +16,7 @@ public static class DriveCommand
 {
     public const float FrameTime = 0.02f;
     public const double MaxGameSeconds = 900;
+    public const int WarmUpFrames = 3000;
 
     public static int Run(string[] args)
     {
@@ -27,17 +28,17 @@ public static class DriveCommand
             return 2;
         }
 
-        SharedState.Reset();
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(SavedKeys.IndexCarAktiv, car);
-        prefs.SetInt(SavedKeys.SelectCar, car);
-        using var stage = GameBoot.CreateStage(new StageServices { Prefs = prefs }, FindContent());
+        var content = FindContent();
         var scene = road + 1;
-        if (!stage.Scenes.Contains(scene))
+        // A short untimed drive first, so the figures show the game's speed rather than the JIT's.
+        using (var warmUp = NewStage(content, car))
         {
-            Console.Error.WriteLine($"drive: no road {road}");
-            return 2;
+            warmUp.LoadSceneNow(scene);
+            ButtonManager.gas = true;
+            warmUp.RunFrames(WarmUpFrames, FrameTime);
         }
+
+        using var stage = NewStage(content, car);
 
         var loadClock = Stopwatch.StartNew();
         stage.LoadSceneNow(scene);
@@ -70,6 +71,15 @@ public static class DriveCommand
         Console.WriteLine(string.Create(c, $"fuel_left={FuelBar.fuelValue:F2} tank={FuelBar.maxTankFuel:F0} engine={(FuelBar.lifeEngine ? "on" : "dead")} worst_tilt_deg={worstTilt:F1} x={Car.instance!.Entity.Position.X:F1} finish_x={finish:F1} gear={Car.currentGear} load_s={loadClock.Elapsed.TotalSeconds:F3}"));
         Console.WriteLine(string.Create(c, $"finished={(finished ? "true" : "false")} road={road} car={car} game_s={game:F2} wall_s={wall:F3} steps={steps} rt={game / wall:F1}"));
         return 0;
+    }
+
+    private static Stage NewStage(string contentDir, int car)
+    {
+        SharedState.Reset();
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(SavedKeys.IndexCarAktiv, car);
+        prefs.SetInt(SavedKeys.SelectCar, car);
+        return GameBoot.CreateStage(new StageServices { Prefs = prefs }, contentDir);
     }
 
     /// <summary>Rotation folded into -180..180 degrees.</summary>

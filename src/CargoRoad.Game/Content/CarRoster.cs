@@ -3,5 +3,5 @@ namespace CargoRoad.Game.Content;
 /// <summary>The cars.json file.</summary>
 public sealed class CarRoster
 {
-    public CarSpec[]? Cars { get; set; }
+    public CarData[]? Cars { get; set; }
 }

@@ -6,7 +6,7 @@ internal static class CarValidator
     /// <summary>Element 0 plus the five selectable cars.</summary>
     public const int MinimumCars = 6;
 
-    public static void Check(CarSpec[]? cars, string file)
+    public static void Check(CarData[]? cars, string file)
     {
         if (cars == null) throw new ContentException($"{file}: cars is missing");
         if (cars.Length < MinimumCars)
@@ -23,7 +23,7 @@ internal static class CarValidator
         }
     }
 
-    private static void CheckTuning(CarSpec car, EntryCheck c)
+    private static void CheckTuning(CarData car, EntryCheck c)
     {
         c.Positive(car.BodyMass, "bodyMass");
         c.Positive(car.WheelMass, "wheelMass");
@@ -54,7 +54,7 @@ internal static class CarValidator
         c.Finite(s.AnchorHeight, "suspension.anchorHeight");
     }
 
-    private static void CheckBody(CarSpec car, EntryCheck c)
+    private static void CheckBody(CarData car, EntryCheck c)
     {
         var back = c.Present(car.BackWheel, "backWheel");
         var front = c.Present(car.FrontWheel, "frontWheel");
@@ -103,7 +103,7 @@ internal static class CarValidator
         c.Colour(trailer.Color, "trailer.color");
     }
 
-    private static void CheckPoint(PointSpec p, string field, EntryCheck c)
+    private static void CheckPoint(PointData p, string field, EntryCheck c)
     {
         c.Finite(p.X, field + ".x");
         c.Finite(p.Y, field + ".y");

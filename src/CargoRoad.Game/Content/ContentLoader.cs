@@ -25,14 +25,14 @@ public static class ContentLoader
         return new GameContent(cars, roads);
     }
 
-    public static IReadOnlyList<CarSpec> ParseCars(string json, string file)
+    public static IReadOnlyList<CarData> ParseCars(string json, string file)
     {
         var roster = Deserialize<CarRoster>(json, file);
         CarValidator.Check(roster.Cars, file);
         return roster.Cars!;
     }
 
-    public static IReadOnlyList<RoadSpec> ParseRoads(string json, string file)
+    public static IReadOnlyList<RoadData> ParseRoads(string json, string file)
     {
         var list = Deserialize<RoadList>(json, file);
         RoadValidator.Check(list.Roads, file);

@@ -3,5 +3,5 @@ namespace CargoRoad.Game.Content;
 /// <summary>The roads.json file.</summary>
 public sealed class RoadList
 {
-    public RoadSpec[]? Roads { get; set; }
+    public RoadData[]? Roads { get; set; }
 }

@@ -6,7 +6,7 @@ internal static class RoadValidator
     public const int FirstRoadScene = 2;
     public const int LastRoadScene = 6;
 
-    public static void Check(RoadSpec[]? roads, string file)
+    public static void Check(RoadData[]? roads, string file)
     {
         if (roads == null) throw new ContentException($"{file}: roads is missing");
         var seen = new HashSet<int>();

@@ -124,6 +124,8 @@ public class Car : Behaviour
     {
         if (rb == null || backWheels == null || frontWheels == null) return;
         speed = rb.Velocity.Length() * 3.7f;
+        // The slot is shared across scenes; a car with fewer gears than the last one must not index past its own.
+        if (currentGear >= gears.Length) currentGear = gears.Length - 1;
         SliderCondition();
         NitroEngine();
 

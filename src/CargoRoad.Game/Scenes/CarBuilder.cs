@@ -21,19 +21,19 @@ public static class CarBuilder
 
     private static readonly Color32 Tyre = new(30, 30, 30);
 
-    public static Entity Build(CarSpec spec, Vector3 position)
+    public static Entity Build(CarData data, Vector3 position)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var car = new Entity("Car" + spec.Index, CarTag) { LocalPosition = position };
-        var body = car.Add(new RigidBody { Mass = spec.BodyMass, AngularDrag = 0.05f });
-        foreach (var piece in spec.Hull!)
+        ArgumentNullException.ThrowIfNull(data);
+        var car = new Entity("Car" + data.Index, CarTag) { LocalPosition = position };
+        var body = car.Add(new RigidBody { Mass = data.BodyMass, AngularDrag = 0.05f });
+        foreach (var piece in data.Hull!)
             car.Add(new PolygonCollider { Points = ToPoints(piece.Points!), Density = piece.Density, Friction = 0.6f });
 
         var painted = new List<Sprite>();
-        for (var i = 0; i < spec.Parts!.Length; i++)
+        for (var i = 0; i < data.Parts!.Length; i++)
         {
-            var part = spec.Parts[i];
-            var sprite = car.AddChild(new Entity("Part " + i)).Add(new Sprite
+            var part = data.Parts[i];
+            var sprite = car.AddChild(new Entity("Body Panel " + i)).Add(new Sprite
             {
                 Shape = SpriteShape.Polygon,
                 Points = ToPoints(part.Points!),
@@ -43,18 +43,18 @@ public static class CarBuilder
             if (part.Painted) painted.Add(sprite);
         }
 
-        var height = spec.Suspension!.AnchorHeight;
-        var back = Wheel(car, "Wheel Back", spec.BackWheel!, height, spec);
-        var front = Wheel(car, "Wheel Front", spec.FrontWheel!, height, spec);
-        var suspension = new JointSuspension(spec.Suspension.DampingRatio, spec.Suspension.Frequency, 90);
-        var backJoint = car.Add(new WheelJoint { ConnectedBody = back, Anchor = new Vector2(spec.BackWheel!.X, height), Suspension = suspension });
-        var frontJoint = car.Add(new WheelJoint { ConnectedBody = front, Anchor = new Vector2(spec.FrontWheel!.X, height), Suspension = suspension });
+        var height = data.Suspension!.AnchorHeight;
+        var back = Wheel(car, "Wheel Back", data.BackWheel!, height, data);
+        var front = Wheel(car, "Wheel Front", data.FrontWheel!, height, data);
+        var suspension = new JointSuspension(data.Suspension.DampingRatio, data.Suspension.Frequency, 90);
+        var backJoint = car.Add(new WheelJoint { ConnectedBody = back, Anchor = new Vector2(data.BackWheel!.X, height), Suspension = suspension });
+        var frontJoint = car.Add(new WheelJoint { ConnectedBody = front, Anchor = new Vector2(data.FrontWheel!.X, height), Suspension = suspension });
 
-        AddBed(car, spec.Bed!);
-        var smoke = AddExhaust(car, spec.Exhaust!);
-        var overheat = AddOverheatSmoke(car, spec.Engine!);
+        AddBed(car, data.Bed!);
+        var smoke = AddExhaust(car, data.Exhaust!);
+        var overheat = AddOverheatSmoke(car, data.Engine!);
         var sound = car.Add(new AudioSource { Clip = new AudioClip(EngineClip), Loop = true, Volume = 0.6f, PlayOnActivate = true });
-        var mount = car.AddChild(new Entity("pos") { LocalPosition = new Vector3(spec.Mount!.X, spec.Mount.Y, 0) });
+        var mount = car.AddChild(new Entity("pos") { LocalPosition = new Vector3(data.Mount!.X, data.Mount.Y, 0) });
         // The holder keeps the template's position as a world position, so the template sits where the mount is.
         var mountWorld = position + mount.LocalPosition;
 
@@ -65,23 +65,23 @@ public static class CarBuilder
             smoke = smoke,
             smokeOverheat = overheat,
             soundEngine = sound,
-            prefabsTrailer = new EntityTemplate("Trailer Holder", mountWorld, () => TrailerBuilder.BuildHolder(spec)),
+            prefabsTrailer = new EntityTemplate("Trailer Holder", mountWorld, () => TrailerBuilder.BuildHolder(data)),
             pos = mount,
             rb = body,
-            frontDistanceCamera = spec.FrontDistanceCamera ?? -0.5f,
-            reverseDistanceCamera = spec.ReverseDistanceCamera ?? -2.0f,
-            carNitro = spec.CarNitro ?? 10,
-            carTorque = spec.CarTorque,
-            carPower = spec.CarPower,
-            carBrake = spec.CarBrake ?? 25,
-            carFuel = spec.CarFuel ?? 100,
-            carPowerReverse = spec.CarPowerReverse ?? 250,
+            frontDistanceCamera = data.FrontDistanceCamera ?? -0.5f,
+            reverseDistanceCamera = data.ReverseDistanceCamera ?? -2.0f,
+            carNitro = data.CarNitro ?? 10,
+            carTorque = data.CarTorque,
+            carPower = data.CarPower,
+            carBrake = data.CarBrake ?? 25,
+            carFuel = data.CarFuel ?? 100,
+            carPowerReverse = data.CarPowerReverse ?? 250,
             childColor = [.. painted],
-            maxGearUp = spec.MaxGearUp,
-            minGearDown = spec.MinGearDown,
-            gears = spec.Gears is { } g ? [.. g] : [10, 10, 2.3f, 2.0f, 1.9f, 1.7f],
-            FactoryStiffness = spec.Suspension.Frequency,
-            FactoryDamping = spec.Suspension.DampingRatio,
+            maxGearUp = data.MaxGearUp,
+            minGearDown = data.MinGearDown,
+            gears = data.Gears is { } g ? [.. g] : [10, 10, 2.3f, 2.0f, 1.9f, 1.7f],
+            FactoryStiffness = data.Suspension.Frequency,
+            FactoryDamping = data.Suspension.DampingRatio,
             FactoryHeigh = height,
         });
         return car;
@@ -89,29 +89,29 @@ public static class CarBuilder
 
     internal static Vector2[] ToPoints(float[][] raw) => [.. raw.Select(p => new Vector2(p[0], p[1]))];
 
-    private static RigidBody Wheel(Entity car, string name, WheelSpec spec, float height, CarSpec carSpec)
+    private static RigidBody Wheel(Entity car, string name, WheelData data, float height, CarData carData)
     {
-        var wheel = car.AddChild(new Entity(name) { LocalPosition = new Vector3(spec.X, height, 0) });
-        var body = wheel.Add(new RigidBody { Mass = carSpec.WheelMass, AngularDrag = 0.05f });
-        wheel.Add(new CircleCollider { Radius = spec.Radius, Friction = carSpec.WheelFriction });
-        var diameter = spec.Radius * 2;
+        var wheel = car.AddChild(new Entity(name) { LocalPosition = new Vector3(data.X, height, 0) });
+        var body = wheel.Add(new RigidBody { Mass = carData.WheelMass, AngularDrag = 0.05f });
+        wheel.Add(new CircleCollider { Radius = data.Radius, Friction = carData.WheelFriction });
+        var diameter = data.Radius * 2;
         wheel.Add(new Sprite { Shape = SpriteShape.Circle, Size = new Vector2(diameter, diameter), Color = Tyre, SortingOrder = BodyOrder + 40 });
         var rim = wheel.AddChild(new Entity("Rim"));
-        rim.Add(new Sprite { Shape = SpriteShape.Circle, Size = new Vector2(diameter * 0.6f, diameter * 0.6f), Color = ColourText.Parse(spec.Rim), SortingOrder = BodyOrder + 41 });
+        rim.Add(new Sprite { Shape = SpriteShape.Circle, Size = new Vector2(diameter * 0.6f, diameter * 0.6f), Color = ColourText.Parse(data.Rim), SortingOrder = BodyOrder + 41 });
         // A spoke so the turning shows.
         var spoke = wheel.AddChild(new Entity("Spoke"));
         spoke.Add(new Sprite { Size = new Vector2(diameter * 0.58f, diameter * 0.1f), Color = Tyre, SortingOrder = BodyOrder + 42 });
         return body;
     }
 
-    private static void AddBed(Entity car, AreaSpec bed)
+    private static void AddBed(Entity car, AreaData bed)
     {
         var area = car.AddChild(new Entity("Bak", BedTag) { LocalPosition = new Vector3(bed.X, bed.Y, 0) });
         // A trigger only; its tiny density keeps the body's centre of mass where the solid parts put it.
         area.Add(new BoxCollider { Size = new Vector2(bed.Width, bed.Height), IsTrigger = true, Density = 0.001f });
     }
 
-    private static ParticleEffect AddExhaust(Entity car, PointSpec at)
+    private static ParticleEffect AddExhaust(Entity car, PointData at)
     {
         var exhaust = car.AddChild(new Entity("Exhaust", Car.SmokeTag) { LocalPosition = new Vector3(at.X, at.Y, 0) });
         return exhaust.Add(new ParticleEffect
@@ -128,7 +128,7 @@ public static class CarBuilder
         });
     }
 
-    private static ParticleEffect AddOverheatSmoke(Entity car, PointSpec at)
+    private static ParticleEffect AddOverheatSmoke(Entity car, PointData at)
     {
         var engine = car.AddChild(new Entity("Overheat Smoke") { LocalPosition = new Vector3(at.X, at.Y, 0) });
         return engine.Add(new ParticleEffect

@@ -19,14 +19,14 @@ public static class RoadScene
     /// <summary>Height of the car's origin above the ground at the start.</summary>
     public const float StartClearance = 1.3f;
 
-    public static Action<Stage> Builder(GameContent content, RoadSpec road)
+    public static Action<Stage> Builder(GameContent content, RoadData road)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(road);
         return stage => Build(stage, content, road);
     }
 
-    public static void Build(Stage stage, GameContent content, RoadSpec road)
+    public static void Build(Stage stage, GameContent content, RoadData road)
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
@@ -43,7 +43,7 @@ public static class RoadScene
         stage.AddRoot(marker);
 
         var set = new Entity("Car Set");
-        var cars = content.Cars.Select(spec => set.AddChild(CarBuilder.Build(spec, start))).ToArray();
+        var cars = content.Cars.Select(data => set.AddChild(CarBuilder.Build(data, start))).ToArray();
         set.Add(new CarActiv { Cars = cars });
         stage.AddRoot(set);
 

@@ -12,13 +12,16 @@ namespace CargoRoad.Game.Scenes;
 public static class SceneryBuilder
 {
     public const float CameraSize = 6.5f;
-    public const float CameraHeightAboveCar = 1.6f;
+    public const float CameraHeightAboveCar = -1.4f;
     public const float FarHillsSpeedDistance = 40f;
     public const float NearHillsSpeedDistance = 16f;
 
     private static readonly Color32 Sky = new(128, 196, 236);
 
-    /// <summary>A camera entity with the follower; roads are this long at most, so the hill rows cover them.</summary>
+    /// <summary>
+    /// A camera entity with the follower, set below the car so the car rides above the dashboard; the hill rows are
+    /// made long enough for the road.
+    /// </summary>
     public static Entity Build(Vector3 carStart, float roadLength)
     {
         var camera = new Entity("Main Camera") { LocalPosition = new Vector3(carStart.X, carStart.Y + CameraHeightAboveCar, -10) };
@@ -29,8 +32,8 @@ public static class SceneryBuilder
         sun.Add(new Sprite { Shape = SpriteShape.Circle, Size = new Vector2(1.6f, 1.6f), Color = new Color32(255, 236, 150), SortingOrder = -30 });
 
         // The layers scroll left while the car drives, so they must reach far beyond the screen's right edge.
-        camera.AddChild(Hills("Far Hills", FarHillsSpeedDistance, roadLength * 0.12f + 60, height: 2.6f, wave: 9f, baseY: -2.2f, new Color32(150, 190, 170), -20));
-        camera.AddChild(Hills("Near Hills", NearHillsSpeedDistance, roadLength * 0.3f + 60, height: 1.8f, wave: 5.5f, baseY: -3.6f, new Color32(112, 164, 110), -10));
+        camera.AddChild(Hills("Far Hills", FarHillsSpeedDistance, roadLength * 0.12f + 60, height: 2.8f, wave: 9f, baseY: 0.6f, new Color32(150, 190, 170), -20));
+        camera.AddChild(Hills("Near Hills", NearHillsSpeedDistance, roadLength * 0.3f + 60, height: 1.8f, wave: 5.5f, baseY: -0.5f, new Color32(112, 164, 110), -10));
         return camera;
     }
 

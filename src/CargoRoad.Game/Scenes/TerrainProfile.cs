@@ -19,7 +19,7 @@ public sealed class TerrainProfile
         Points = Sample(step);
     }
 
-    public static TerrainProfile From(RoadSpec road)
+    public static TerrainProfile From(RoadData road)
     {
         ArgumentNullException.ThrowIfNull(road);
         var controls = road.Points!.Select(p => new Vector2(p[0], p[1])).ToArray();

@@ -16,13 +16,13 @@ public static class TrailerBuilder
     public const string TrailerTag = "Trailer Value";
     public const float HitchBar = 0.25f;
 
-    public static Entity BuildHolder(CarSpec spec)
+    public static Entity BuildHolder(CarData data)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var t = spec.Trailer!;
+        ArgumentNullException.ThrowIfNull(data);
+        var t = data.Trailer!;
         var holder = new Entity("Trailer Holder");
         var centre = -(t.Length / 2 + HitchBar);
-        var trailer = holder.AddChild(new Entity("Trailer " + spec.Index) { LocalPosition = new Vector3(centre, 0, 0) });
+        var trailer = holder.AddChild(new Entity("Trailer " + data.Index) { LocalPosition = new Vector3(centre, 0, 0) });
         trailer.SetActive(false);
         trailer.Add(new RigidBody { Mass = t.Mass, AngularDrag = 0.05f });
         var colour = ColourText.Parse(t.Color);

@@ -117,4 +117,19 @@ public sealed class GearboxTests : IDisposable
         Assert.InRange(shiftedAt, 0.5f, 0.52f);
         Assert.Equal(shiftedAt + 1, Car.shiftDelay, 3);
     }
+
+    [Fact]
+    public void A_slot_left_by_a_car_with_more_gears_is_brought_within_this_cars_gearbox()
+    {
+        using var rig = CarRig.Build(tune: c => c.gears = [10, 10, 2.3f]);
+        Car.currentGear = 5;
+        Car.shiftDelay = 1000;
+        ButtonManager.sliderValue = 1;
+        ButtonManager.gas = true;
+
+        rig.Frame();
+
+        Assert.Equal(2, Car.currentGear);
+        Assert.Equal(-CarRig.Power * 2, rig.Back.MotorSpeed);
+    }
 }

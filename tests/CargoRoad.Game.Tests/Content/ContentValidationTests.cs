@@ -9,9 +9,11 @@ public class ContentValidationTests
     private const string Roads = "content/roads.json";
 
     /// <summary>The shipped file with one value replaced; a path like "cars/3/maxGearUp", null removes it.</summary>
-    private static string Edit(string fileName, string path, string? json)
+    private static string Edit(string fileName, string path, string? json) => EditText(ShippedContent.Read(fileName), path, json);
+
+    private static string EditText(string text, string path, string? json)
     {
-        var root = JsonNode.Parse(ShippedContent.Read(fileName))!;
+        var root = JsonNode.Parse(text)!;
         var parts = path.Split('/');
         var node = root;
         foreach (var part in parts[..^1]) node = int.TryParse(part, out var i) ? node[i]! : node[part]!;
@@ -126,13 +128,5 @@ public class ContentValidationTests
         {
             dir.Delete(recursive: true);
         }
-    }
-
-    private static string EditText(string json, string path, string value)
-    {
-        var root = JsonNode.Parse(json)!;
-        var parts = path.Split('/');
-        root[parts[0]]![int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture)]![parts[2]] = JsonNode.Parse(value);
-        return root.ToJsonString();
     }
 }

@@ -1,7 +1,7 @@
 namespace CargoRoad.Game.Content;
 
 /// <summary>Factory suspension: spring frequency (Hz), damping ratio and the wheels' anchor height on the body.</summary>
-public sealed class SuspensionSpec
+public sealed class SuspensionData
 {
     public float Frequency { get; set; }
     public float DampingRatio { get; set; }

@@ -1,7 +1,7 @@
 namespace CargoRoad.Game.Content;
 
 /// <summary>One car of the roster as the content file describes it; positions are in the car body's frame.</summary>
-public sealed class CarSpec
+public sealed class CarData
 {
     public int Index { get; set; }
     public string Name { get; set; } = "";
@@ -23,19 +23,19 @@ public sealed class CarSpec
     public float? ReverseDistanceCamera { get; set; }
     public float[]? Gears { get; set; }
 
-    public SuspensionSpec? Suspension { get; set; }
-    public WheelSpec? BackWheel { get; set; }
-    public WheelSpec? FrontWheel { get; set; }
+    public SuspensionData? Suspension { get; set; }
+    public WheelData? BackWheel { get; set; }
+    public WheelData? FrontWheel { get; set; }
 
     /// <summary>Convex outlines (3 to 8 points each) that make the body's collision shape.</summary>
-    public HullSpec[]? Hull { get; set; }
+    public HullData[]? Hull { get; set; }
 
     /// <summary>Drawn parts, back to front.</summary>
-    public PartSpec[]? Parts { get; set; }
+    public PartData[]? Parts { get; set; }
 
-    public AreaSpec? Bed { get; set; }
-    public PointSpec? Exhaust { get; set; }
-    public PointSpec? Engine { get; set; }
-    public PointSpec? Mount { get; set; }
-    public TrailerSpec? Trailer { get; set; }
+    public AreaData? Bed { get; set; }
+    public PointData? Exhaust { get; set; }
+    public PointData? Engine { get; set; }
+    public PointData? Mount { get; set; }
+    public TrailerData? Trailer { get; set; }
 }

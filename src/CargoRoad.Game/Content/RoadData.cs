@@ -1,7 +1,7 @@
 namespace CargoRoad.Game.Content;
 
 /// <summary>One road scene: its profile as control points (peaks and valleys) smoothed between them.</summary>
-public sealed class RoadSpec
+public sealed class RoadData
 {
     public int Scene { get; set; }
     public string Name { get; set; } = "";
