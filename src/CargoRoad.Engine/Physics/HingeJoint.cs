@@ -11,11 +11,8 @@ namespace CargoRoad.Engine.Physics;
 /// Angles in degrees; speeds in degrees per second of the connected body relative to this one, counter-clockwise
 /// positive.
 /// </summary>
-public sealed class HingeJoint : PhysicsJoint
+public sealed class HingeJoint : MotorJoint
 {
-    private bool _useMotor;
-    private float _motorSpeed;
-    private float _maxMotorTorque = 10000f;
     private bool _useLimits;
     private float _lower;
     private float _upper;
@@ -24,44 +21,12 @@ public sealed class HingeJoint : PhysicsJoint
 
     public bool AutoConfigureConnectedAnchor { get; set; } = true;
 
-    public bool UseMotor
+    private protected override void PushMotor()
     {
-        get => _useMotor;
-        set
-        {
-            _useMotor = value;
-            if (Joint is { } j) j.MotorEnabled = value;
-        }
-    }
-
-    public float MotorSpeed
-    {
-        get => _motorSpeed;
-        set
-        {
-            _motorSpeed = value;
-            if (Joint is { } j) j.MotorSpeed = value * AetherMath.DegToRad;
-        }
-    }
-
-    public float MaxMotorTorque
-    {
-        get => _maxMotorTorque;
-        set
-        {
-            _maxMotorTorque = Math.Max(0, value);
-            if (Joint is { } j) j.MaxMotorTorque = _maxMotorTorque;
-        }
-    }
-
-    public JointMotor Motor
-    {
-        get => new(_motorSpeed, _maxMotorTorque);
-        set
-        {
-            MotorSpeed = value.MotorSpeed;
-            MaxMotorTorque = value.MaxMotorTorque;
-        }
+        if (Joint is not { } j) return;
+        j.MotorEnabled = UseMotor;
+        j.MotorSpeed = MotorSpeedRadians;
+        j.MaxMotorTorque = MaxMotorTorque;
     }
 
     public bool UseLimits
@@ -123,9 +88,9 @@ public sealed class HingeJoint : PhysicsJoint
         var (lo, hi) = OrderedLimits();
         var joint = new ARevoluteJoint(a, b, Anchor.ToAether(), ConnectedAnchor.ToAether(), useWorldCoordinates: false)
         {
-            MotorEnabled = _useMotor,
-            MotorSpeed = _motorSpeed * AetherMath.DegToRad,
-            MaxMotorTorque = _maxMotorTorque,
+            MotorEnabled = UseMotor,
+            MotorSpeed = MotorSpeedRadians,
+            MaxMotorTorque = MaxMotorTorque,
             CollideConnected = CollideConnected,
         };
         joint.SetLimits(lo, hi);

@@ -11,14 +11,11 @@ namespace CargoRoad.Engine.Physics;
 /// Speeds are in degrees per second of the wheel relative to the car, counter-clockwise positive (seen with +y up):
 /// a NEGATIVE motor speed turns the wheel clockwise, which rolls the car towards +x.
 /// </summary>
-public sealed class WheelJoint : PhysicsJoint
+public sealed class WheelJoint : MotorJoint
 {
     private float _angle = 90f;
     private float _frequency = 2f;
     private float _dampingRatio = 0.7f;
-    private bool _useMotor;
-    private float _motorSpeed;
-    private float _maxMotorTorque = 10000f;
 
     private AWheelJoint? Joint => Made as AWheelJoint;
 
@@ -66,46 +63,12 @@ public sealed class WheelJoint : PhysicsJoint
         }
     }
 
-    public bool UseMotor
+    private protected override void PushMotor()
     {
-        get => _useMotor;
-        set
-        {
-            _useMotor = value;
-            if (Joint is { } j) j.MotorEnabled = value;
-        }
-    }
-
-    /// <summary>Target wheel speed in degrees per second; negative drives the car to +x.</summary>
-    public float MotorSpeed
-    {
-        get => _motorSpeed;
-        set
-        {
-            _motorSpeed = value;
-            if (Joint is { } j) j.MotorSpeed = value * AetherMath.DegToRad;
-        }
-    }
-
-    /// <summary>Largest torque the motor may use to reach its speed, in newton-metres.</summary>
-    public float MaxMotorTorque
-    {
-        get => _maxMotorTorque;
-        set
-        {
-            _maxMotorTorque = Math.Max(0, value);
-            if (Joint is { } j) j.MaxMotorTorque = _maxMotorTorque;
-        }
-    }
-
-    public JointMotor Motor
-    {
-        get => new(_motorSpeed, _maxMotorTorque);
-        set
-        {
-            MotorSpeed = value.MotorSpeed;
-            MaxMotorTorque = value.MaxMotorTorque;
-        }
+        if (Joint is not { } j) return;
+        j.MotorEnabled = UseMotor;
+        j.MotorSpeed = MotorSpeedRadians;
+        j.MaxMotorTorque = MaxMotorTorque;
     }
 
     /// <summary>Wheel spin relative to the car in degrees per second (negative while driving to +x).</summary>
@@ -135,9 +98,9 @@ public sealed class WheelJoint : PhysicsJoint
             LocalAnchorB = ConnectedAnchor.ToAether(),
             Frequency = _frequency,
             DampingRatio = _dampingRatio,
-            MotorEnabled = _useMotor,
-            MotorSpeed = _motorSpeed * AetherMath.DegToRad,
-            MaxMotorTorque = _maxMotorTorque,
+            MotorEnabled = UseMotor,
+            MotorSpeed = MotorSpeedRadians,
+            MaxMotorTorque = MaxMotorTorque,
             CollideConnected = CollideConnected,
         };
     }
