@@ -58,7 +58,7 @@ public static class DrivingHud
             "The tank is empty and the engine has stopped.", "Refuel to drive on.");
         messages.panelFuelLow = fuelLow;
         var overheat = MessagePanel(root, "Overheat panel", "ENGINE OVERHEATED", new Color32(255, 70, 50),
-            "Too much nitro: the engine needs a repair.", "Let go of the nitro to cool it down.");
+            "Too much nitro: the engine needs a repair.", "Go easy on the nitro: heat builds while it is held.");
         dashboard.panelOverHeat = overheat;
 
         var hud = new HudRefs
