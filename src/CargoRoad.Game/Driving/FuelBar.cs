@@ -1,4 +1,5 @@
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Storage;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.State;
 
@@ -19,9 +20,13 @@ public class FuelBar : Behaviour
 
     public static FuelBar? instance;
 
+    // Kept so a tank whose scene has gone can still record a purchase made on the map.
+    private IPreferenceStore? _prefs;
+
     protected override void OnCreate()
     {
         instance = this;
+        _prefs = Stage.Prefs;
         barang = Stage.FindWithTag("Barang Value");
     }
 
@@ -76,7 +81,14 @@ public class FuelBar : Behaviour
         lifeEngine = true;
     }
 
-    private Routine StartConsumption(float amount) => StartRoutine(Consumption(amount), RoutineName);
+    private Routine? StartConsumption(float amount)
+    {
+        if (IsActive) return StartRoutine(Consumption(amount), RoutineName);
+        // No live tank to burn it (the home scene's map): the level is saved for the next road's tank to start from.
+        fuelValue = amount;
+        _prefs?.SetFloat(SavedKeys.FuelCars, fuelValue);
+        return null;
+    }
 
     private IEnumerator<Wait> Consumption(float amount)
     {

@@ -119,6 +119,37 @@ public sealed class GearboxTests : IDisposable
     }
 
     [Fact]
+    public void Rpm_and_torque_use_the_gear_before_this_steps_shift_and_motor_speed_the_gear_after()
+    {
+        ButtonManager.sliderValue = 1;
+        ButtonManager.gas = true;
+        Car.currentGear = 1;
+        _rig.Hold(-400, 2);
+
+        _rig.Frame();
+
+        Assert.Equal(2, Car.currentGear);
+        Assert.Equal(400 * 10f, Car.RPM, 0);
+        Assert.Equal(CarRig.Torque * 10, _rig.Back.MaxMotorTorque, 4);
+        Assert.Equal(-CarRig.Power * 2, _rig.Back.MotorSpeed);
+    }
+
+    [Fact]
+    public void A_new_scene_starts_in_the_slot_the_last_one_ended_in()
+    {
+        using var rig = CarRig.Build(tune: _ =>
+        {
+            Car.currentGear = 3;
+            Car.shiftDelay = 1000;
+        });
+        ButtonManager.sliderValue = 1;
+
+        rig.Frame();
+
+        Assert.Equal(3, Car.currentGear);
+    }
+
+    [Fact]
     public void A_slot_left_by_a_car_with_more_gears_is_brought_within_this_cars_gearbox()
     {
         using var rig = CarRig.Build(tune: c => c.gears = [10, 10, 2.3f]);

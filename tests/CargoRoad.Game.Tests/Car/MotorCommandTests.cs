@@ -85,6 +85,26 @@ public sealed class MotorCommandTests : IDisposable
     }
 
     [Fact]
+    public void Releasing_nitro_with_gas_held_ends_the_push_at_the_next_step_and_lightens_the_smoke()
+    {
+        ButtonManager.sliderValue = 2;
+        ButtonManager.gas = true;
+        FuelBar.lifeEngine = false;
+        var controls = new ButtonManager();
+        controls.Nitro_Down();
+        _rig.Frames(5);
+        var pushed = _rig.Body.Velocity.X;
+        Assert.True(pushed > 0.01f, $"v={pushed}");
+
+        controls.Nitro_Up();
+        _rig.Frames(5);
+
+        // Coasting only loses a little to the wheels; another 5 steps of push would add as much again.
+        Assert.InRange(_rig.Body.Velocity.X, pushed * 0.95f, pushed + 1e-4f);
+        Assert.Equal((50f, 0.3f), (_rig.Smoke.EmissionRate, _rig.Smoke.StartLifetime));
+    }
+
+    [Fact]
     public void Nitro_follows_the_body_when_it_is_tilted()
     {
         using var rig = CarRig.Build(tilt: 90);

@@ -96,8 +96,9 @@ public sealed class CameraFollowTests : IDisposable
         _game.FirstFrameOnly();
         follow.ChangeCamera();
         Assert.False(follow.useCameraCar);
-        _game.Steps(1);
         var before = follow.Entity.Position;
+        _game.Stage.FindWithTag("Car")!.Position = new Vector3(40, 9, 0);
+        _game.Steps(1);
         Assert.Equal(before, follow.Entity.Position);
 
         _game.Add("Hook", new Vector3(20, 1, 0), tag: "Jangkar Crane");

@@ -161,6 +161,30 @@ public sealed class FuelBarTests : IDisposable
         Assert.Null(TrailerValue.barang);
     }
 
+    // The map sells fuel in the home scene, where the tank of the last road is gone; the purchase must still count.
+    [Theory]
+    [InlineData("reFuel", 10f, 60f)]
+    [InlineData("reFuel", 80f, 100f)]
+    [InlineData("ResetFuel", 0f, 100f)]
+    public void Purchase_on_a_tank_left_from_an_earlier_scene_sets_the_saved_level(string operation, float add, float expected)
+    {
+        var fuel = Tank(saved: 50f);
+        fuel.Entity.Destroy();
+        _game.FirstFrameOnly();
+
+        if (operation == "reFuel") FuelBar.instance!.reFuel(add);
+        else FuelBar.instance!.ResetFuel();
+
+        Assert.Equal(expected, FuelBar.fuelValue, 4);
+        Assert.Equal(expected, _game.Stage.Prefs.GetFloat(SavedKeys.FuelCars), 4);
+        Assert.Equal(0, _game.Stage.Routines.RunningCount);
+
+        _game.Spawn<FuelBar>("Next road tank");
+        _game.FirstFrameOnly();
+        Assert.Equal(expected, FuelBar.fuelValue, 4);
+        Assert.True(FuelBar.lifeEngine);
+    }
+
     [Fact]
     public void Tank_without_a_live_low_fuel_panel_still_dies_and_restarts()
     {

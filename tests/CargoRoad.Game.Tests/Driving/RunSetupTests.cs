@@ -1,5 +1,6 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
@@ -59,6 +60,35 @@ public sealed class RunSetupTests : IDisposable
         var cars = Enumerable.Range(0, 3).Select(i => _game.Add("Car" + i)).ToArray();
         _game.Spawn<CarActiv>("Cars", c => c.Cars = cars);
         Assert.Equal([false, true, false], cars.Select(c => c.ActiveSelf));
+    }
+
+    [Fact]
+    public void Driven_car_is_the_aktiv_one_but_wears_the_selected_cars_upgrades_and_paint()
+    {
+        var prefs = _game.Stage.Prefs;
+        prefs.SetInt(SavedKeys.IndexCarAktiv, 1);
+        prefs.SetInt(SavedKeys.SelectCar, 2);
+        prefs.SetFloat("Add Fuel Car2", 20);
+        prefs.SetFloat("Add Fuel Car1", 5);
+        prefs.SetFloat("Red Color2", 10);
+        var paint = new Sprite[3];
+        var cars = Enumerable.Range(0, 3).Select(i =>
+        {
+            var e = new Entity("Car" + i, "Car");
+            paint[i] = e.AddChild(new Entity("Body")).Add<Sprite>();
+            e.Add(new Car { childColor = [paint[i]] });
+            return e;
+        }).ToArray();
+        var set = new Entity("Car Set");
+        foreach (var car in cars) set.AddChild(car);
+        set.Add(new CarActiv { Cars = cars });
+        _game.Stage.AddRoot(set);
+        _game.FirstFrameOnly();
+
+        Assert.Same(cars[1].Get<Car>(), Car.instance);
+        Assert.Equal(2, Car.instance!.indexCar);
+        Assert.Equal(120f, FuelBar.maxTankFuel);
+        Assert.Equal(new Color32(10, 255, 255), paint[1].Color);
     }
 
     [Fact]
