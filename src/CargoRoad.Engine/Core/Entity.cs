@@ -57,6 +57,9 @@ public sealed class Entity
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Set while its destruction runs: nothing in the subtree may become active again.</summary>
+    internal bool Dying { get; set; }
+
     /// <summary>The entity's own flag.</summary>
     public bool ActiveSelf => _activeSelf;
 
@@ -71,6 +74,38 @@ public sealed class Entity
             }
             return true;
         }
+    }
+
+    /// <summary>Active through the parent chain, with no entity of the chain being destroyed.</summary>
+    internal bool ActiveAndNotDying
+    {
+        get
+        {
+            for (var e = this; e != null; e = e.Parent)
+            {
+                if (!e._activeSelf || e.Dying) return false;
+            }
+            return true;
+        }
+    }
+
+    private bool DyingInChain
+    {
+        get
+        {
+            for (var e = this; e != null; e = e.Parent)
+            {
+                if (e.Dying) return true;
+            }
+            return false;
+        }
+    }
+
+    private static void ClearDying(Entity e)
+    {
+        if (e.DestroyQueued) return;
+        e.Dying = false;
+        foreach (var c in e._children) ClearDying(c);
     }
 
     public void SetActive(bool active)
@@ -198,7 +233,10 @@ public sealed class Entity
         return child;
     }
 
-    /// <summary>Re-parents, keeping either the world pose or the local pose. Null makes it a root of its stage.</summary>
+    /// <summary>
+    /// Re-parents, keeping either the world pose or the local pose. Null makes it a root of its stage. A destroyed
+    /// parent is refused, and so is a parent off the stage of a live entity.
+    /// </summary>
     public void SetParent(Entity? parent, bool keepWorldPose = true)
     {
         if (parent == Parent) return;
@@ -207,12 +245,19 @@ public sealed class Entity
         {
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant");
         }
+        if (parent != null)
+        {
+            if (parent.IsDestroyed) throw new InvalidOperationException($"'{Name}' cannot move under '{parent.Name}': it is destroyed");
+            // A live entity under a parent off its stage would leave a half-live tree.
+            if (Stage != null && parent.Stage != Stage)
+                throw new InvalidOperationException($"'{Name}' is live and cannot move under '{parent.Name}', which is not on its stage");
+        }
 
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
         var stage = Stage ?? parent?.Stage;
-        var wasActive = ActiveInHierarchy;
+        var wasActive = ActiveAndNotDying;
 
         if (Parent != null) Parent._children.Remove(this);
         else Stage?.RemoveRoot(this);
@@ -239,9 +284,12 @@ public sealed class Entity
         }
         else
         {
+            // Taken out of a subtree that is being destroyed (by one of its hooks): it lives on.
+            if (Dying && !DestroyQueued && !(parent?.DyingInChain ?? false)) ClearDying(this);
             stage.Physics.OnReparented(this);
-            if (wasActive != ActiveInHierarchy) stage.RefreshSubtree(this);
-            else if (!keepWorldPose) Moved();
+            var activityChanged = wasActive != ActiveAndNotDying;
+            stage.Reparented(this, activityChanged);
+            if (!activityChanged && !keepWorldPose) Moved();
         }
     }
 
@@ -252,8 +300,8 @@ public sealed class Entity
     /// <summary>Attaches a behaviour; on a live entity its creation and activation run at once.</summary>
     public T Add<T>(T behaviour) where T : Behaviour
     {
-        if (behaviour.Entity != null && behaviour.Entity != this)
-            throw new InvalidOperationException("behaviour already belongs to another entity");
+        if (behaviour.Entity == this) throw new InvalidOperationException($"behaviour is already on '{Name}'");
+        if (behaviour.Entity != null) throw new InvalidOperationException("behaviour already belongs to another entity");
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         behaviour.Entity = this;
         _behaviours.Add(behaviour);
@@ -329,7 +377,12 @@ public sealed class Entity
     public void Destroy()
     {
         if (Stage is { } stage) stage.QueueDestroy(this);
-        else DestroyDetached();
+        else
+        {
+            // Off-stage there is nothing to defer; it must not linger among its parent's children.
+            DetachFromParent();
+            DestroyDetached();
+        }
     }
 
     internal void DestroyDetached()

@@ -10,5 +10,5 @@ public static class Presence
         entity is { IsDestroyed: false };
 
     public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this Behaviour? behaviour) =>
-        behaviour is { IsDestroyed: false } && !behaviour.Entity.IsDestroyed;
+        behaviour is { IsDestroyed: false } && behaviour.Entity is not { IsDestroyed: true };
 }

@@ -26,6 +26,8 @@ public sealed class RoutineScheduler
             var n = 0;
             foreach (var r in _step) if (r.IsRunning) n++;
             foreach (var r in _frame) if (r.IsRunning) n++;
+            foreach (var r in _stepSpare) if (r.IsRunning) n++;
+            foreach (var r in _frameSpare) if (r.IsRunning) n++;
             return n;
         }
     }
@@ -43,16 +45,21 @@ public sealed class RoutineScheduler
         return routine;
     }
 
+    // The spare lists hold the routines of a pass that is running now; those must stop too.
     internal void StopByName(Behaviour owner, string name)
     {
         Stop(_step, owner, name);
         Stop(_frame, owner, name);
+        Stop(_stepSpare, owner, name);
+        Stop(_frameSpare, owner, name);
     }
 
     internal void StopAll(Behaviour owner)
     {
         Stop(_step, owner, null);
         Stop(_frame, owner, null);
+        Stop(_stepSpare, owner, null);
+        Stop(_frameSpare, owner, null);
     }
 
     /// <summary>Stops every routine whose owner sits on the given entity.</summary>
@@ -60,6 +67,8 @@ public sealed class RoutineScheduler
     {
         StopOn(_step, entity);
         StopOn(_frame, entity);
+        StopOn(_stepSpare, entity);
+        StopOn(_frameSpare, entity);
     }
 
     internal void RunStepRoutines()

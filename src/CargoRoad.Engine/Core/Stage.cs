@@ -1,3 +1,4 @@
+using System.Buffers;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Storage;
@@ -114,7 +115,8 @@ public sealed class Stage : IDisposable
         (_firstFrame, _firstFrameSpare) = (_firstFrameSpare, _firstFrame);
         foreach (var b in _firstFrameSpare)
         {
-            if (b.firstFrameDone || b.destroyed) continue;
+            // Already asked to be destroyed, by an earlier first frame of this pass for instance: it never starts.
+            if (b.firstFrameDone || b.destroyed || b.destroyQueued || IsQueuedForDestroy(b.Entity)) continue;
             if (!b.activeNow)
             {
                 // Deactivated before its first frame: it gets it when it is next active.
@@ -124,6 +126,15 @@ public sealed class Stage : IDisposable
             Invoke(b, static x => x.OnFirstFrame(), "first frame");
         }
         _firstFrameSpare.Clear();
+    }
+
+    private static bool IsQueuedForDestroy(Entity entity)
+    {
+        for (var e = entity; e != null; e = e.Parent)
+        {
+            if (e.DestroyQueued) return true;
+        }
+        return false;
     }
 
     private void RunHooks(List<(Behaviour B, int Token)> hooks, ref int stale, Action<Behaviour> call, bool isStep)
@@ -376,14 +387,28 @@ public sealed class Stage : IDisposable
         var behaviours = entity.Behaviours;
         for (var i = 0; i < behaviours.Count; i++) RefreshBehaviour(behaviours[i]);
         var children = entity.Children;
-        for (var i = 0; i < children.Count; i++) RefreshSubtree(children[i]);
+        var count = children.Count;
+        if (count == 0) return;
+        // A hook may move or add children while we walk them; walk a copy so none is skipped.
+        // Refreshing is idempotent, so a child that moved elsewhere meanwhile is still brought in line.
+        var copy = ArrayPool<Entity>.Shared.Rent(count);
+        try
+        {
+            for (var i = 0; i < count; i++) copy[i] = children[i];
+            for (var i = 0; i < count; i++) RefreshSubtree(copy[i]);
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Entity>.Shared.Return(copy);
+        }
     }
 
     internal void RefreshBehaviour(Behaviour b)
     {
         var entity = b.Entity;
         if (entity.Stage != this || _deferLive > 0 && _pendingLive.Count > 0 && IsPending(entity)) return;
-        var want = !b.destroyed && !entity.IsDestroyed && b.Enabled && entity.ActiveInHierarchy;
+        var want = !b.destroyed && !entity.IsDestroyed && b.Enabled && entity.ActiveAndNotDying;
         if (want && !b.activeNow) Activate(b);
         else if (!want && b.activeNow) Deactivate(b);
     }
@@ -398,6 +423,19 @@ public sealed class Stage : IDisposable
     }
 
     internal void BehaviourAdded(Behaviour b) => RefreshBehaviour(b);
+
+    /// <summary>A live entity changed parent; during a build it may have left (or joined) a tree still held back.</summary>
+    internal void Reparented(Entity entity, bool activityChanged)
+    {
+        if (_deferLive > 0)
+        {
+            if (!_pendingLive.Contains(entity)) _pendingLive.Add(entity);
+        }
+        else if (activityChanged)
+        {
+            RefreshSubtree(entity);
+        }
+    }
 
     private void Activate(Behaviour b)
     {
@@ -490,20 +528,29 @@ public sealed class Stage : IDisposable
 
     private void DeactivateForDestroy(Entity e)
     {
+        // Marked first, so a deactivation hook cannot switch anything in this subtree back on.
+        e.Dying = true;
         Routines.StopAllOn(e);
         foreach (var b in e.Behaviours.ToArray())
         {
             if (b.activeNow) Deactivate(b);
         }
-        foreach (var c in e.Children.ToArray()) DeactivateForDestroy(c);
+        foreach (var c in e.Children.ToArray())
+        {
+            // A hook may have moved it out to a live parent: it is not ours to end then.
+            if (c.Parent == e) DeactivateForDestroy(c);
+        }
     }
 
     private void DestroyHooks(Entity e)
     {
         e.IsDestroyed = true;
+        Routines.StopAllOn(e);
         foreach (var b in e.Behaviours.ToArray())
         {
             if (b.destroyed) continue;
+            // Something that moved in during the destroy hooks still leaves the hook lists.
+            if (b.activeNow) Deactivate(b);
             b.destroyed = true;
             if (b.created) Invoke(b, static x => x.OnDestroyed(), "destruction");
         }
