@@ -217,12 +217,13 @@ public sealed class Stage : IDisposable
     private void LoadNow(int index)
     {
         var build = Scenes.BuilderOf(index)!;
-        Prefs.Flush();
         foreach (var root in _roots.ToArray())
         {
             if (!root.IsPersistent) QueueDestroy(root);
         }
         ProcessDestroys();
+        // After the old scene's destroy hooks, so what they saved is on disk too.
+        Prefs.Flush();
         ActiveSceneIndex = index;
         ActiveSceneName = Scenes.NameOf(index);
         Clock.MarkSceneLoaded();
