@@ -23,6 +23,8 @@ public sealed class HelpOverlay(OverlayText text)
         var rows = new List<(string, string)>();
         foreach (var b in bindings)
         {
+            // A control the screen keeps hidden has nothing to offer; its keys do nothing there either.
+            if (b.Target.Entity is { ActiveInHierarchy: false }) continue;
             var keys = string.Join(", ", b.Keys);
             if (b.GamepadButtons.Count > 0) keys += (keys.Length > 0 ? "  /  pad " : "pad ") + string.Join(", ", b.GamepadButtons);
             if (keys.Length == 0) continue;

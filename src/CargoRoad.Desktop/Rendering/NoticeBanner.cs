@@ -28,7 +28,8 @@ public sealed class NoticeBanner(OverlayText text)
         const float size = 20;
         var lines = Wrap(_message, 110);
         var height = 24 + lines.Count * 28;
-        text.Panel(viewport, new Vector2(40, 16), new Vector2(1200, height), _warning ? new Color(150, 40, 30, 230) : new Color(16, 20, 28, 220));
+        // Opaque: it lies over the HUD's top row, whose text would show through and mix with the message.
+        text.Panel(viewport, new Vector2(40, 16), new Vector2(1200, height), _warning ? new Color(150, 40, 30, 255) : new Color(16, 20, 28, 255));
         var y = 28f;
         foreach (var line in lines)
         {

@@ -16,6 +16,7 @@ public sealed class WorldRenderer
     private static readonly Color32 GroundFill = new(120, 88, 56);
     private static readonly Color32 GroundEdge = new(88, 150, 64);
     private const int CornerSegments = 6;
+    private const float PuffGrowth = 1.2f;
 
     private readonly List<(int Order, int Sequence, Behaviour Item)> _items = [];
     private readonly ConditionalWeakTable<Vector2[], int[]> _triangles = [];
@@ -53,10 +54,10 @@ public sealed class WorldRenderer
 
     private static WorldView ViewOf(Camera camera, int width, int height)
     {
-        // The camera keeps the window's aspect: its height is fixed, its width follows the window.
+        // The camera keeps the window's aspect: its height is fixed and its width follows the window, down to 16:9.
         camera.ViewportSize = new Vector2(width, height);
         var centre = camera.Entity.Position;
-        return new WorldView(new Vector2(centre.X, centre.Y), camera.OrthographicSize, width, height);
+        return WorldView.Of(new Vector2(centre.X, centre.Y), camera.OrthographicSize, width, height);
     }
 
     private void Collect(Stage stage)
@@ -179,10 +180,16 @@ public sealed class WorldRenderer
     {
         foreach (ref readonly var p in effect.Particles)
         {
-            var radius = MathF.Max(p.Size / 2 * view.PixelsPerUnit, 0.5f);
+            var radius = MathF.Max(DrawnSize(p) / 2 * view.PixelsPerUnit, 0.5f);
             Paint.Disc(view.ToScreen(p.Position), radius, p.Color.ToRaylib(), _disc);
         }
     }
+
+    /// <summary>
+    /// Puffs swell as they age: a frame's births leave from one spot, and at speed same-sized dots would read as a
+    /// dotted line rather than smoke.
+    /// </summary>
+    private static float DrawnSize(in Particle p) => p.Size * (1 + PuffGrowth * p.Progress);
 
     private void DrawChain(ChainCollider chain, WorldView view)
     {

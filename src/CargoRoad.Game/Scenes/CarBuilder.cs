@@ -19,7 +19,10 @@ public static class CarBuilder
     public const string EngineClip = "Engine";
     public const int BodyOrder = 20;
 
+    private const float PanelEdgeWidth = 0.035f;
+
     private static readonly Color32 Tyre = new(30, 30, 30);
+    private static readonly Color32 PanelEdge = new(40, 42, 50);
 
     public static Entity Build(CarData data, Vector3 position)
     {
@@ -40,7 +43,11 @@ public static class CarBuilder
                 Color = ColourText.Parse(part.Color),
                 SortingOrder = BodyOrder + i,
             });
-            if (part.Painted) painted.Add(sprite);
+            if (!part.Painted) continue;
+            // A light body would melt into a pale sky without an edge.
+            sprite.OutlineWidth = PanelEdgeWidth;
+            sprite.OutlineColor = PanelEdge;
+            painted.Add(sprite);
         }
 
         var height = data.Suspension!.AnchorHeight;
@@ -119,11 +126,12 @@ public static class CarBuilder
             EmissionRate = 50,
             StartLifetime = 0.3f,
             Gradient = new ColorGradient(Color32.Black, Color32.Black, 0.6f, 0.15f),
+            // Fast enough to leave the pipe: slow puffs pile up into a black ball while the car stands.
             Direction = 180,
-            Spread = 25,
-            StartSpeed = 1.2f,
-            StartSize = 0.22f,
-            Gravity = new Vector2(0, 0.8f),
+            Spread = 35,
+            StartSpeed = 2.2f,
+            StartSize = 0.2f,
+            Gravity = new Vector2(0, 1.5f),
             SortingOrder = BodyOrder - 1,
         });
     }

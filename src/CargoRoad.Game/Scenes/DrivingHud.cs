@@ -24,6 +24,11 @@ public static class DrivingHud
     /// <summary>Gear slider position the HUD starts in: automatic.</summary>
     public const float StartGear = 1;
 
+    /// <summary>Top of the message panels: just under the progress bar, in the sky, so the car stays in view.</summary>
+    public const float MessageTop = 70;
+
+    public const float MessageHeight = 128;
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BottomRight = new(1, 1);
     private static readonly Vector2 BottomLeft = new(0, 1);
@@ -87,11 +92,12 @@ public static class DrivingHud
 
     private static (UiButton Gas, UiButton Brake, UiButton Nitro) Pedals(Entity root, ButtonManager controls)
     {
-        var gas = Button(root, "Gas pedal", "GAS", BottomRight, new Vector2(-28, -24), new Vector2(120, 180),
+        // Kept low: the road ahead runs down the right side of the screen on every descent.
+        var gas = Button(root, "Gas pedal", "GAS", BottomRight, new Vector2(-28, -24), new Vector2(120, 150),
             new Color32(46, 160, 80), 30, pivot: BottomRight);
         var brake = Button(root, "Brake pedal", "BRAKE", BottomRight, new Vector2(-168, -24), new Vector2(130, 130),
             new Color32(200, 60, 50), 26, pivot: BottomRight);
-        var nitro = Button(root, "Nitro button", "NITRO", BottomRight, new Vector2(-33, -222), new Vector2(110, 110),
+        var nitro = Button(root, "Nitro button", "NITRO", BottomRight, new Vector2(-36, -188), new Vector2(104, 104),
             new Color32(40, 120, 230), 22, UiImageShape.Circle, BottomRight);
         foreach (var pedal in new[] { gas, brake, nitro }) pedal.Entity.Add<ButtonAnimation>();
 
@@ -221,11 +227,12 @@ public static class DrivingHud
 
     private static Entity MessagePanel(Entity root, string name, string title, Color32 titleColour, string line1, string line2)
     {
-        var panel = Panel(root, name, Centre, new Vector2(0, -40), new Vector2(600, 230), new Color32(16, 18, 24, 240));
-        Label(panel, "Title", title, new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(560, 50), 40, titleColour,
+        var panel = Panel(root, name, TopCentre, new Vector2(0, MessageTop), new Vector2(600, MessageHeight),
+            new Color32(16, 18, 24, 235), pivot: TopCentre);
+        Label(panel, "Title", title, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(560, 40), 32, titleColour,
             bold: true, pivot: new Vector2(0.5f, 0));
-        Label(panel, "Message", line1, Centre, new Vector2(0, 18), new Vector2(560, 34), 26, Color32.White);
-        Label(panel, "Hint", line2, Centre, new Vector2(0, 62), new Vector2(560, 34), 22, DimText);
+        Label(panel, "Message", line1, Centre, new Vector2(0, 10), new Vector2(560, 28), 22, Color32.White);
+        Label(panel, "Hint", line2, Centre, new Vector2(0, 40), new Vector2(560, 26), 18, DimText);
         panel.SetActive(false);
         return panel;
     }

@@ -58,14 +58,25 @@ public static class RoadScene
         flag.Add(new BoxCollider { Size = new Vector2(1, 12), Offset = new Vector2(0, 6), IsTrigger = true });
         AddPart(flag, "Left Pole", new Vector2(0.15f, 4.2f), new Vector2(-2.6f, 2.1f), new Color32(235, 235, 235), 5);
         AddPart(flag, "Right Pole", new Vector2(0.15f, 4.2f), new Vector2(2.6f, 2.1f), new Color32(235, 235, 235), 5);
-        AddPart(flag, "Banner", new Vector2(5.4f, 0.9f), new Vector2(0, 3.9f), new Color32(200, 30, 40), 6);
-        // A checkered strip across the banner.
-        for (var i = 0; i < 12; i++)
-        {
-            var colour = i % 2 == 0 ? Color32.White : new Color32(20, 20, 20);
-            AddPart(flag, "Check " + i, new Vector2(0.4f, 0.3f), new Vector2(-2.2f + i * 0.4f, 3.65f), colour, 7);
-        }
+        AddPart(flag, "Banner", new Vector2(5.4f, 1.1f), new Vector2(0, 3.85f), new Color32(200, 30, 40), 6);
+        // Two rows of checks on the banner, and a checked line across the grass so the line itself shows.
+        Checks(flag, "Check", columns: 12, rows: 2, square: 0.36f, new Vector2(-1.98f, 3.67f));
+        Checks(flag, "Line", columns: 2, rows: 2, square: 0.2f, new Vector2(-0.1f, -0.28f));
         return flag;
+    }
+
+    // Squares from the bottom-left corner's centre, alternating light and dark.
+    private static void Checks(Entity flag, string name, int columns, int rows, float square, Vector2 from)
+    {
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var colour = (row + column) % 2 == 0 ? Color32.White : new Color32(20, 20, 20);
+                var at = from + new Vector2(column * square, row * square);
+                AddPart(flag, $"{name} {row}.{column}", new Vector2(square, square), at, colour, 7);
+            }
+        }
     }
 
     private static void AddPart(Entity flag, string name, Vector2 size, Vector2 offset, Color32 colour, int order)

@@ -12,6 +12,9 @@ public static class TerrainBuilder
     public const float GrassDepth = 0.35f;
     public const float DirtDepth = 30f;
 
+    /// <summary>How far the drawn ground runs past each end wall; wider than the half view of any usual window.</summary>
+    public const float DrawnOverhang = 60f;
+
     // Drawn in pieces so each outline stays small to fill and cheap to skip off screen.
     private const int SamplesPerPiece = 80;
 
@@ -26,12 +29,13 @@ public static class TerrainBuilder
         var points = profile.Points;
         terrain.Add(new ChainCollider { Points = points, Friction = GroundFriction });
         var bottom = profile.MinHeight - DirtDepth;
-        for (var start = 0; start < points.Length - 1; start += SamplesPerPiece)
+        var drawn = DrawnLine(points);
+        for (var start = 0; start < drawn.Length - 1; start += SamplesPerPiece)
         {
-            var end = Math.Min(points.Length - 1, start + SamplesPerPiece);
+            var end = Math.Min(drawn.Length - 1, start + SamplesPerPiece);
             var piece = terrain.AddChild(new Entity("Ground " + (start / SamplesPerPiece)));
-            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Below(points, start, end, bottom), Color = Dirt, SortingOrder = 1 });
-            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(points, start, end, GrassDepth), Color = Grass, SortingOrder = 2 });
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Below(drawn, start, end, bottom), Color = Dirt, SortingOrder = 1 });
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(drawn, start, end, GrassDepth), Color = Grass, SortingOrder = 2 });
         }
         var deep = terrain.AddChild(new Entity("Bedrock"));
         var width = profile.MaxX - profile.MinX;
@@ -44,6 +48,19 @@ public static class TerrainBuilder
         terrain.AddChild(Wall("Wall Left", profile.MinX, profile.HeightAt(profile.MinX)));
         terrain.AddChild(Wall("Wall Right", profile.MaxX, profile.HeightAt(profile.MaxX)));
         return terrain;
+    }
+
+    /// <summary>
+    /// The line as drawn: the profile with a flat run past each end, so a camera near an end wall shows ground
+    /// under the sky instead of the scenery running down to the bottom of the window.
+    /// </summary>
+    private static Vector2[] DrawnLine(Vector2[] points)
+    {
+        var line = new Vector2[points.Length + 2];
+        line[0] = new Vector2(points[0].X - DrawnOverhang, points[0].Y);
+        points.CopyTo(line, 1);
+        line[^1] = new Vector2(points[^1].X + DrawnOverhang, points[^1].Y);
+        return line;
     }
 
     /// <summary>The ground under the line from start to end, down to the bottom, clockwise.</summary>

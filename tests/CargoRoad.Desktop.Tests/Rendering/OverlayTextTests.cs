@@ -1,4 +1,5 @@
 using CargoRoad.Desktop.Rendering;
+using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 
 namespace CargoRoad.Desktop.Tests.Rendering;
@@ -26,6 +27,24 @@ public class OverlayTextTests
         Assert.Contains(rows, r => r.Keys == "F1");
         Assert.Contains(rows, r => r.Keys == "F11, Alt+Enter");
         Assert.Contains(rows, r => r.Keys == "F12");
+    }
+
+    [Fact]
+    public void Help_leaves_out_the_keys_of_a_hidden_control()
+    {
+        var shown = new Entity("Gas").Add<UiButton>();
+        var hiddenEntity = new Entity("Camera");
+        var hidden = hiddenEntity.Add<UiButton>();
+        hiddenEntity.SetActive(false);
+
+        var rows = HelpOverlay.Rows(
+        [
+            new() { Label = "Gas", Target = shown, Keys = ["Right"] },
+            new() { Label = "Camera mode", Target = hidden, Keys = ["C"] },
+        ]);
+
+        Assert.Contains(rows, r => r.What == "Gas");
+        Assert.DoesNotContain(rows, r => r.What == "Camera mode");
     }
 
     [Fact]

@@ -46,6 +46,21 @@ public class ShippedContentTests
         Assert.True(steepest[2] < steepest[6] / 2);
     }
 
+    [Fact]
+    public void Every_car_has_the_camera_lead_it_drives_into_and_stays_whole_on_a_16_by_9_screen()
+    {
+        var halfView = SceneryBuilder.CameraSize * 16f / 9f;
+        foreach (var car in Content.Cars.Skip(1))
+        {
+            var front = car.FrontDistanceCamera!.Value;
+            var reverse = car.ReverseDistanceCamera!.Value;
+            Assert.True(front > 0 && reverse < 0, $"{car.Name}: the view should open up the way the car drives");
+            var halfLength = car.Parts!.SelectMany(p => p.Points!).Max(p => MathF.Abs(p[0]));
+            // The offset overshoots its target by one step of 0.05.
+            Assert.True(Math.Max(front, -reverse) + 0.05f + halfLength < halfView - 1, $"{car.Name} would leave the screen");
+        }
+    }
+
     private static float SteepestSlope(TerrainProfile profile)
     {
         var p = profile.Points;

@@ -87,6 +87,30 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Message_panels_open_in_the_sky_band_under_the_progress_bar_clear_of_the_controls()
+    {
+        var bar = Box(Hud.ProgressBar.Entity.Parent!.Get<UiRect>()!);
+        foreach (var panel in new[] { Hud.FuelLowPanel, Hud.OverheatPanel })
+        {
+            var box = Box(panel.Get<UiRect>()!);
+            Assert.True(box.Top >= bar.Bottom, $"{panel.Name} covers the progress bar");
+            // The car rides at about a third of the way down; the panel must end above it.
+            Assert.True(box.Bottom <= 720 / 3f, $"{panel.Name} reaches down to {box.Bottom}");
+            foreach (var c in Controls())
+            {
+                var b = Box(c);
+                Assert.False(box.Left < b.Right && b.Left < box.Right && box.Top < b.Bottom && b.Top < box.Bottom,
+                    $"{panel.Name} covers {c.Entity.Name}");
+            }
+            foreach (var text in panel.GetAllInChildren<UiText>())
+            {
+                var t = Box(text.Entity.Get<UiRect>()!);
+                Assert.True(t.Top >= box.Top && t.Bottom <= box.Bottom, $"{text.Entity.Name} of {panel.Name} sticks out");
+            }
+        }
+    }
+
+    [Fact]
     public void A_pointer_on_each_control_reaches_that_control()
     {
         foreach (var c in Controls())
