@@ -105,7 +105,7 @@ public sealed class UiRect : Behaviour
     private (ScreenRect Rect, Matrix3x2 Transform) Resolve()
     {
         // A rect on the canvas itself is the whole reference area.
-        if (Entity.Get<UiCanvas>() != null) return (UiCanvas.ReferenceRect, Matrix3x2.Identity);
+        if (Entity.Get<UiCanvas>() != null) return (CanvasRect, Matrix3x2.Identity);
         var (parentRect, parentTransform) = ParentLayout();
         var rect = Layout(parentRect);
         return (rect, LocalTransform(rect) * parentTransform);
@@ -142,6 +142,11 @@ public sealed class UiRect : Behaviour
             if (e.Get<UiRect>() is { } parent) return parent.Resolve();
             if (e.Get<UiCanvas>() != null) break;
         }
-        return (UiCanvas.ReferenceRect, Matrix3x2.Identity);
+        return (CanvasRect, Matrix3x2.Identity);
     }
+
+    // The canvas follows the window's shape: the stage's UI system knows its current size.
+    private ScreenRect CanvasRect => Entity.Stage is { } stage
+        ? new ScreenRect(0, 0, stage.Ui.CanvasSize.X, stage.Ui.CanvasSize.Y)
+        : UiCanvas.ReferenceRect;
 }

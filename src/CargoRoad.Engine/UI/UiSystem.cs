@@ -31,6 +31,12 @@ public sealed class UiSystem
 
     public int PendingCount => _pending.Count;
 
+    /// <summary>
+    /// Size of every canvas in canvas units. The height stays at the reference 720; the host sets the width from
+    /// the window's shape so anchored controls sit at the window's edges. Defaults to the 1280×720 reference.
+    /// </summary>
+    public Vector2 CanvasSize { get; set; } = UiCanvas.ReferenceSize;
+
     // ---- input as data ----
 
     public void PointerDown(int pointerId, Vector2 canvasPoint) => Queue(new UiInput(UiInputKind.PointerDown, pointerId, canvasPoint));
