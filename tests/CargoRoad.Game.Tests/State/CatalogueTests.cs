@@ -6,51 +6,44 @@ namespace CargoRoad.Game.Tests.State;
 /// <summary>Pins the exact text of every shared name: scenes and saved games depend on each letter.</summary>
 public class CatalogueTests
 {
-    [Theory]
-    [InlineData(Tags.Car, "Car")]
-    [InlineData(Tags.Barang, "Barang")]
-    [InlineData(Tags.Konveyor, "Konveyor")]
-    [InlineData(Tags.BakValue, "Bak Value")]
-    [InlineData(Tags.TrailerValue, "Trailer Value")]
-    [InlineData(Tags.BarangValue, "Barang Value")]
-    [InlineData(Tags.JangkarValue, "Jangkar Value")]
-    [InlineData(Tags.JangkarCrane, "Jangkar Crane")]
-    [InlineData(Tags.SpawnValue, "Spawn Value")]
-    [InlineData(Tags.Finish, "Finish")]
-    [InlineData(Tags.ParticleSystem, "Particle System")]
-    [InlineData(Tags.Music, "Music")]
-    public void Tags_keep_their_text(string tag, string text)
+    private static IReadOnlyList<string> Catalogue(string name) => name switch
     {
-        Assert.Equal(text, tag);
-        Assert.Contains(tag, Tags.All);
-    }
+        "tags" => Tags.All,
+        "clips" => SoundClips.All,
+        _ => RoutineNames.All,
+    };
 
     [Theory]
-    [InlineData(SoundClips.Klik, "Klik")]
-    [InlineData(SoundClips.Buy, "Buy")]
-    [InlineData(SoundClips.Beep, "Beep")]
-    [InlineData(SoundClips.Star, "Star")]
-    [InlineData(SoundClips.Coin, "Coin")]
-    [InlineData(SoundClips.Gems, "Gems")]
-    [InlineData(SoundClips.Fuel, "Fuel")]
-    [InlineData(SoundClips.Warning, "Warning")]
-    [InlineData(SoundClips.Fracture, "Fracture")]
-    [InlineData(SoundClips.Engine, "Engine")]
-    [InlineData(SoundClips.Music, "Music")]
-    public void Clip_names_keep_their_text(string clip, string text)
+    [InlineData("tags", Tags.Car, "Car")]
+    [InlineData("tags", Tags.Barang, "Barang")]
+    [InlineData("tags", Tags.Konveyor, "Konveyor")]
+    [InlineData("tags", Tags.BakValue, "Bak Value")]
+    [InlineData("tags", Tags.TrailerValue, "Trailer Value")]
+    [InlineData("tags", Tags.BarangValue, "Barang Value")]
+    [InlineData("tags", Tags.JangkarValue, "Jangkar Value")]
+    [InlineData("tags", Tags.JangkarCrane, "Jangkar Crane")]
+    [InlineData("tags", Tags.SpawnValue, "Spawn Value")]
+    [InlineData("tags", Tags.Finish, "Finish")]
+    [InlineData("tags", Tags.ParticleSystem, "Particle System")]
+    [InlineData("tags", Tags.Music, "Music")]
+    [InlineData("clips", SoundClips.Klik, "Klik")]
+    [InlineData("clips", SoundClips.Buy, "Buy")]
+    [InlineData("clips", SoundClips.Beep, "Beep")]
+    [InlineData("clips", SoundClips.Star, "Star")]
+    [InlineData("clips", SoundClips.Coin, "Coin")]
+    [InlineData("clips", SoundClips.Gems, "Gems")]
+    [InlineData("clips", SoundClips.Fuel, "Fuel")]
+    [InlineData("clips", SoundClips.Warning, "Warning")]
+    [InlineData("clips", SoundClips.Fracture, "Fracture")]
+    [InlineData("clips", SoundClips.Engine, "Engine")]
+    [InlineData("clips", SoundClips.Music, "Music")]
+    [InlineData("routines", RoutineNames.Fuel, "Fuel")]
+    [InlineData("routines", RoutineNames.CameraOffset, "Camera offset")]
+    [InlineData("routines", RoutineNames.CameraZoom, "Camera zoom")]
+    public void Names_keep_their_text_and_are_listed(string catalogue, string name, string text)
     {
-        Assert.Equal(text, clip);
-        Assert.Contains(clip, SoundClips.All);
-    }
-
-    [Theory]
-    [InlineData(RoutineNames.Fuel, "Fuel")]
-    [InlineData(RoutineNames.CameraOffset, "Camera offset")]
-    [InlineData(RoutineNames.CameraZoom, "Camera zoom")]
-    public void Routine_names_keep_their_text(string routine, string text)
-    {
-        Assert.Equal(text, routine);
-        Assert.Contains(routine, RoutineNames.All);
+        Assert.Equal(text, name);
+        Assert.Contains(name, Catalogue(catalogue));
     }
 
     [Theory]

@@ -47,9 +47,7 @@ public class CatalogueUseTests
     [MemberData(nameof(Scenes))]
     public void Every_tag_a_scene_sets_is_catalogued(int scene)
     {
-        using var rig = new GameRig();
-        rig.Load(scene);
-        rig.Frames(2);
+        using var rig = Loaded(scene);
         // Templates are built only when spawned: spawn each one once so their tags are seen too.
         foreach (var template in Templates(rig.Stage)) template.Spawn(rig.Stage, null, positionIsWorld: true);
 
@@ -65,9 +63,7 @@ public class CatalogueUseTests
     [MemberData(nameof(Scenes))]
     public void Every_routine_a_scene_keeps_a_handle_to_is_named_from_the_catalogue(int scene)
     {
-        using var rig = new GameRig();
-        rig.Load(scene);
-        rig.Frames(5);
+        using var rig = Loaded(scene);
 
         var names = Behaviours(rig.Stage)
             .SelectMany(b => b.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
@@ -79,6 +75,15 @@ public class CatalogueUseTests
 
         Assert.NotEmpty(names);
         Assert.All(names, n => Assert.Contains(n, RoutineNames.All));
+    }
+
+    /// <summary>The scene after a few frames, once first frames have spawned and started what they do.</summary>
+    private static GameRig Loaded(int scene)
+    {
+        var rig = new GameRig();
+        rig.Load(scene);
+        rig.Frames(5);
+        return rig;
     }
 
     private static List<Behaviour> Behaviours(Stage stage)
