@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game;
 
@@ -8,23 +9,27 @@ namespace CargoRoad.Game;
 public static class GameBoot
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static int FirstScene => 2;
+    public static int FirstScene => SceneIds.Road1Km;
 
     /// <summary>Loads and checks content (a bad file throws <see cref="ContentException"/>) and registers the scenes.</summary>
-    public static Stage CreateStage(StageServices services, string contentDir)
+    public static GameSession Boot(StageServices services, string contentDir)
     {
         ArgumentNullException.ThrowIfNull(contentDir);
         var content = ContentLoader.Load(contentDir);
-        var stage = new Stage(services);
-        Register(stage, content);
-        return stage;
+        return Register(new Stage(services), content);
     }
 
-    public static void Register(Stage stage, GameContent content)
+    /// <inheritdoc cref="Boot"/>
+    public static Stage CreateStage(StageServices services, string contentDir) => Boot(services, contentDir).Stage;
+
+    /// <summary>Registers every scene's builder on the stage.</summary>
+    public static GameSession Register(Stage stage, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
+        var session = new GameSession(stage, content);
         foreach (var road in content.Roads.OrderBy(r => r.Scene))
-            stage.Scenes.Register(road.Scene, road.Name, RoadScene.Builder(content, road));
+            session.Register(road.Scene, road.Name, s => RoadScene.Build(s, content, road));
+        return session;
     }
 }

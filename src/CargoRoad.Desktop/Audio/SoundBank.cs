@@ -1,29 +1,30 @@
+using CargoRoad.Game.Audio;
+
 namespace CargoRoad.Desktop.Audio;
 
 /// <summary>
-/// The game's sounds by clip name, synthesised once at start. A name the bank does not know falls back to a
-/// soft click, so a new sound in the game is heard rather than lost.
+/// The game's sounds by their exact clip names, synthesised once at start. A name the bank does not know plays
+/// as a soft click (the player logs it once), so a misspelling is heard and reported rather than lost.
 /// </summary>
 public sealed class SoundBank
 {
-    public const string EngineClip = "Engine";
-    public const string MusicClip = "Music";
-    public const string FallbackClip = "Klik";
+    public const string EngineClip = SoundClips.Engine;
+    public const string MusicClip = SoundClips.Music;
+    public const string FallbackClip = SoundClips.Klik;
 
     private readonly Dictionary<string, float[]> _samples = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _byLowerName = new(StringComparer.OrdinalIgnoreCase);
 
     public SoundBank()
     {
-        Add("Klik", ClipSynth.Mix(ClipSynth.Tone(1800, 1200, 0.045f, ClipSynth.Wave.Square, 0.25f), ClipSynth.Noise(0.02f, 1, 0.8f, 0.2f)));
-        Add("Buy", ClipSynth.Sequence([(988f, 0.07f), (1319f, 0.16f)], ClipSynth.Wave.Square, 0.22f));
-        Add("Beep", ClipSynth.Tone(880, 880, 0.15f, ClipSynth.Wave.Sine, 0.5f));
-        Add("Star", ClipSynth.Sequence([(784f, 0.08f), (988f, 0.08f), (1175f, 0.08f), (1568f, 0.2f)], ClipSynth.Wave.Triangle, 0.45f));
-        Add("Coin", ClipSynth.Sequence([(1319f, 0.06f), (1976f, 0.18f)], ClipSynth.Wave.Square, 0.2f));
-        Add("Gems", ClipSynth.Mix(ClipSynth.Tone(1568, 2637, 0.25f, ClipSynth.Wave.Triangle, 0.35f), ClipSynth.Tone(2093, 3136, 0.25f, ClipSynth.Wave.Sine, 0.2f)));
-        Add("Fuel", ClipSynth.Mix(ClipSynth.Noise(0.45f, 2, 0.15f, 0.5f), ClipSynth.Tone(220, 330, 0.45f, ClipSynth.Wave.Sine, 0.15f)));
-        Add("Warning", ClipSynth.Sequence([(660f, 0.12f), (0f, 0.06f), (660f, 0.12f)], ClipSynth.Wave.Square, 0.25f));
-        Add("Fracture", ClipSynth.Mix(ClipSynth.Noise(0.3f, 3, 0.6f, 0.7f), ClipSynth.Tone(160, 60, 0.3f, ClipSynth.Wave.Saw, 0.3f)));
+        Add(SoundClips.Klik, ClipSynth.Mix(ClipSynth.Tone(1800, 1200, 0.045f, ClipSynth.Wave.Square, 0.25f), ClipSynth.Noise(0.02f, 1, 0.8f, 0.2f)));
+        Add(SoundClips.Buy, ClipSynth.Sequence([(988f, 0.07f), (1319f, 0.16f)], ClipSynth.Wave.Square, 0.22f));
+        Add(SoundClips.Beep, ClipSynth.Tone(880, 880, 0.15f, ClipSynth.Wave.Sine, 0.5f));
+        Add(SoundClips.Star, ClipSynth.Sequence([(784f, 0.08f), (988f, 0.08f), (1175f, 0.08f), (1568f, 0.2f)], ClipSynth.Wave.Triangle, 0.45f));
+        Add(SoundClips.Coin, ClipSynth.Sequence([(1319f, 0.06f), (1976f, 0.18f)], ClipSynth.Wave.Square, 0.2f));
+        Add(SoundClips.Gems, ClipSynth.Mix(ClipSynth.Tone(1568, 2637, 0.25f, ClipSynth.Wave.Triangle, 0.35f), ClipSynth.Tone(2093, 3136, 0.25f, ClipSynth.Wave.Sine, 0.2f)));
+        Add(SoundClips.Fuel, ClipSynth.Mix(ClipSynth.Noise(0.45f, 2, 0.15f, 0.5f), ClipSynth.Tone(220, 330, 0.45f, ClipSynth.Wave.Sine, 0.15f)));
+        Add(SoundClips.Warning, ClipSynth.Sequence([(660f, 0.12f), (0f, 0.06f), (660f, 0.12f)], ClipSynth.Wave.Square, 0.25f));
+        Add(SoundClips.Fracture, ClipSynth.Mix(ClipSynth.Noise(0.3f, 3, 0.6f, 0.7f), ClipSynth.Tone(160, 60, 0.3f, ClipSynth.Wave.Saw, 0.3f)));
         Add(EngineClip, ClipSynth.Loop(55, 1f, 0.45f, 0.6f, 0.35f, 0.2f, 0.1f));
         Add(MusicClip, Music());
     }
@@ -33,24 +34,13 @@ public sealed class SoundBank
     /// <summary>Clips that play as loops by their nature.</summary>
     public static bool IsLoopClip(string name) => name is EngineClip or MusicClip;
 
-    public void Add(string name, float[] samples)
-    {
-        _samples[name] = samples;
-        _byLowerName[name] = name;
-    }
+    public void Add(string name, float[] samples) => _samples[name] = samples;
 
-    /// <summary>The bank's clip for a game clip name: exact, then ignoring case, then the fallback.</summary>
-    public string Resolve(string clipName)
-    {
-        if (_samples.ContainsKey(clipName)) return clipName;
-        if (_byLowerName.TryGetValue(clipName, out var name)) return name;
-        // Names that say what they are: anything engine-like loops the engine tone.
-        if (clipName.Contains("engine", StringComparison.OrdinalIgnoreCase) || clipName.Contains("mesin", StringComparison.OrdinalIgnoreCase))
-            return EngineClip;
-        if (clipName.Contains("music", StringComparison.OrdinalIgnoreCase) || clipName.Contains("musik", StringComparison.OrdinalIgnoreCase))
-            return MusicClip;
-        return FallbackClip;
-    }
+    /// <summary>Whether the bank has a clip of exactly this name, case included.</summary>
+    public bool Contains(string clipName) => _samples.ContainsKey(clipName);
+
+    /// <summary>The bank's clip for a game clip name: the same name, or the fallback for a name it does not know.</summary>
+    public string Resolve(string clipName) => Contains(clipName) ? clipName : FallbackClip;
 
     public float[] Samples(string bankName) => _samples[bankName];
 

@@ -3,5 +3,5 @@ namespace CargoRoad.Game.Content;
 /// <summary>The cars.json file.</summary>
 public sealed class CarRoster
 {
-    public CarData[]? Cars { get; set; }
+    public required CarData[] Cars { get; init; }
 }

@@ -6,15 +6,15 @@ internal static class CarValidator
     /// <summary>Element 0 plus the five selectable cars.</summary>
     public const int MinimumCars = 6;
 
-    public static void Check(CarData[]? cars, string file)
+    public static void Check(CarRoster roster, string file)
     {
-        if (cars == null) throw new ContentException($"{file}: cars is missing");
+        var cars = roster.Cars;
         if (cars.Length < MinimumCars)
             throw new ContentException($"{file}: cars needs at least {MinimumCars} entries (element 0 and cars 1 to {MinimumCars - 1})");
         for (var i = 0; i < cars.Length; i++)
         {
-            var car = cars[i] ?? throw new ContentException($"{file}: car {i}: the entry is empty");
-            var c = new EntryCheck(file, $"car {i} ('{car.Name}')");
+            var car = cars[i] ?? throw new ContentException($"{file}: cars[{i}]: the entry is empty");
+            var c = new EntryCheck(file, $"cars[{i}] ('{car.Name}')");
             c.Require(car.Index == i, "index", $"must be {i}, its place in the roster");
             c.Require(!string.IsNullOrWhiteSpace(car.Name), "name", "must not be empty");
             c.Require(i == 0 ? !car.Selectable : car.Selectable, "selectable", i == 0 ? "must be false for element 0" : "must be true");
@@ -35,18 +35,15 @@ internal static class CarValidator
         // The engine pitch divides by (maxGearUp - carPower) and the gearbox needs a band to shift in.
         c.Require(car.MaxGearUp > car.MinGearDown, "maxGearUp", "must be above minGearDown");
         c.Require(car.MaxGearUp > car.CarPower, "maxGearUp", "must be above carPower");
-        c.Optional(car.CarNitro, "carNitro");
-        c.Optional(car.CarBrake, "carBrake");
-        c.Optional(car.CarFuel, "carFuel");
-        c.Optional(car.CarPowerReverse, "carPowerReverse");
-        c.Optional(car.FrontDistanceCamera, "frontDistanceCamera", allowNegative: true);
-        c.Optional(car.ReverseDistanceCamera, "reverseDistanceCamera", allowNegative: true);
-        if (car.Gears is { } gears)
-        {
-            c.Require(gears.Length >= 3, "gears", "needs at least 3 entries (reverse, first, second)");
-            for (var g = 0; g < gears.Length; g++) c.Positive(gears[g], $"gears[{g}]");
-        }
-        var s = c.Present(car.Suspension, "suspension");
+        c.NotNegative(car.CarNitro, "carNitro");
+        c.NotNegative(car.CarBrake, "carBrake");
+        c.NotNegative(car.CarFuel, "carFuel");
+        c.NotNegative(car.CarPowerReverse, "carPowerReverse");
+        c.Finite(car.FrontDistanceCamera, "frontDistanceCamera");
+        c.Finite(car.ReverseDistanceCamera, "reverseDistanceCamera");
+        c.Require(car.Gears.Length >= 3, "gears", "needs at least 3 entries (reverse, first, second)");
+        for (var g = 0; g < car.Gears.Length; g++) c.Positive(car.Gears[g], $"gears[{g}]");
+        var s = car.Suspension;
         c.Positive(s.Frequency, "suspension.frequency");
         // Above half the step rate the spring cannot be solved stably.
         c.Require(s.Frequency < 25, "suspension.frequency", "must be under 25 (half the physics step rate)");
@@ -56,8 +53,8 @@ internal static class CarValidator
 
     private static void CheckBody(CarData car, EntryCheck c)
     {
-        var back = c.Present(car.BackWheel, "backWheel");
-        var front = c.Present(car.FrontWheel, "frontWheel");
+        var back = car.BackWheel;
+        var front = car.FrontWheel;
         c.Finite(back.X, "backWheel.x");
         c.Finite(front.X, "frontWheel.x");
         c.Positive(back.Radius, "backWheel.radius");
@@ -66,36 +63,36 @@ internal static class CarValidator
         c.Colour(front.Rim, "frontWheel.rim");
         c.Require(back.X < front.X, "backWheel.x", "must be behind (less than) frontWheel.x");
 
-        var hull = c.Present(car.Hull, "hull");
+        var hull = car.Hull;
         c.Require(hull.Length > 0, "hull", "needs at least one outline");
         for (var h = 0; h < hull.Length; h++)
         {
-            var piece = c.Present(hull[h], $"hull[{h}]");
+            var piece = c.Entry(hull[h], $"hull[{h}]");
             var points = c.Points(piece.Points, $"hull[{h}].points", 3, 8);
             c.Require(Convexity.IsConvex(points), $"hull[{h}].points", "must be a convex outline");
             c.Positive(piece.Density, $"hull[{h}].density");
         }
 
-        var parts = c.Present(car.Parts, "parts");
+        var parts = car.Parts;
         c.Require(parts.Length > 0, "parts", "needs at least one part");
         for (var p = 0; p < parts.Length; p++)
         {
-            var part = c.Present(parts[p], $"parts[{p}]");
+            var part = c.Entry(parts[p], $"parts[{p}]");
             c.Points(part.Points, $"parts[{p}].points", 3);
             c.Colour(part.Color, $"parts[{p}].color");
         }
         c.Require(parts.Any(p => p.Painted), "parts", "needs at least one painted part");
 
-        var bed = c.Present(car.Bed, "bed");
+        var bed = car.Bed;
         c.Finite(bed.X, "bed.x");
         c.Finite(bed.Y, "bed.y");
         c.Positive(bed.Width, "bed.width");
         c.Positive(bed.Height, "bed.height");
-        CheckPoint(c.Present(car.Exhaust, "exhaust"), "exhaust", c);
-        CheckPoint(c.Present(car.Engine, "engine"), "engine", c);
-        CheckPoint(c.Present(car.Mount, "mount"), "mount", c);
+        CheckPoint(car.Exhaust, "exhaust", c);
+        CheckPoint(car.Engine, "engine", c);
+        CheckPoint(car.Mount, "mount", c);
 
-        var trailer = c.Present(car.Trailer, "trailer");
+        var trailer = car.Trailer;
         c.Positive(trailer.Length, "trailer.length");
         c.Positive(trailer.Height, "trailer.height");
         c.Positive(trailer.Mass, "trailer.mass");

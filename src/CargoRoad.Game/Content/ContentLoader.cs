@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace CargoRoad.Game.Content;
 
 /// <summary>Reads and checks the data files; any fault stops start-up with a message naming file, entry and field.</summary>
@@ -8,36 +6,22 @@ public static class ContentLoader
     public const string CarsFile = "cars.json";
     public const string RoadsFile = "roads.json";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        // A misspelt field would otherwise be dropped silently and its default used.
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
+    private static readonly ContentFile<CarRoster> Cars = new(CarsFile, CarValidator.Check);
+    private static readonly ContentFile<RoadList> Roads = new(RoadsFile, RoadValidator.Check);
+
+    /// <summary>Every file start-up reads, in reading order.</summary>
+    private static readonly ContentFile[] Files = [Cars, Roads];
 
     public static GameContent Load(string contentDir)
     {
         ArgumentNullException.ThrowIfNull(contentDir);
-        var cars = ParseCars(ReadFile(contentDir, CarsFile), Label(CarsFile));
-        var roads = ParseRoads(ReadFile(contentDir, RoadsFile), Label(RoadsFile));
-        return new GameContent(cars, roads);
+        var read = Files.ToDictionary(f => f.Name, f => f.Read(ReadFile(contentDir, f.Name), Label(f.Name)));
+        return new GameContent(((CarRoster)read[CarsFile]).Cars, ((RoadList)read[RoadsFile]).Roads);
     }
 
-    public static IReadOnlyList<CarData> ParseCars(string json, string file)
-    {
-        var roster = Deserialize<CarRoster>(json, file);
-        CarValidator.Check(roster.Cars, file);
-        return roster.Cars!;
-    }
+    public static IReadOnlyList<CarData> ParseCars(string json, string file) => Cars.Parse(json, file).Cars;
 
-    public static IReadOnlyList<RoadData> ParseRoads(string json, string file)
-    {
-        var list = Deserialize<RoadList>(json, file);
-        RoadValidator.Check(list.Roads, file);
-        return list.Roads!;
-    }
+    public static IReadOnlyList<RoadData> ParseRoads(string json, string file) => Roads.Parse(json, file).Roads;
 
     private static string Label(string fileName) => "content/" + fileName;
 
@@ -51,18 +35,6 @@ public static class ContentLoader
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"{Label(fileName)}: cannot be read ({ex.Message})", ex);
-        }
-    }
-
-    private static T Deserialize<T>(string json, string file) where T : class
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new ContentException($"{file}: the file is empty");
-        }
-        catch (JsonException ex)
-        {
-            throw new ContentException($"{file}: {ex.Path ?? "$"}: {ex.Message}", ex);
         }
     }
 }

@@ -12,7 +12,8 @@ internal readonly struct EntryCheck(string file, string entry)
         if (!ok) throw Fail(field, problem);
     }
 
-    public T Present<T>(T? value, string field) where T : class => value ?? throw Fail(field, "is missing");
+    /// <summary>An element of a list; the reader lets a null element through, the rules do not.</summary>
+    public T Entry<T>(T? value, string field) where T : class => value ?? throw Fail(field, "must not be null");
 
     public void Finite(float value, string field) => Require(float.IsFinite(value), field, "must be a finite number");
 
@@ -28,25 +29,17 @@ internal readonly struct EntryCheck(string file, string entry)
         Require(value >= 0, field, "must be 0 or more");
     }
 
-    public void Optional(float? value, string field, bool allowNegative = false)
-    {
-        if (value is not { } v) return;
-        if (allowNegative) Finite(v, field);
-        else NotNegative(v, field);
-    }
-
     /// <summary>Reads [x, y] pairs into points.</summary>
-    public System.Numerics.Vector2[] Points(float[][]? raw, string field, int min, int max = int.MaxValue)
+    public System.Numerics.Vector2[] Points(float[][] list, string field, int min, int max = int.MaxValue)
     {
-        var list = Present(raw, field);
         Require(list.Length >= min, field, $"needs at least {min} points");
         Require(list.Length <= max, field, $"may have at most {max} points");
         var points = new System.Numerics.Vector2[list.Length];
         for (var i = 0; i < list.Length; i++)
         {
             var name = $"{field}[{i}]";
-            var p = Present(list[i], name);
-            Require(p.Length == 2, name, "must be a pair [x, y]");
+            var p = list[i];
+            Require(p is { Length: 2 }, name, "must be a pair [x, y]");
             Finite(p[0], name);
             Finite(p[1], name);
             points[i] = new System.Numerics.Vector2(p[0], p[1]);
@@ -54,7 +47,7 @@ internal readonly struct EntryCheck(string file, string entry)
         return points;
     }
 
-    public void Colour(string? text, string field)
+    public void Colour(string text, string field)
     {
         var ok = text is { Length: 7 } && text[0] == '#'
             && int.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _);

@@ -3,14 +3,14 @@ namespace CargoRoad.Game.Content;
 /// <summary>One road scene: its profile as control points (peaks and valleys) smoothed between them.</summary>
 public sealed class RoadData
 {
-    public int Scene { get; set; }
-    public string Name { get; set; } = "";
-    public string Label { get; set; } = "";
-    public float StartX { get; set; }
-    public float FinishX { get; set; }
+    public required int Scene { get; init; }
+    public required string Name { get; init; }
+    public required string Label { get; init; }
+    public required float StartX { get; init; }
+    public required float FinishX { get; init; }
 
     /// <summary>Distance between terrain samples.</summary>
-    public float Step { get; set; } = 0.5f;
+    public float Step { get; init; } = 0.5f;
 
-    public float[][]? Points { get; set; }
+    public required float[][] Points { get; init; }
 }

@@ -3,5 +3,5 @@ namespace CargoRoad.Game.Content;
 /// <summary>The roads.json file.</summary>
 public sealed class RoadList
 {
-    public RoadData[]? Roads { get; set; }
+    public required RoadData[] Roads { get; init; }
 }

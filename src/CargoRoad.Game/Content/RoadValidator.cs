@@ -1,19 +1,21 @@
+using CargoRoad.Game.State;
+
 namespace CargoRoad.Game.Content;
 
 /// <summary>The rules a road list must meet: one road per road scene, a profile that runs left to right.</summary>
 internal static class RoadValidator
 {
-    public const int FirstRoadScene = 2;
-    public const int LastRoadScene = 6;
+    private const int FirstRoadScene = SceneIds.Road1Km;
+    private const int LastRoadScene = SceneIds.Road5Km;
 
-    public static void Check(RoadData[]? roads, string file)
+    public static void Check(RoadList list, string file)
     {
-        if (roads == null) throw new ContentException($"{file}: roads is missing");
+        var roads = list.Roads;
         var seen = new HashSet<int>();
         for (var i = 0; i < roads.Length; i++)
         {
-            var road = roads[i] ?? throw new ContentException($"{file}: road {i}: the entry is empty");
-            var c = new EntryCheck(file, $"road {i} ('{road.Name}')");
+            var road = roads[i] ?? throw new ContentException($"{file}: roads[{i}]: the entry is empty");
+            var c = new EntryCheck(file, $"roads[{i}] ('{road.Name}')");
             c.Require(road.Scene is >= FirstRoadScene and <= LastRoadScene, "scene", $"must be {FirstRoadScene} to {LastRoadScene}");
             c.Require(seen.Add(road.Scene), "scene", "is used by an earlier road");
             c.Require(!string.IsNullOrWhiteSpace(road.Name), "name", "must not be empty");

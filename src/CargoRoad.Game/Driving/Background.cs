@@ -1,6 +1,7 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.Cargo;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Driving;
 
@@ -8,7 +9,7 @@ namespace CargoRoad.Game.Driving;
 public class Background : Behaviour
 {
     public float speedDistance = 0.01f;
-    public string CarsTagObject = "Car";
+    public string CarsTagObject = Tags.Car;
 
     protected override void OnFrameEnd()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Cargo;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Driving;
 
@@ -23,8 +24,8 @@ public class CameraFollow : Behaviour
     public float distanceValue = 0;
     public Vector3 distance;
     public Vector3 carPos;
-    public string CarsTagObject = "Car";
-    public string CraneTagObject = "Jangkar Crane";
+    public string CarsTagObject = Tags.Car;
+    public string CraneTagObject = Tags.JangkarCrane;
     public bool useCameraCar;
     public Routine? mycoroutine;
     public Camera? cam;
@@ -35,7 +36,7 @@ public class CameraFollow : Behaviour
     {
         useCameraCar = true;
         if (Stage.FindWithTag(CarsTagObject) is { } car) distance = Entity.Position - car.Position;
-        mycoroutine = StartRoutine(Offset(), "Camera offset");
+        mycoroutine = StartRoutine(Offset(), RoutineNames.CameraOffset);
     }
 
     protected override void OnFrameEnd()
@@ -58,10 +59,10 @@ public class CameraFollow : Behaviour
     public void StartCorotine()
     {
         StopRoutine(mycoroutine);
-        mycoroutine = StartRoutine(Offset(), "Camera offset");
+        mycoroutine = StartRoutine(Offset(), RoutineNames.CameraOffset);
     }
 
-    public void ChangeCamera() => StartRoutine(Zoom(), "Camera zoom");
+    public void ChangeCamera() => StartRoutine(Zoom(), RoutineNames.CameraZoom);
 
     public void BrakeCar(bool brake) => ButtonManager.brake = brake;
 

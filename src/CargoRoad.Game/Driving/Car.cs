@@ -11,8 +11,6 @@ namespace CargoRoad.Game.Driving;
 /// <summary>The driven vehicle: gearbox, motor commands, nitro, fuel burn rate, engine pitch and smoke.</summary>
 public class Car : Behaviour
 {
-    public const string SmokeTag = "Particle System";
-
     public WheelJoint? frontWheels;
     public WheelJoint? backWheels;
     public ParticleEffect? smoke;
@@ -156,7 +154,7 @@ public class Car : Behaviour
     private void StyleSmoke(float rate, float startAlpha, float endAlpha, float lifetime)
     {
         if (!smoke.IsAlive())
-            smoke = Stage.FindWithTag(SmokeTag)?.GetInChildren<ParticleEffect>();
+            smoke = Stage.FindWithTag(Tags.ParticleSystem)?.GetInChildren<ParticleEffect>();
         if (smoke == null) return;
         smoke.EmissionRate = rate;
         smoke.Gradient = new ColorGradient(Color32.Black, Color32.Black, startAlpha, endAlpha);

@@ -1,14 +1,12 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Driving;
 
 /// <summary>Drives the progress bar: the horizontal distance left to a point just before the finish.</summary>
 public class DistanceCarToFinish : Behaviour
 {
-    public const string FinishTag = "Finish";
-    public const string CarTag = "Car";
-
     public UiSlider? slider;
     public float distance = 3;
     public float Finish;
@@ -18,8 +16,8 @@ public class DistanceCarToFinish : Behaviour
 
     protected override void OnFirstFrame()
     {
-        var finish = Stage.FindWithTag(FinishTag);
-        var car = Stage.FindWithTag(CarTag);
+        var finish = Stage.FindWithTag(Tags.Finish);
+        var car = Stage.FindWithTag(Tags.Car);
         // A road without its finish or car shows an empty bar rather than failing the scene.
         if (finish == null || car == null || slider == null) return;
         Finish = finish.Position.X - distance;
@@ -30,8 +28,8 @@ public class DistanceCarToFinish : Behaviour
 
     protected override void OnFrameEnd()
     {
-        if (slider == null || Stage.FindWithTag(CarTag) is not { } car) return;
-        var finishX = Stage.FindWithTag(FinishTag) is { } finish ? finish.Position.X - distance : Finish;
+        if (slider == null || Stage.FindWithTag(Tags.Car) is not { } car) return;
+        var finishX = Stage.FindWithTag(Tags.Finish) is { } finish ? finish.Position.X - distance : Finish;
         slider.Value = finishX - car.Position.X;
     }
 }

@@ -8,8 +8,6 @@ namespace CargoRoad.Game.Driving;
 /// <summary>The fuel tank of a driving scene.</summary>
 public class FuelBar : Behaviour
 {
-    public const string RoutineName = "Fuel";
-
     public static float maxTankFuel = 100;
     public static float FuelTime = 0.001f;
     public static float fuelValue = 0;
@@ -27,7 +25,7 @@ public class FuelBar : Behaviour
     {
         instance = this;
         _prefs = Stage.Prefs;
-        barang = Stage.FindWithTag("Barang Value");
+        barang = Stage.FindWithTag(Tags.BarangValue);
     }
 
     protected override void OnActivate()
@@ -83,7 +81,7 @@ public class FuelBar : Behaviour
 
     private Routine? StartConsumption(float amount)
     {
-        if (IsActive) return StartRoutine(Consumption(amount), RoutineName);
+        if (IsActive) return StartRoutine(Consumption(amount), RoutineNames.Fuel);
         // No live tank to burn it (the home scene's map): the level is saved for the next road's tank to start from.
         fuelValue = amount;
         _prefs?.SetFloat(SavedKeys.FuelCars, fuelValue);

@@ -3,8 +3,10 @@ using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Audio;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Scenes;
 
@@ -14,9 +16,6 @@ namespace CargoRoad.Game.Scenes;
 /// </summary>
 public static class CarBuilder
 {
-    public const string CarTag = "Car";
-    public const string BedTag = "Bak Value";
-    public const string EngineClip = "Engine";
     public const int BodyOrder = 20;
 
     private const float PanelEdgeWidth = 0.035f;
@@ -27,19 +26,19 @@ public static class CarBuilder
     public static Entity Build(CarData data, Vector3 position)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var car = new Entity("Car" + data.Index, CarTag) { LocalPosition = position };
+        var car = new Entity("Car" + data.Index, Tags.Car) { LocalPosition = position };
         var body = car.Add(new RigidBody { Mass = data.BodyMass, AngularDrag = 0.05f });
-        foreach (var piece in data.Hull!)
-            car.Add(new PolygonCollider { Points = ToPoints(piece.Points!), Density = piece.Density, Friction = 0.6f });
+        foreach (var piece in data.Hull)
+            car.Add(new PolygonCollider { Points = ToPoints(piece.Points), Density = piece.Density, Friction = 0.6f });
 
         var painted = new List<Sprite>();
-        for (var i = 0; i < data.Parts!.Length; i++)
+        for (var i = 0; i < data.Parts.Length; i++)
         {
             var part = data.Parts[i];
             var sprite = car.AddChild(new Entity("Body Panel " + i)).Add(new Sprite
             {
                 Shape = SpriteShape.Polygon,
-                Points = ToPoints(part.Points!),
+                Points = ToPoints(part.Points),
                 Color = ColourText.Parse(part.Color),
                 SortingOrder = BodyOrder + i,
             });
@@ -50,18 +49,18 @@ public static class CarBuilder
             painted.Add(sprite);
         }
 
-        var height = data.Suspension!.AnchorHeight;
-        var back = Wheel(car, "Wheel Back", data.BackWheel!, height, data);
-        var front = Wheel(car, "Wheel Front", data.FrontWheel!, height, data);
+        var height = data.Suspension.AnchorHeight;
+        var back = Wheel(car, "Wheel Back", data.BackWheel, height, data);
+        var front = Wheel(car, "Wheel Front", data.FrontWheel, height, data);
         var suspension = new JointSuspension(data.Suspension.DampingRatio, data.Suspension.Frequency, 90);
-        var backJoint = car.Add(new WheelJoint { ConnectedBody = back, Anchor = new Vector2(data.BackWheel!.X, height), Suspension = suspension });
-        var frontJoint = car.Add(new WheelJoint { ConnectedBody = front, Anchor = new Vector2(data.FrontWheel!.X, height), Suspension = suspension });
+        var backJoint = car.Add(new WheelJoint { ConnectedBody = back, Anchor = new Vector2(data.BackWheel.X, height), Suspension = suspension });
+        var frontJoint = car.Add(new WheelJoint { ConnectedBody = front, Anchor = new Vector2(data.FrontWheel.X, height), Suspension = suspension });
 
-        AddBed(car, data.Bed!);
-        var smoke = AddExhaust(car, data.Exhaust!);
-        var overheat = AddOverheatSmoke(car, data.Engine!);
-        var sound = car.Add(new AudioSource { Clip = new AudioClip(EngineClip), Loop = true, Volume = 0.6f, PlayOnActivate = true });
-        var mount = car.AddChild(new Entity("pos") { LocalPosition = new Vector3(data.Mount!.X, data.Mount.Y, 0) });
+        AddBed(car, data.Bed);
+        var smoke = AddExhaust(car, data.Exhaust);
+        var overheat = AddOverheatSmoke(car, data.Engine);
+        var sound = car.Add(new AudioSource { Clip = new AudioClip(SoundClips.Engine), Loop = true, Volume = 0.6f, PlayOnActivate = true });
+        var mount = car.AddChild(new Entity("pos") { LocalPosition = new Vector3(data.Mount.X, data.Mount.Y, 0) });
         // The holder keeps the template's position as a world position, so the template sits where the mount is.
         var mountWorld = position + mount.LocalPosition;
 
@@ -75,18 +74,18 @@ public static class CarBuilder
             prefabsTrailer = new EntityTemplate("Trailer Holder", mountWorld, () => TrailerBuilder.BuildHolder(data)),
             pos = mount,
             rb = body,
-            frontDistanceCamera = data.FrontDistanceCamera ?? -0.5f,
-            reverseDistanceCamera = data.ReverseDistanceCamera ?? -2.0f,
-            carNitro = data.CarNitro ?? 10,
+            frontDistanceCamera = data.FrontDistanceCamera,
+            reverseDistanceCamera = data.ReverseDistanceCamera,
+            carNitro = data.CarNitro,
             carTorque = data.CarTorque,
             carPower = data.CarPower,
-            carBrake = data.CarBrake ?? 25,
-            carFuel = data.CarFuel ?? 100,
-            carPowerReverse = data.CarPowerReverse ?? 250,
+            carBrake = data.CarBrake,
+            carFuel = data.CarFuel,
+            carPowerReverse = data.CarPowerReverse,
             childColor = [.. painted],
             maxGearUp = data.MaxGearUp,
             minGearDown = data.MinGearDown,
-            gears = data.Gears is { } g ? [.. g] : [10, 10, 2.3f, 2.0f, 1.9f, 1.7f],
+            gears = [.. data.Gears],
             FactoryStiffness = data.Suspension.Frequency,
             FactoryDamping = data.Suspension.DampingRatio,
             FactoryHeigh = height,
@@ -113,14 +112,14 @@ public static class CarBuilder
 
     private static void AddBed(Entity car, AreaData bed)
     {
-        var area = car.AddChild(new Entity("Bak", BedTag) { LocalPosition = new Vector3(bed.X, bed.Y, 0) });
+        var area = car.AddChild(new Entity("Bak", Tags.BakValue) { LocalPosition = new Vector3(bed.X, bed.Y, 0) });
         // A trigger only; its tiny density keeps the body's centre of mass where the solid parts put it.
         area.Add(new BoxCollider { Size = new Vector2(bed.Width, bed.Height), IsTrigger = true, Density = 0.001f });
     }
 
     private static ParticleEffect AddExhaust(Entity car, PointData at)
     {
-        var exhaust = car.AddChild(new Entity("Exhaust", Car.SmokeTag) { LocalPosition = new Vector3(at.X, at.Y, 0) });
+        var exhaust = car.AddChild(new Entity("Exhaust", Tags.ParticleSystem) { LocalPosition = new Vector3(at.X, at.Y, 0) });
         return exhaust.Add(new ParticleEffect
         {
             EmissionRate = 50,

@@ -4,6 +4,7 @@ using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Scenes;
 
@@ -13,20 +14,13 @@ namespace CargoRoad.Game.Scenes;
 /// </summary>
 public static class RoadScene
 {
-    public const string FinishTag = "Finish";
-    public const string LooseCargoTag = "Barang Value";
+    public const string FinishTag = Tags.Finish;
 
     /// <summary>Height of the car's origin above the ground at the start.</summary>
     public const float StartClearance = 1.3f;
 
-    public static Action<Stage> Builder(GameContent content, RoadData road)
-    {
-        ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(road);
-        return stage => Build(stage, content, road);
-    }
-
-    public static void Build(Stage stage, GameContent content, RoadData road)
+    /// <summary>Builds the road on the stage from the road's data and the roster.</summary>
+    public static RoadSceneParts Build(Stage stage, GameContent content, RoadData road)
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
@@ -36,7 +30,7 @@ public static class RoadScene
 
         stage.AddRoot(TerrainBuilder.Build(profile));
         var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
-        stage.AddRoot(new Entity(LooseCargoTag, LooseCargoTag));
+        var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
 
         var marker = new Entity("Car Pos") { LocalPosition = start };
         marker.Add<CarPos>();
@@ -44,11 +38,23 @@ public static class RoadScene
 
         var set = new Entity("Car Set");
         var cars = content.Cars.Select(data => set.AddChild(CarBuilder.Build(data, start))).ToArray();
-        set.Add(new CarActiv { Cars = cars });
+        var carSet = set.Add(new CarActiv { Cars = cars });
         stage.AddRoot(set);
 
-        stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
-        DrivingHud.Build(stage, camera.Get<CameraFollow>());
+        var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
+        var follow = camera.Get<CameraFollow>()!;
+        var hud = DrivingHud.Build(stage, follow);
+        return new RoadSceneParts
+        {
+            Road = road,
+            Start = start,
+            Cars = cars,
+            CarSet = carSet,
+            Finish = finish,
+            LooseCargo = looseCargo,
+            Camera = follow,
+            Hud = hud,
+        };
     }
 
     private static Entity FinishFlag(float x, float groundY)

@@ -4,6 +4,7 @@ using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Scenes;
 
@@ -13,13 +14,12 @@ namespace CargoRoad.Game.Scenes;
 /// </summary>
 public static class TrailerBuilder
 {
-    public const string TrailerTag = "Trailer Value";
     public const float HitchBar = 0.25f;
 
     public static Entity BuildHolder(CarData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var t = data.Trailer!;
+        var t = data.Trailer;
         var holder = new Entity("Trailer Holder");
         var centre = -(t.Length / 2 + HitchBar);
         var trailer = holder.AddChild(new Entity("Trailer " + data.Index) { LocalPosition = new Vector3(centre, 0, 0) });
@@ -38,7 +38,7 @@ public static class TrailerBuilder
         Draw(trailer, "Front Wall", new Vector2(wall, t.Height), new Vector2(t.Length / 2 - wall / 2, 0), colour);
         Draw(trailer, "Hitch", new Vector2(HitchBar, 0.06f), new Vector2(t.Length / 2 + HitchBar / 2, -t.Height / 2 + floor / 2), new Color32(50, 50, 50));
 
-        var load = trailer.AddChild(new Entity("Trailer Load", TrailerTag));
+        var load = trailer.AddChild(new Entity("Trailer Load", Tags.TrailerValue));
         load.Add(new BoxCollider { Size = new Vector2(t.Length - 2 * wall, t.Height), IsTrigger = true, Density = 0.001f });
 
         var r = t.WheelRadius;

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using CargoRoad.Desktop.Audio;
+using CargoRoad.Game.Audio;
 
 namespace CargoRoad.Desktop.Tests.Audio;
 
@@ -7,7 +8,7 @@ public class SoundTests
 {
     private static readonly SoundBank Bank = new();
 
-    public static TheoryData<string> GameSoundNames => new() { "Klik", "Buy", "Beep", "Star", "Coin", "Gems", "Fuel", "Warning", "Fracture" };
+    public static TheoryData<string> GameSoundNames => [.. SoundClips.Effects];
 
     [Theory]
     [MemberData(nameof(GameSoundNames))]
@@ -38,14 +39,15 @@ public class SoundTests
         Assert.True(MathF.Abs(samples[0] - samples[^1]) <= largestStep + 1e-4f);
     }
 
+    // Only the exact name plays its clip; anything else is the fallback click, which the player reports.
     [Theory]
     [InlineData("Klik", "Klik")]
-    [InlineData("klik", "Klik")]
-    [InlineData("BUY", "Buy")]
-    [InlineData("Engine Sound", SoundBank.EngineClip)]
-    [InlineData("suara mesin", SoundBank.EngineClip)]
-    [InlineData("Background Music", SoundBank.MusicClip)]
-    [InlineData("Something New", SoundBank.FallbackClip)]
+    [InlineData("Coin", "Coin")]
+    [InlineData("klik", SoundBank.FallbackClip)]
+    [InlineData("BUY", SoundBank.FallbackClip)]
+    [InlineData("Coins", SoundBank.FallbackClip)]
+    [InlineData("Engine Sound", SoundBank.FallbackClip)]
+    [InlineData("Background Music", SoundBank.FallbackClip)]
     [InlineData("", SoundBank.FallbackClip)]
     public void Clip_names_resolve_to_bank_clips(string clipName, string expected) => Assert.Equal(expected, Bank.Resolve(clipName));
 

@@ -3,6 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Drivetrain;
 
@@ -15,51 +16,54 @@ public sealed class CarSetupTests
     [InlineData(12.7f, 511f, 300f, 12, 255, 44)]
     public void Paint_comes_from_the_store_for_the_selected_car(float? r, float? g, float? b, int er, int eg, int eb)
     {
-        using var rig = CarRig.Build(p =>
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, p =>
         {
-            p.Int(SavedKeys.SelectCar, 3);
-            if (r is { } red) p.Float("Red Color3", red);
-            if (g is { } green) p.Float("Green Color3", green);
-            if (b is { } blue) p.Float("BLue Color3", blue);
-            p.Float("Red Color1", 1);
+            p.SetInt(SavedKeys.SelectCar, 3);
+            if (r is { } red) p.SetFloat("Red Color3", red);
+            if (g is { } green) p.SetFloat("Green Color3", green);
+            if (b is { } blue) p.SetFloat("BLue Color3", blue);
+            p.SetFloat("Red Color1", 1);
         });
 
         rig.Frame();
 
-        Assert.Equal(new Color32((byte)er, (byte)eg, (byte)eb, 255), rig.Painted.Color);
-        Assert.Equal(new Color32(40, 60, 80), rig.Plain.Color);
+        Assert.Equal(new Color32((byte)er, (byte)eg, (byte)eb, 255), car.Painted.Color);
+        Assert.Equal(new Color32(40, 60, 80), car.Plain.Color);
     }
 
     [Fact]
     public void Upgrades_are_added_once_and_fuel_at_every_activation()
     {
-        using var rig = CarRig.Build(p =>
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, p =>
         {
-            p.Int(SavedKeys.SelectCar, 2);
-            p.Float("Add Torque Car2", 1.5f);
-            p.Float("Add Speed Car2", 50);
-            p.Float("Add Brake Car2", 5);
-            p.Float("Add Fuel Car2", 20);
-            p.Float("Add Fuel Car1", 999);
+            p.SetInt(SavedKeys.SelectCar, 2);
+            p.SetFloat("Add Torque Car2", 1.5f);
+            p.SetFloat("Add Speed Car2", 50);
+            p.SetFloat("Add Brake Car2", 5);
+            p.SetFloat("Add Fuel Car2", 20);
+            p.SetFloat("Add Fuel Car1", 999);
         });
         Assert.Equal(120f, FuelBar.maxTankFuel);
 
         rig.Frames(3);
-        rig.Entity.SetActive(false);
-        rig.Entity.SetActive(true);
+        car.Entity.SetActive(false);
+        car.Entity.SetActive(true);
         rig.Frames(3);
 
-        Assert.Equal(CarRig.Torque + 1.5f, rig.Car.carTorque);
-        Assert.Equal(CarRig.Power + 50, rig.Car.carPower);
-        Assert.Equal(30f, rig.Car.carBrake);
-        Assert.Equal(140f, rig.Car.carFuel);
+        Assert.Equal(TestCar.Torque + 1.5f, car.Car.carTorque);
+        Assert.Equal(TestCar.Power + 50, car.Car.carPower);
+        Assert.Equal(30f, car.Car.carBrake);
+        Assert.Equal(140f, car.Car.carFuel);
         Assert.Equal(140f, FuelBar.maxTankFuel);
     }
 
     [Fact]
     public void Activation_hands_the_camera_offsets_over()
     {
-        using var rig = CarRig.Build(tune: c =>
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, tune: c =>
         {
             c.frontDistanceCamera = 1.0f;
             c.reverseDistanceCamera = -3;
@@ -72,85 +76,91 @@ public sealed class CarSetupTests
     [Fact]
     public void Tuned_suspension_and_heights_come_from_the_store()
     {
-        using var rig = CarRig.Build(p =>
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, p =>
         {
-            p.Int(SavedKeys.SelectCar, 4);
-            p.Float("Car Suspension4", 3.5f);
-            p.Float("damping Suspension4", 0.3f);
-            p.Float("Heigh rear Car4", -0.45f);
-            p.Float("Heigh front Car4", -0.55f);
+            p.SetInt(SavedKeys.SelectCar, 4);
+            p.SetFloat("Car Suspension4", 3.5f);
+            p.SetFloat("damping Suspension4", 0.3f);
+            p.SetFloat("Heigh rear Car4", -0.45f);
+            p.SetFloat("Heigh front Car4", -0.55f);
         });
 
         rig.Frame();
 
-        Assert.Equal(3.5f, rig.Back.Frequency);
-        Assert.Equal(3.5f, rig.Front.Frequency);
-        Assert.Equal(0.3f, rig.Back.DampingRatio);
-        Assert.Equal(90f, rig.Front.SuspensionAngle);
-        Assert.Equal(new Vector2(-1.1f, -0.45f), rig.Back.Anchor);
-        Assert.Equal(new Vector2(1.1f, -0.55f), rig.Front.Anchor);
+        Assert.Equal(3.5f, car.Back.Frequency);
+        Assert.Equal(3.5f, car.Front.Frequency);
+        Assert.Equal(0.3f, car.Back.DampingRatio);
+        Assert.Equal(90f, car.Front.SuspensionAngle);
+        Assert.Equal(new Vector2(-1.1f, -0.45f), car.Back.Anchor);
+        Assert.Equal(new Vector2(1.1f, -0.55f), car.Front.Anchor);
     }
 
     [Fact]
     public void Stored_factory_values_stand_in_for_an_untuned_car()
     {
-        using var rig = CarRig.Build(p =>
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, p =>
         {
-            p.Float("default stiffness1", 5);
-            p.Float("default damping1", 0.9f);
-            p.Float("default heigh1", -0.7f);
+            p.SetFloat("default stiffness1", 5);
+            p.SetFloat("default damping1", 0.9f);
+            p.SetFloat("default heigh1", -0.7f);
         });
 
         rig.Frame();
 
-        Assert.Equal(5f, rig.Back.Frequency);
-        Assert.Equal(0.9f, rig.Front.DampingRatio);
-        Assert.Equal(-0.7f, rig.Back.Anchor.Y);
-        Assert.Equal(-0.7f, rig.Front.Anchor.Y);
+        Assert.Equal(5f, car.Back.Frequency);
+        Assert.Equal(0.9f, car.Front.DampingRatio);
+        Assert.Equal(-0.7f, car.Back.Anchor.Y);
+        Assert.Equal(-0.7f, car.Front.Anchor.Y);
     }
 
     [Fact]
     public void A_fresh_install_keeps_the_cars_own_springs()
     {
-        using var rig = CarRig.Build();
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig);
 
         rig.Frame();
 
-        Assert.Equal(4f, rig.Back.Frequency);
-        Assert.Equal(4f, rig.Front.Frequency);
-        Assert.Equal(0.7f, rig.Back.DampingRatio);
-        Assert.Equal(-0.6f, rig.Front.Anchor.Y);
+        Assert.Equal(4f, car.Back.Frequency);
+        Assert.Equal(4f, car.Front.Frequency);
+        Assert.Equal(0.7f, car.Back.DampingRatio);
+        Assert.Equal(-0.6f, car.Front.Anchor.Y);
     }
 
     [Fact]
     public void A_stored_spring_of_zero_falls_back_to_the_factory_spring()
     {
-        using var rig = CarRig.Build(p => p.Float("Car Suspension1", 0));
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, p => p.SetFloat("Car Suspension1", 0));
 
         rig.Frame();
 
-        Assert.Equal(4f, rig.Back.Frequency);
+        Assert.Equal(4f, car.Back.Frequency);
     }
 
     [Fact]
     public void Without_factory_values_the_store_defaults_apply_as_read()
     {
-        using var rig = CarRig.Build(tune: c => c.FactoryStiffness = c.FactoryDamping = c.FactoryHeigh = null);
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, tune: c => c.FactoryStiffness = c.FactoryDamping = c.FactoryHeigh = null);
 
         rig.Frame();
 
-        Assert.Equal(0f, rig.Back.Frequency);
-        Assert.Equal(0f, rig.Back.Anchor.Y);
+        Assert.Equal(0f, car.Back.Frequency);
+        Assert.Equal(0f, car.Back.Anchor.Y);
     }
 
     [Fact]
     public void First_frame_spawns_the_trailer_holder_under_the_mount_at_the_templates_world_position()
     {
-        using var rig = CarRig.Build();
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig);
 
         rig.Stage.RunFrame(0);
 
-        var holder = Assert.Single(rig.Mount.Children);
+        var holder = Assert.Single(car.Mount.Children);
         Assert.Equal("Trailer Holder", holder.Name);
         Assert.Equal(new Vector3(-1.6f, 0.9f, 0), holder.Position);
     }
@@ -160,26 +170,28 @@ public sealed class CarSetupTests
     [InlineData(false, 50f, 0.3f, 0.6f, 0.15f)]
     public void Nitro_restyles_the_exhaust_smoke(bool pressed, float rate, float lifetime, float startAlpha, float endAlpha)
     {
-        using var rig = CarRig.Build();
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig);
 
-        if (pressed) rig.Car.Smoke_Nitro_Down();
-        else rig.Car.Smoke_Nitro_Up();
+        if (pressed) car.Car.Smoke_Nitro_Down();
+        else car.Car.Smoke_Nitro_Up();
 
-        AssertStyle(rig.Smoke, rate, lifetime, startAlpha, endAlpha);
+        AssertStyle(car.Smoke, rate, lifetime, startAlpha, endAlpha);
     }
 
     [Fact]
     public void A_missing_smoke_is_found_by_its_tag()
     {
-        using var rig = CarRig.Build(tune: c => c.smoke = null);
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, tune: c => c.smoke = null);
         var other = new Entity("other smoke", "Particle System");
         var inner = other.AddChild(new Entity("puff")).Add(new ParticleEffect());
         rig.Stage.AddRoot(other);
-        rig.Smoke.Entity.SetActive(false);
+        car.Smoke.Entity.SetActive(false);
 
-        rig.Car.Smoke_Nitro_Down();
+        car.Car.Smoke_Nitro_Down();
 
-        Assert.Same(inner, rig.Car.smoke);
+        Assert.Same(inner, car.Car.smoke);
         AssertStyle(inner, 100, 0.6f, 1.0f, 0.3f);
     }
 

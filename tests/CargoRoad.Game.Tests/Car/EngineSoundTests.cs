@@ -1,11 +1,15 @@
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.World;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Drivetrain;
 
 public sealed class EngineSoundTests : IDisposable
 {
-    private readonly CarRig _rig = CarRig.Build();
+    private readonly GameRig _rig = new();
+    private readonly TestCar _car;
+
+    public EngineSoundTests() => _car = TestCar.Build(_rig);
 
     public void Dispose() => _rig.Dispose();
 
@@ -21,23 +25,23 @@ public sealed class EngineSoundTests : IDisposable
     {
         ButtonManager.sliderValue = slider;
         ButtonManager.nitro = nitro;
-        _rig.Hold(-spin, 0);
+        _car.Hold(-spin, 0);
 
         _rig.Frame();
 
-        Assert.Equal(expected, _rig.Car.pitch, 3);
-        Assert.Equal(expected, _rig.Engine.Pitch, 3);
+        Assert.Equal(expected, _car.Car.pitch, 3);
+        Assert.Equal(expected, _car.Engine.Pitch, 3);
     }
 
     [Fact]
     public void Reverse_slot_uses_its_gear_ratio_for_the_sound()
     {
         ButtonManager.sliderValue = 0;
-        _rig.Hold(-100, 0);
+        _car.Hold(-100, 0);
 
         _rig.Frame();
 
-        Assert.Equal(100 * 10f, _rig.Car.rpmSound, 0);
+        Assert.Equal(100 * 10f, _car.Car.rpmSound, 0);
     }
 
     [Theory]
@@ -49,6 +53,6 @@ public sealed class EngineSoundTests : IDisposable
 
         _rig.Frame();
 
-        Assert.Equal(loading, _rig.Engine.Mute);
+        Assert.Equal(loading, _car.Engine.Mute);
     }
 }

@@ -1,14 +1,18 @@
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Drivetrain;
 
 public sealed class GearboxTests : IDisposable
 {
-    private readonly CarRig _rig = CarRig.Build();
+    private readonly GameRig _rig = new();
+    private readonly TestCar _car;
+
+    public GearboxTests() => _car = TestCar.Build(_rig);
 
     public void Dispose() => _rig.Dispose();
 
-    private Car Car => _rig.Car;
+    private Car Car => _car.Car;
 
     [Theory]
     [InlineData(0f, true, false, 0)]
@@ -59,7 +63,7 @@ public sealed class GearboxTests : IDisposable
     {
         ButtonManager.sliderValue = 1;
         Car.currentGear = start;
-        _rig.Hold(-spin, velocity);
+        _car.Hold(-spin, velocity);
 
         _rig.Frame();
 
@@ -75,7 +79,7 @@ public sealed class GearboxTests : IDisposable
         var last = 1;
         for (var i = 0; i < 400; i++)
         {
-            _rig.Hold(-2000, 5);
+            _car.Hold(-2000, 5);
             _rig.Frame();
             if (Car.currentGear == last) continue;
             shifts.Add(_rig.Stage.Clock.TimeSinceSceneLoad);
@@ -93,7 +97,7 @@ public sealed class GearboxTests : IDisposable
         ButtonManager.sliderValue = 3;
         for (var i = 0; i < 100; i++)
         {
-            _rig.Hold(-2000, 5);
+            _car.Hold(-2000, 5);
             _rig.Frame();
         }
 
@@ -109,7 +113,7 @@ public sealed class GearboxTests : IDisposable
         var shiftedAt = -1f;
         for (var i = 0; i < 50 && shiftedAt < 0; i++)
         {
-            _rig.Hold(-400, 2);
+            _car.Hold(-400, 2);
             _rig.Frame();
             if (Car.currentGear == 2) shiftedAt = _rig.Stage.Clock.TimeSinceSceneLoad;
         }
@@ -124,20 +128,21 @@ public sealed class GearboxTests : IDisposable
         ButtonManager.sliderValue = 1;
         ButtonManager.gas = true;
         Car.currentGear = 1;
-        _rig.Hold(-400, 2);
+        _car.Hold(-400, 2);
 
         _rig.Frame();
 
         Assert.Equal(2, Car.currentGear);
         Assert.Equal(400 * 10f, Car.RPM, 0);
-        Assert.Equal(CarRig.Torque * 10, _rig.Back.MaxMotorTorque, 4);
-        Assert.Equal(-CarRig.Power * 2, _rig.Back.MotorSpeed);
+        Assert.Equal(TestCar.Torque * 10, _car.Back.MaxMotorTorque, 4);
+        Assert.Equal(-TestCar.Power * 2, _car.Back.MotorSpeed);
     }
 
     [Fact]
     public void A_new_scene_starts_in_the_slot_the_last_one_ended_in()
     {
-        using var rig = CarRig.Build(tune: _ =>
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, tune: _ =>
         {
             Car.currentGear = 3;
             Car.shiftDelay = 1000;
@@ -152,7 +157,8 @@ public sealed class GearboxTests : IDisposable
     [Fact]
     public void A_slot_left_by_a_car_with_more_gears_is_brought_within_this_cars_gearbox()
     {
-        using var rig = CarRig.Build(tune: c => c.gears = [10, 10, 2.3f]);
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, tune: c => c.gears = [10, 10, 2.3f]);
         Car.currentGear = 5;
         Car.shiftDelay = 1000;
         ButtonManager.sliderValue = 1;
@@ -161,6 +167,6 @@ public sealed class GearboxTests : IDisposable
         rig.Frame();
 
         Assert.Equal(2, Car.currentGear);
-        Assert.Equal(-CarRig.Power * 2, rig.Back.MotorSpeed);
+        Assert.Equal(-TestCar.Power * 2, car.Back.MotorSpeed);
     }
 }

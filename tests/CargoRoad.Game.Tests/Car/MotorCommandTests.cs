@@ -1,11 +1,15 @@
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Drivetrain;
 
 public sealed class MotorCommandTests : IDisposable
 {
     private const float Untouched = 0.5f;
-    private readonly CarRig _rig = CarRig.Build();
+    private readonly GameRig _rig = new();
+    private readonly TestCar _car;
+
+    public MotorCommandTests() => _car = TestCar.Build(_rig);
 
     public void Dispose() => _rig.Dispose();
 
@@ -32,8 +36,8 @@ public sealed class MotorCommandTests : IDisposable
 
         _rig.Frame();
 
-        AssertMotor(back, _rig.Back);
-        AssertMotor(front, _rig.Front);
+        AssertMotor(back, _car.Back);
+        AssertMotor(front, _car.Front);
         Assert.Equal(burn, FuelBar.FuelTime);
     }
 
@@ -48,10 +52,10 @@ public sealed class MotorCommandTests : IDisposable
 
         _rig.Frame();
 
-        Assert.True(_rig.Car.reverse);
+        Assert.True(_car.Car.reverse);
         Assert.Equal(0, Car.currentGear);
-        AssertMotor(Motor.Reverse, _rig.Back);
-        AssertMotor(frontDrive ? Motor.Reverse : Motor.Off, _rig.Front);
+        AssertMotor(Motor.Reverse, _car.Back);
+        AssertMotor(frontDrive ? Motor.Reverse : Motor.Off, _car.Front);
     }
 
     [Fact]
@@ -62,8 +66,8 @@ public sealed class MotorCommandTests : IDisposable
 
         _rig.Frame();
 
-        Assert.Equal(-CarRig.Power * 2, _rig.Back.MotorSpeed);
-        Assert.Equal(CarRig.Torque * 2.3f, _rig.Back.MaxMotorTorque, 4);
+        Assert.Equal(-TestCar.Power * 2, _car.Back.MotorSpeed);
+        Assert.Equal(TestCar.Torque * 2.3f, _car.Back.MaxMotorTorque, 4);
     }
 
     [Theory]
@@ -81,7 +85,7 @@ public sealed class MotorCommandTests : IDisposable
 
         _rig.Frames(5);
 
-        Assert.Equal(direction, Math.Sign(MathF.Round(_rig.Body.Velocity.X, 3)));
+        Assert.Equal(direction, Math.Sign(MathF.Round(_car.Body.Velocity.X, 3)));
     }
 
     [Fact]
@@ -93,29 +97,30 @@ public sealed class MotorCommandTests : IDisposable
         var controls = new ButtonManager();
         controls.Nitro_Down();
         _rig.Frames(5);
-        var pushed = _rig.Body.Velocity.X;
+        var pushed = _car.Body.Velocity.X;
         Assert.True(pushed > 0.01f, $"v={pushed}");
 
         controls.Nitro_Up();
         _rig.Frames(5);
 
         // Coasting only loses a little to the wheels; another 5 steps of push would add as much again.
-        Assert.InRange(_rig.Body.Velocity.X, pushed * 0.95f, pushed + 1e-4f);
-        Assert.Equal((50f, 0.3f), (_rig.Smoke.EmissionRate, _rig.Smoke.StartLifetime));
+        Assert.InRange(_car.Body.Velocity.X, pushed * 0.95f, pushed + 1e-4f);
+        Assert.Equal((50f, 0.3f), (_car.Smoke.EmissionRate, _car.Smoke.StartLifetime));
     }
 
     [Fact]
     public void Nitro_follows_the_body_when_it_is_tilted()
     {
-        using var rig = CarRig.Build(tilt: 90);
+        using var rig = new GameRig();
+        var car = TestCar.Build(rig, tilt: 90);
         ButtonManager.sliderValue = 2;
         ButtonManager.gas = ButtonManager.nitro = true;
         FuelBar.lifeEngine = false;
 
         rig.Frames(5);
 
-        Assert.True(rig.Body.Velocity.Y > 0.01f, $"v={rig.Body.Velocity} rot={rig.Body.Rotation}");
-        Assert.True(MathF.Abs(rig.Body.Velocity.X) < rig.Body.Velocity.Y / 10, $"v={rig.Body.Velocity}");
+        Assert.True(car.Body.Velocity.Y > 0.01f, $"v={car.Body.Velocity} rot={car.Body.Rotation}");
+        Assert.True(MathF.Abs(car.Body.Velocity.X) < car.Body.Velocity.Y / 10, $"v={car.Body.Velocity}");
     }
 
     [Theory]
@@ -127,8 +132,8 @@ public sealed class MotorCommandTests : IDisposable
 
         _rig.Frame();
 
-        Assert.Equal(smoke, _rig.Smoke.IsPlaying);
-        Assert.Equal(overheatSmoke, _rig.OverheatSmoke.IsPlaying);
+        Assert.Equal(smoke, _car.Smoke.IsPlaying);
+        Assert.Equal(overheatSmoke, _car.OverheatSmoke.IsPlaying);
     }
 
     private static void AssertMotor(Motor expected, Engine.Physics.WheelJoint joint)
@@ -140,13 +145,13 @@ public sealed class MotorCommandTests : IDisposable
                 break;
             case Motor.Drive:
                 Assert.True(joint.UseMotor);
-                Assert.Equal(-CarRig.Power, joint.MotorSpeed);
-                Assert.Equal(CarRig.Torque * 10, joint.MaxMotorTorque);
+                Assert.Equal(-TestCar.Power, joint.MotorSpeed);
+                Assert.Equal(TestCar.Torque * 10, joint.MaxMotorTorque);
                 break;
             case Motor.Reverse:
                 Assert.True(joint.UseMotor);
                 Assert.Equal(250f, joint.MotorSpeed);
-                Assert.Equal(CarRig.Torque * 10, joint.MaxMotorTorque);
+                Assert.Equal(TestCar.Torque * 10, joint.MaxMotorTorque);
                 break;
             case Motor.Brake:
                 Assert.True(joint.UseMotor);

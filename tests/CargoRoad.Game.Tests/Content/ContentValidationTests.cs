@@ -43,20 +43,18 @@ public class ContentValidationTests
     }
 
     [Theory]
-    [InlineData("cars/3/maxGearUp", "100", "content/cars.json: car 3 ('Hauler'): maxGearUp must be above minGearDown")]
+    [InlineData("cars/3/maxGearUp", "100", "content/cars.json: cars[3] ('Hauler'): maxGearUp must be above minGearDown")]
     [InlineData("cars/2/minGearDown", "0", null)]
-    [InlineData("cars/1/carTorque", "0", "content/cars.json: car 1 ('Pickup'): carTorque must be above 0")]
-    [InlineData("cars/1/suspension/frequency", "0", "content/cars.json: car 1 ('Pickup'): suspension.frequency must be above 0")]
-    [InlineData("cars/1/suspension/frequency", "30", "content/cars.json: car 1 ('Pickup'): suspension.frequency must be under 25 (half the physics step rate)")]
-    [InlineData("cars/1/suspension", null, "content/cars.json: car 1 ('Pickup'): suspension is missing")]
-    [InlineData("cars/0/selectable", "true", "content/cars.json: car 0 ('Placeholder'): selectable must be false for element 0")]
-    [InlineData("cars/4/index", "7", "content/cars.json: car 4 ('Box Truck'): index must be 4, its place in the roster")]
-    [InlineData("cars/2/gears", "[10, 10]", "content/cars.json: car 2 ('Ranger'): gears needs at least 3 entries (reverse, first, second)")]
-    [InlineData("cars/5/hull/0/points", "[[0,0],[2,0],[1,0.2],[2,1],[0,1]]", "content/cars.json: car 5 ('Heavy Truck'): hull[0].points must be a convex outline")]
-    [InlineData("cars/5/hull/1/points", "[[0,0],[2,0]]", "content/cars.json: car 5 ('Heavy Truck'): hull[1].points needs at least 3 points")]
-    [InlineData("cars/3/parts/1/color", "\"red\"", "content/cars.json: car 3 ('Hauler'): parts[1].color must be a colour like \"#RRGGBB\"")]
-    [InlineData("cars/2/backWheel/x", "5", "content/cars.json: car 2 ('Ranger'): backWheel.x must be behind (less than) frontWheel.x")]
-    [InlineData("cars/2/trailer", null, "content/cars.json: car 2 ('Ranger'): trailer is missing")]
+    [InlineData("cars/1/carTorque", "0", "content/cars.json: cars[1] ('Pickup'): carTorque must be above 0")]
+    [InlineData("cars/1/suspension/frequency", "0", "content/cars.json: cars[1] ('Pickup'): suspension.frequency must be above 0")]
+    [InlineData("cars/1/suspension/frequency", "30", "content/cars.json: cars[1] ('Pickup'): suspension.frequency must be under 25 (half the physics step rate)")]
+    [InlineData("cars/0/selectable", "true", "content/cars.json: cars[0] ('Placeholder'): selectable must be false for element 0")]
+    [InlineData("cars/4/index", "7", "content/cars.json: cars[4] ('Box Truck'): index must be 4, its place in the roster")]
+    [InlineData("cars/2/gears", "[10, 10]", "content/cars.json: cars[2] ('Ranger'): gears needs at least 3 entries (reverse, first, second)")]
+    [InlineData("cars/5/hull/0/points", "[[0,0],[2,0],[1,0.2],[2,1],[0,1]]", "content/cars.json: cars[5] ('Heavy Truck'): hull[0].points must be a convex outline")]
+    [InlineData("cars/5/hull/1/points", "[[0,0],[2,0]]", "content/cars.json: cars[5] ('Heavy Truck'): hull[1].points needs at least 3 points")]
+    [InlineData("cars/3/parts/1/color", "\"red\"", "content/cars.json: cars[3] ('Hauler'): parts[1].color must be a colour like \"#RRGGBB\"")]
+    [InlineData("cars/2/backWheel/x", "5", "content/cars.json: cars[2] ('Ranger'): backWheel.x must be behind (less than) frontWheel.x")]
     [InlineData("cars/5", null, "content/cars.json: cars needs at least 6 entries (element 0 and cars 1 to 5)")]
     public void A_bad_car_names_file_entry_and_field(string path, string? value, string? message)
     {
@@ -71,6 +69,43 @@ public class ContentValidationTests
         Assert.Equal(message, error.Message);
     }
 
+    [Theory]
+    [InlineData("cars.json", "cars/2/bodyMass", null, "content/cars.json: cars[2]: bodyMass is missing")]
+    [InlineData("cars.json", "cars/1/suspension", null, "content/cars.json: cars[1]: suspension is missing")]
+    [InlineData("cars.json", "cars/2/trailer", "null", "content/cars.json: cars[2]: trailer is missing")]
+    [InlineData("cars.json", "cars/1/suspension/frequency", null, "content/cars.json: cars[1]: suspension.frequency is missing")]
+    [InlineData("cars.json", "cars/4/hull/1/points", null, "content/cars.json: cars[4]: hull[1].points is missing")]
+    [InlineData("roads.json", "roads/3/label", null, "content/roads.json: roads[3]: label is missing")]
+    [InlineData("roads.json", "roads", null, "content/roads.json: roads is missing")]
+    public void A_missing_member_names_file_entry_and_field(string file, string path, string? value, string message)
+    {
+        var json = Edit(file, path, value);
+        var label = "content/" + file;
+
+        var error = Assert.Throws<ContentException>(() =>
+        {
+            if (file == "cars.json") ContentLoader.ParseCars(json, label);
+            else ContentLoader.ParseRoads(json, label);
+        });
+
+        Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void Members_left_out_take_the_defaults_of_a_car()
+    {
+        var json = Edit("cars.json", "cars/1/frontDistanceCamera", null);
+        json = EditText(json, "cars/1/reverseDistanceCamera", null);
+        json = EditText(json, "cars/1/wheelFriction", null);
+        json = EditText(json, "cars/1/selectable", null);
+
+        var car = ContentLoader.ParseCars(json, Cars)[1];
+
+        Assert.Equal((-0.5f, -2.0f, 1f, true), (car.FrontDistanceCamera, car.ReverseDistanceCamera, car.WheelFriction, car.Selectable));
+        Assert.Equal((10f, 25f, 100f, 250f), (car.CarNitro, car.CarBrake, car.CarFuel, car.CarPowerReverse));
+        Assert.Equal([10, 10, 2.3f, 2.0f, 1.9f, 1.7f], car.Gears);
+    }
+
     [Fact]
     public void Max_gear_up_must_also_clear_the_base_motor_speed()
     {
@@ -79,18 +114,18 @@ public class ContentValidationTests
 
         var error = Assert.Throws<ContentException>(() => ContentLoader.ParseCars(json, Cars));
 
-        Assert.Equal("content/cars.json: car 2 ('Ranger'): maxGearUp must be above carPower", error.Message);
+        Assert.Equal("content/cars.json: cars[2] ('Ranger'): maxGearUp must be above carPower", error.Message);
     }
 
     [Theory]
-    [InlineData("roads/1/finishX", "99999", "content/roads.json: road 1 ('Road2'): finishX must lie on the profile")]
-    [InlineData("roads/1/finishX", "5", "content/roads.json: road 1 ('Road2'): finishX must lie more than 10 units right of startX")]
-    [InlineData("roads/4/scene", "2", "content/roads.json: road 4 ('Road5'): scene is used by an earlier road")]
-    [InlineData("roads/0/scene", "7", "content/roads.json: road 0 ('Road1'): scene must be 2 to 6")]
-    [InlineData("roads/2/points/3", "[-1000, 0]", "content/roads.json: road 2 ('Road3'): points[3] must lie right of the point before it")]
-    [InlineData("roads/2/step", "0", "content/roads.json: road 2 ('Road3'): step must be above 0")]
+    [InlineData("roads/1/finishX", "99999", "content/roads.json: roads[1] ('Road2'): finishX must lie on the profile")]
+    [InlineData("roads/1/finishX", "5", "content/roads.json: roads[1] ('Road2'): finishX must lie more than 10 units right of startX")]
+    [InlineData("roads/4/scene", "2", "content/roads.json: roads[4] ('Road5'): scene is used by an earlier road")]
+    [InlineData("roads/0/scene", "7", "content/roads.json: roads[0] ('Road1'): scene must be 2 to 6")]
+    [InlineData("roads/2/points/3", "[-1000, 0]", "content/roads.json: roads[2] ('Road3'): points[3] must lie right of the point before it")]
+    [InlineData("roads/2/step", "0", "content/roads.json: roads[2] ('Road3'): step must be above 0")]
     [InlineData("roads/4", null, "content/roads.json: roads has no road for scene 6")]
-    [InlineData("roads/3/label", "\"\"", "content/roads.json: road 3 ('Road4'): label must not be empty")]
+    [InlineData("roads/3/label", "\"\"", "content/roads.json: roads[3] ('Road4'): label must not be empty")]
     public void A_bad_road_names_file_entry_and_field(string path, string? value, string message)
     {
         var json = Edit("roads.json", path, value);

@@ -52,8 +52,8 @@ public class ShippedContentTests
         var halfView = SceneryBuilder.CameraSize * 16f / 9f;
         foreach (var car in Content.Cars.Skip(1))
         {
-            var front = car.FrontDistanceCamera!.Value;
-            var reverse = car.ReverseDistanceCamera!.Value;
+            var front = car.FrontDistanceCamera;
+            var reverse = car.ReverseDistanceCamera;
             Assert.True(front > 0 && reverse < 0, $"{car.Name}: the view should open up the way the car drives");
             var halfLength = car.Parts!.SelectMany(p => p.Points!).Max(p => MathF.Abs(p[0]));
             // The offset overshoots its target by one step of 0.05.

@@ -1,25 +1,26 @@
 using System.Numerics;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Driving;
 
 public sealed class BackgroundTests : IDisposable
 {
-    private readonly GameStage _game = new();
+    private readonly GameRig _rig = new();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _rig.Dispose();
 
     private Background Layer(bool withCar = true, bool reverse = false)
     {
         if (withCar)
         {
-            _game.Add("Pickup", tag: "Car");
+            _rig.Add("Pickup", tag: "Car");
             var car = new CargoRoad.Engine.Core.Entity("Driven").Add<Car>();
             car.reverse = reverse;
             Car.instance = car;
         }
-        return _game.Spawn<Background>("Hills", position: new Vector3(5, 2, 1));
+        return _rig.Spawn<Background>("Hills", position: new Vector3(5, 2, 1));
     }
 
     [Theory]
@@ -32,7 +33,7 @@ public sealed class BackgroundTests : IDisposable
         var layer = Layer();
         layer.speedDistance = divisor;
         Car.speed = speed;
-        _game.Stage.RunFrame(frame);
+        _rig.Stage.RunFrame(frame);
         Assert.Equal(new Vector3(x, 2, 1), layer.Entity.Position);
     }
 
@@ -42,7 +43,7 @@ public sealed class BackgroundTests : IDisposable
         var layer = Layer();
         Car.speed = 10;
         Finish.finishCar = true;
-        _game.Steps(3);
+        _rig.Frames(3);
         Assert.Equal(new Vector3(5, 2, 1), layer.Entity.Position);
     }
 
@@ -51,7 +52,7 @@ public sealed class BackgroundTests : IDisposable
     {
         var layer = Layer(reverse: true);
         Car.speed = 10;
-        _game.Steps(3);
+        _rig.Frames(3);
         Assert.Equal(new Vector3(5, 2, 1), layer.Entity.Position);
     }
 
@@ -60,7 +61,7 @@ public sealed class BackgroundTests : IDisposable
     {
         var layer = Layer(withCar: false);
         Car.speed = 10;
-        _game.Steps(3);
+        _rig.Frames(3);
         Assert.Equal(new Vector3(5, 2, 1), layer.Entity.Position);
     }
 
@@ -70,7 +71,7 @@ public sealed class BackgroundTests : IDisposable
         var layer = Layer();
         layer.speedDistance = 0;
         Car.speed = 10;
-        _game.Steps(1);
+        _rig.Frames(1);
         Assert.Equal(new Vector3(5, 2, 1), layer.Entity.Position);
     }
 }

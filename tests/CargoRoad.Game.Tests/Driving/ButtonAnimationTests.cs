@@ -2,14 +2,15 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Driving;
 
 public sealed class ButtonAnimationTests : IDisposable
 {
-    private readonly GameStage _game = new();
+    private readonly GameRig _rig = new();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _rig.Dispose();
 
     private (UiButton Button, Entity Entity) Button(bool down, bool up, float scaleZ)
     {
@@ -19,8 +20,8 @@ public sealed class ButtonAnimationTests : IDisposable
         var anim = e.Add<ButtonAnimation>();
         anim.animationDown = down;
         anim.animationUp = up;
-        _game.Stage.AddRoot(e);
-        _game.FirstFrameOnly();
+        _rig.Stage.AddRoot(e);
+        _rig.FirstFrameOnly();
         return (button, e);
     }
 
@@ -33,14 +34,14 @@ public sealed class ButtonAnimationTests : IDisposable
     {
         var (button, e) = Button(down, up, scaleZ: 3);
 
-        _game.Stage.Ui.PressControl(button);
-        _game.FirstFrameOnly();
+        _rig.Stage.Ui.PressControl(button);
+        _rig.FirstFrameOnly();
         Assert.Equal(pressed, e.LocalScale.X, 5);
         Assert.Equal(pressed, e.LocalScale.Y, 5);
         Assert.Equal(1f, e.LocalScale.Z);
 
-        _game.Stage.Ui.ReleaseControl(button);
-        _game.FirstFrameOnly();
+        _rig.Stage.Ui.ReleaseControl(button);
+        _rig.FirstFrameOnly();
         Assert.Equal(1f, e.LocalScale.X, 5);
         Assert.Equal(1f, e.LocalScale.Y, 5);
         Assert.Equal(1f, e.LocalScale.Z);
@@ -50,11 +51,11 @@ public sealed class ButtonAnimationTests : IDisposable
     public void Effect_is_relative_to_the_scale_at_the_press()
     {
         var (button, e) = Button(true, false, scaleZ: 1);
-        _game.Stage.Ui.PressControl(button);
-        _game.FirstFrameOnly();
+        _rig.Stage.Ui.PressControl(button);
+        _rig.FirstFrameOnly();
         e.LocalScale = new Vector3(2, 2, 1);
-        _game.Stage.Ui.ReleaseControl(button);
-        _game.FirstFrameOnly();
+        _rig.Stage.Ui.ReleaseControl(button);
+        _rig.FirstFrameOnly();
         Assert.Equal(2.1f, e.LocalScale.X, 5);
     }
 }

@@ -2,15 +2,16 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Driving;
 
 public sealed class ButtonManagerTests : IDisposable
 {
-    private readonly GameStage _game = new();
+    private readonly GameRig _rig = new();
     private readonly Dictionary<string, Entity> _icons = [];
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _rig.Dispose();
 
     private ButtonManager Controls(float sliderAt = 1)
     {
@@ -28,7 +29,7 @@ public sealed class ButtonManagerTests : IDisposable
         slider.WholeNumbers = true;
         slider.Value = sliderAt;
         manager.slider = slider;
-        _game.Stage.AddRoot(root);
+        _rig.Stage.AddRoot(root);
         return manager;
     }
 
@@ -131,7 +132,7 @@ public sealed class ButtonManagerTests : IDisposable
     [Fact]
     public void Nitro_restyles_the_driven_car_smoke()
     {
-        var smoke = _game.Add("Exhaust", tag: "Particle System").Add<ParticleEffect>();
+        var smoke = _rig.Add("Exhaust", tag: "Particle System").Add<ParticleEffect>();
         var car = new Entity("Pickup").Add<Car>();
         car.smoke = smoke;
         Car.instance = car;

@@ -3,22 +3,23 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Driving;
 
 public sealed class CameraFollowTests : IDisposable
 {
-    private readonly GameStage _game = new();
+    private readonly GameRig _rig = new();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _rig.Dispose();
 
     private CameraFollow Camera(float size = 6.5f, bool withCar = true, Vector3? cameraAt = null)
     {
-        if (withCar) _game.Add("Pickup", new Vector3(0, 2, 0), tag: "Car");
+        if (withCar) _rig.Add("Pickup", new Vector3(0, 2, 0), tag: "Car");
         var e = new Entity("Main camera") { LocalPosition = cameraAt ?? new Vector3(0, 5, -10) };
         e.Add<Camera>().OrthographicSize = size;
         var follow = e.Add<CameraFollow>();
-        _game.Stage.AddRoot(e);
+        _rig.Stage.AddRoot(e);
         return follow;
     }
 
@@ -36,7 +37,7 @@ public sealed class CameraFollowTests : IDisposable
         CameraFollow.distanceFront = front;
         var follow = Camera();
         follow.distanceValue = start;
-        _game.Steps(200);
+        _rig.Frames(200);
         Assert.Equal(end, follow.distanceValue, 3);
     }
 
@@ -46,14 +47,14 @@ public sealed class CameraFollowTests : IDisposable
         CameraFollow.distanceReverse = -2.0f;
         CameraFollow.distanceFront = -0.5f;
         var follow = Camera();
-        _game.Steps(100);
+        _rig.Frames(100);
         Assert.Equal(-2.05f, follow.distanceValue, 3);
 
         ButtonManager.sliderValue = 1;
         follow.StartCorotine();
-        _game.Steps(100);
+        _rig.Frames(100);
         Assert.Equal(-0.45f, follow.distanceValue, 3);
-        Assert.Equal(0, _game.Stage.Routines.RunningCount);
+        Assert.Equal(0, _rig.Stage.Routines.RunningCount);
     }
 
     [Fact]
@@ -61,11 +62,11 @@ public sealed class CameraFollowTests : IDisposable
     {
         ButtonManager.sliderValue = 1;
         var follow = Camera();
-        _game.FirstFrameOnly();
-        var car = _game.Stage.FindWithTag("Car")!;
+        _rig.FirstFrameOnly();
+        var car = _rig.Stage.FindWithTag("Car")!;
         car.Position = new Vector3(10, 4, 0);
         follow.distanceValue = -0.5f;
-        _game.FirstFrameOnly();
+        _rig.FirstFrameOnly();
         Assert.Equal(new Vector3(9.5f, 7, -10), follow.Entity.Position);
         Assert.Equal(follow.Entity.Position, follow.carPos);
     }
@@ -74,10 +75,10 @@ public sealed class CameraFollowTests : IDisposable
     public void Freezes_once_the_car_has_finished()
     {
         var follow = Camera();
-        _game.FirstFrameOnly();
+        _rig.FirstFrameOnly();
         Finish.finishCar = true;
-        _game.Stage.FindWithTag("Car")!.Position = new Vector3(50, 0, 0);
-        _game.Steps(3);
+        _rig.Stage.FindWithTag("Car")!.Position = new Vector3(50, 0, 0);
+        _rig.Frames(3);
         Assert.Equal(new Vector3(0, 5, -10), follow.Entity.Position);
     }
 
@@ -85,7 +86,7 @@ public sealed class CameraFollowTests : IDisposable
     public void Stays_put_without_a_car()
     {
         var follow = Camera(withCar: false, cameraAt: new Vector3(3, 4, -10));
-        _game.Steps(3);
+        _rig.Frames(3);
         Assert.Equal(new Vector3(3, 4, -10), follow.Entity.Position);
     }
 
@@ -93,16 +94,16 @@ public sealed class CameraFollowTests : IDisposable
     public void Crane_mode_follows_the_hook_at_a_fixed_height_and_stays_put_without_it()
     {
         var follow = Camera();
-        _game.FirstFrameOnly();
+        _rig.FirstFrameOnly();
         follow.ChangeCamera();
         Assert.False(follow.useCameraCar);
         var before = follow.Entity.Position;
-        _game.Stage.FindWithTag("Car")!.Position = new Vector3(40, 9, 0);
-        _game.Steps(1);
+        _rig.Stage.FindWithTag("Car")!.Position = new Vector3(40, 9, 0);
+        _rig.Frames(1);
         Assert.Equal(before, follow.Entity.Position);
 
-        _game.Add("Hook", new Vector3(20, 1, 0), tag: "Jangkar Crane");
-        _game.Steps(1);
+        _rig.Add("Hook", new Vector3(20, 1, 0), tag: "Jangkar Crane");
+        _rig.Frames(1);
         Assert.Equal(new Vector3(20, 7.5f, -10), follow.Entity.Position);
     }
 
@@ -112,9 +113,9 @@ public sealed class CameraFollowTests : IDisposable
     public void Crane_mode_zooms_out_up_to_7(float start, float low, float high)
     {
         var follow = Camera(size: start);
-        _game.FirstFrameOnly();
+        _rig.FirstFrameOnly();
         follow.ChangeCamera();
-        _game.Steps(100);
+        _rig.Frames(100);
         var size = follow.cam!.OrthographicSize;
         Assert.InRange(size, low, high);
     }
@@ -125,11 +126,11 @@ public sealed class CameraFollowTests : IDisposable
     public void Car_mode_zooms_in_down_to_6_5(float start, float low, float high)
     {
         var follow = Camera(size: start);
-        _game.FirstFrameOnly();
+        _rig.FirstFrameOnly();
         follow.useCameraCar = false;
         follow.ChangeCamera();
         Assert.True(follow.useCameraCar);
-        _game.Steps(100);
+        _rig.Frames(100);
         Assert.InRange(follow.cam!.OrthographicSize, low, high);
     }
 

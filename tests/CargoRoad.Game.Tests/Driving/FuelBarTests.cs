@@ -2,27 +2,28 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Driving;
 
 public sealed class FuelBarTests : IDisposable
 {
-    private readonly GameStage _game = new();
+    private readonly GameRig _rig = new();
     private Entity _panel = null!;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _rig.Dispose();
 
     private FuelBar Tank(float? saved = null)
     {
-        if (saved is { } level) _game.Stage.Prefs.SetFloat(SavedKeys.FuelCars, level);
-        _game.Add("Loose cargo", tag: "Barang Value");
+        if (saved is { } level) _rig.Stage.Prefs.SetFloat(SavedKeys.FuelCars, level);
+        _rig.Add("Loose cargo", tag: "Barang Value");
         _panel = new Entity("Fuel low panel");
         var messages = new Entity("Messages");
         messages.Add<PanelMessage>().panelFuelLow = _panel;
         messages.AddChild(_panel);
-        _game.Stage.AddRoot(messages);
-        var tank = _game.Spawn<FuelBar>("Fuel");
-        _game.FirstFrameOnly();
+        _rig.Stage.AddRoot(messages);
+        var tank = _rig.Spawn<FuelBar>("Fuel");
+        _rig.FirstFrameOnly();
         return tank;
     }
 
@@ -34,15 +35,15 @@ public sealed class FuelBarTests : IDisposable
         Assert.Equal(0.003f, FuelBar.fuelValue);
         Assert.True(FuelBar.lifeEngine);
 
-        _game.Steps(1);
+        _rig.Frames(1);
         Assert.Equal(0.001f, FuelBar.fuelValue, 6);
         Assert.True(FuelBar.lifeEngine);
 
-        _game.Steps(1);
+        _rig.Frames(1);
         Assert.False(FuelBar.lifeEngine);
         Assert.Equal(0.001f, FuelBar.fuelValue, 6);
         Assert.True(_panel.ActiveSelf);
-        Assert.Equal(["Mesin Nyala", "Mesin Mati"], _game.LogLines);
+        Assert.Equal(["Mesin Nyala", "Mesin Mati"], _rig.LogLines);
     }
 
     [Fact]
@@ -51,7 +52,7 @@ public sealed class FuelBarTests : IDisposable
         Tank(saved: 0f);
         Assert.True(FuelBar.lifeEngine);
         Assert.False(_panel.ActiveSelf);
-        _game.Steps(1);
+        _rig.Frames(1);
         Assert.False(FuelBar.lifeEngine);
         Assert.Equal(0f, FuelBar.fuelValue);
     }
@@ -60,13 +61,13 @@ public sealed class FuelBarTests : IDisposable
     public void Level_is_saved_after_every_step_at_the_rate_current_then()
     {
         Tank(saved: 10f);
-        Assert.Equal(10f, _game.Stage.Prefs.GetFloat(SavedKeys.FuelCars));
+        Assert.Equal(10f, _rig.Stage.Prefs.GetFloat(SavedKeys.FuelCars));
         FuelBar.FuelTime = 0.5f;
-        _game.Steps(1);
-        Assert.Equal(9.5f, _game.Stage.Prefs.GetFloat(SavedKeys.FuelCars));
+        _rig.Frames(1);
+        Assert.Equal(9.5f, _rig.Stage.Prefs.GetFloat(SavedKeys.FuelCars));
         FuelBar.FuelTime = 1f;
-        _game.Steps(2);
-        Assert.Equal(7.5f, _game.Stage.Prefs.GetFloat(SavedKeys.FuelCars));
+        _rig.Frames(2);
+        Assert.Equal(7.5f, _rig.Stage.Prefs.GetFloat(SavedKeys.FuelCars));
     }
 
     [Theory]
@@ -98,7 +99,7 @@ public sealed class FuelBarTests : IDisposable
         var fuel = Tank(saved: level);
         fuel.reFuel(add);
         Assert.Equal(expected, FuelBar.fuelValue, 4);
-        Assert.Equal(expected, _game.Stage.Prefs.GetFloat(SavedKeys.FuelCars), 4);
+        Assert.Equal(expected, _rig.Stage.Prefs.GetFloat(SavedKeys.FuelCars), 4);
     }
 
     [Fact]
@@ -107,16 +108,16 @@ public sealed class FuelBarTests : IDisposable
         FuelBar.FuelTime = 1f;
         var fuel = Tank(saved: 50f);
         fuel.reFuel(10f);
-        _game.Steps(1);
+        _rig.Frames(1);
         Assert.Equal(59f, FuelBar.fuelValue);
-        Assert.Equal(1, _game.Stage.Routines.RunningCount);
+        Assert.Equal(1, _rig.Stage.Routines.RunningCount);
     }
 
     [Fact]
     public void Refuel_restarts_a_dead_engine_and_closes_the_panel()
     {
         var fuel = Tank(saved: 0f);
-        _game.Steps(1);
+        _rig.Frames(1);
         Assert.False(FuelBar.lifeEngine);
 
         fuel.reFuel(10f);
@@ -124,8 +125,8 @@ public sealed class FuelBarTests : IDisposable
         Assert.True(FuelBar.lifeEngine);
         Assert.False(_panel.ActiveSelf);
         Assert.Equal(10f, FuelBar.fuelValue, 4);
-        Assert.Equal("Mesin Nyala", _game.LogLines[^1]);
-        Assert.Equal(["Mesin Nyala", "Mesin Mati", "Mesin Nyala"], _game.LogLines);
+        Assert.Equal("Mesin Nyala", _rig.LogLines[^1]);
+        Assert.Equal(["Mesin Nyala", "Mesin Mati", "Mesin Nyala"], _rig.LogLines);
     }
 
     [Fact]
@@ -140,10 +141,10 @@ public sealed class FuelBarTests : IDisposable
     [Fact]
     public void Hands_the_loose_cargo_holder_to_the_load_counters()
     {
-        var trailer = _game.Spawn<TrailerValue>("Trailer load");
+        var trailer = _rig.Spawn<TrailerValue>("Trailer load");
         TrailerValue.instance = trailer;
         Tank();
-        var holder = _game.Stage.FindWithTag("Barang Value");
+        var holder = _rig.Stage.FindWithTag("Barang Value");
         Assert.NotNull(holder);
         Assert.Same(holder, BakBelakang.barangValue);
         Assert.Same(holder, TrailerValue.barang);
@@ -152,10 +153,10 @@ public sealed class FuelBarTests : IDisposable
     [Fact]
     public void Leftover_trailer_counter_from_an_earlier_scene_is_not_given_the_holder()
     {
-        var trailer = _game.Spawn<TrailerValue>("Trailer load");
+        var trailer = _rig.Spawn<TrailerValue>("Trailer load");
         TrailerValue.instance = trailer;
         trailer.Entity.Destroy();
-        _game.FirstFrameOnly();
+        _rig.FirstFrameOnly();
         Tank();
         Assert.NotNull(BakBelakang.barangValue);
         Assert.Null(TrailerValue.barang);
@@ -170,17 +171,17 @@ public sealed class FuelBarTests : IDisposable
     {
         var fuel = Tank(saved: 50f);
         fuel.Entity.Destroy();
-        _game.FirstFrameOnly();
+        _rig.FirstFrameOnly();
 
         if (operation == "reFuel") FuelBar.instance!.reFuel(add);
         else FuelBar.instance!.ResetFuel();
 
         Assert.Equal(expected, FuelBar.fuelValue, 4);
-        Assert.Equal(expected, _game.Stage.Prefs.GetFloat(SavedKeys.FuelCars), 4);
-        Assert.Equal(0, _game.Stage.Routines.RunningCount);
+        Assert.Equal(expected, _rig.Stage.Prefs.GetFloat(SavedKeys.FuelCars), 4);
+        Assert.Equal(0, _rig.Stage.Routines.RunningCount);
 
-        _game.Spawn<FuelBar>("Next road tank");
-        _game.FirstFrameOnly();
+        _rig.Spawn<FuelBar>("Next road tank");
+        _rig.FirstFrameOnly();
         Assert.Equal(expected, FuelBar.fuelValue, 4);
         Assert.True(FuelBar.lifeEngine);
     }
@@ -192,10 +193,10 @@ public sealed class FuelBarTests : IDisposable
         leftover.panelFuelLow = new Entity("Old panel");
         leftover.Destroy();
         PanelMessage.instance = leftover;
-        _game.Stage.Prefs.SetFloat(SavedKeys.FuelCars, 0f);
-        var fuel = _game.Spawn<FuelBar>("Fuel");
-        _game.FirstFrameOnly();
-        _game.Steps(1);
+        _rig.Stage.Prefs.SetFloat(SavedKeys.FuelCars, 0f);
+        var fuel = _rig.Spawn<FuelBar>("Fuel");
+        _rig.FirstFrameOnly();
+        _rig.Frames(1);
         Assert.False(FuelBar.lifeEngine);
         fuel.reFuel(5);
         Assert.True(FuelBar.lifeEngine);

@@ -2,16 +2,17 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Garage;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Driving;
 
 public sealed class JointTrailerTests : IDisposable
 {
-    private readonly GameStage _game = new();
+    private readonly GameRig _rig = new();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _rig.Dispose();
 
-    private RigidBody Body(string name) => _game.Add(name).Add<RigidBody>();
+    private RigidBody Body(string name) => _rig.Add(name).Add<RigidBody>();
 
     private HingeJoint Trailer()
     {
@@ -19,7 +20,7 @@ public sealed class JointTrailerTests : IDisposable
         e.Add<RigidBody>();
         var hinge = e.Add<HingeJoint>();
         e.Add<JointTrailer>();
-        _game.Stage.AddRoot(e);
+        _rig.Stage.AddRoot(e);
         return hinge;
     }
 
@@ -38,7 +39,7 @@ public sealed class JointTrailerTests : IDisposable
         if (destroyed)
         {
             body.Entity.Destroy();
-            _game.FirstFrameOnly();
+            _rig.FirstFrameOnly();
         }
     }
 

@@ -5,14 +5,15 @@ using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Driving;
 
 public sealed class RunSetupTests : IDisposable
 {
-    private readonly GameStage _game = new();
+    private readonly GameRig _rig = new();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _rig.Dispose();
 
     private sealed class ActivationLog : Behaviour
     {
@@ -30,9 +31,9 @@ public sealed class RunSetupTests : IDisposable
     [InlineData(3, 3)]
     public void Car_set_shows_only_the_driven_car(int? saved, int shown)
     {
-        if (saved is { } i) _game.Stage.Prefs.SetInt(SavedKeys.IndexCarAktiv, i);
-        var cars = Enumerable.Range(0, 4).Select(i => _game.Add("Car" + i)).ToArray();
-        _game.Spawn<CarActiv>("Cars", c => c.Cars = cars);
+        if (saved is { } i) _rig.Stage.Prefs.SetInt(SavedKeys.IndexCarAktiv, i);
+        var cars = Enumerable.Range(0, 4).Select(i => _rig.Add("Car" + i)).ToArray();
+        _rig.Spawn<CarActiv>("Cars", c => c.Cars = cars);
         Assert.Equal(Enumerable.Range(0, 4).Select(i => i == shown), cars.Select(c => c.ActiveSelf));
     }
 
@@ -44,10 +45,10 @@ public sealed class RunSetupTests : IDisposable
         {
             var e = new Entity("Car" + i);
             e.Add<ActivationLog>().Lines = lines;
-            return _game.Stage.AddRoot(e);
+            return _rig.Stage.AddRoot(e);
         }).ToArray();
         lines.Clear();
-        _game.Spawn<CarActiv>("Cars", c => c.Cars = cars);
+        _rig.Spawn<CarActiv>("Cars", c => c.Cars = cars);
         Assert.Equal(["off Car0", "off Car1", "off Car2", "on Car1"], lines);
     }
 
@@ -56,16 +57,16 @@ public sealed class RunSetupTests : IDisposable
     [InlineData(-1)]
     public void Car_set_with_an_index_it_does_not_hold_falls_back_to_the_starter_car(int saved)
     {
-        _game.Stage.Prefs.SetInt(SavedKeys.IndexCarAktiv, saved);
-        var cars = Enumerable.Range(0, 3).Select(i => _game.Add("Car" + i)).ToArray();
-        _game.Spawn<CarActiv>("Cars", c => c.Cars = cars);
+        _rig.Stage.Prefs.SetInt(SavedKeys.IndexCarAktiv, saved);
+        var cars = Enumerable.Range(0, 3).Select(i => _rig.Add("Car" + i)).ToArray();
+        _rig.Spawn<CarActiv>("Cars", c => c.Cars = cars);
         Assert.Equal([false, true, false], cars.Select(c => c.ActiveSelf));
     }
 
     [Fact]
     public void Driven_car_is_the_aktiv_one_but_wears_the_selected_cars_upgrades_and_paint()
     {
-        var prefs = _game.Stage.Prefs;
+        var prefs = _rig.Stage.Prefs;
         prefs.SetInt(SavedKeys.IndexCarAktiv, 1);
         prefs.SetInt(SavedKeys.SelectCar, 2);
         prefs.SetFloat("Add Fuel Car2", 20);
@@ -82,8 +83,8 @@ public sealed class RunSetupTests : IDisposable
         var set = new Entity("Car Set");
         foreach (var car in cars) set.AddChild(car);
         set.Add(new CarActiv { Cars = cars });
-        _game.Stage.AddRoot(set);
-        _game.FirstFrameOnly();
+        _rig.Stage.AddRoot(set);
+        _rig.FirstFrameOnly();
 
         Assert.Same(cars[1].Get<Car>(), Car.instance);
         Assert.Equal(2, Car.instance!.indexCar);
@@ -96,21 +97,21 @@ public sealed class RunSetupTests : IDisposable
     {
         var parent = new Entity("Road") { LocalPosition = new Vector3(10, 1, 0) };
         parent.AddChild(new Entity("Start") { LocalPosition = new Vector3(4, -2, 0) }).Add<CarPos>();
-        _game.Stage.AddRoot(parent);
+        _rig.Stage.AddRoot(parent);
         Assert.Equal((14f, -1f), (DontDestroy.x, DontDestroy.y));
     }
 
     private UiSlider ProgressBar(float carX, float finishX)
     {
-        _game.Add("Finish", new Vector3(finishX, 0, 0), tag: "Finish");
-        _game.Add("Pickup", new Vector3(carX, 0, 0), tag: "Car");
+        _rig.Add("Finish", new Vector3(finishX, 0, 0), tag: "Finish");
+        _rig.Add("Pickup", new Vector3(carX, 0, 0), tag: "Car");
         var e = new Entity("Progress");
         e.Add<UiRect>();
         var slider = e.Add<UiSlider>();
         slider.Min = 0;
         e.Add<DistanceCarToFinish>();
-        _game.Stage.AddRoot(e);
-        _game.FirstFrameOnly();
+        _rig.Stage.AddRoot(e);
+        _rig.FirstFrameOnly();
         return slider;
     }
 
@@ -130,8 +131,8 @@ public sealed class RunSetupTests : IDisposable
     public void Progress_bar_follows_the_car_and_clamps(float carX, float expected)
     {
         var slider = ProgressBar(carX: 0, finishX: 100);
-        _game.Stage.FindWithTag("Car")!.Position = new Vector3(carX, 0, 0);
-        _game.FirstFrameOnly();
+        _rig.Stage.FindWithTag("Car")!.Position = new Vector3(carX, 0, 0);
+        _rig.FirstFrameOnly();
         Assert.Equal(expected, slider.Value, 4);
     }
 
@@ -139,24 +140,24 @@ public sealed class RunSetupTests : IDisposable
     public void Progress_bar_keeps_its_value_when_the_car_is_gone()
     {
         var slider = ProgressBar(carX: 0, finishX: 100);
-        var car = _game.Stage.FindWithTag("Car")!;
+        var car = _rig.Stage.FindWithTag("Car")!;
         car.Position = new Vector3(40, 0, 0);
-        _game.FirstFrameOnly();
+        _rig.FirstFrameOnly();
         car.Destroy();
-        _game.FirstFrameOnly();
-        _game.FirstFrameOnly();
+        _rig.FirstFrameOnly();
+        _rig.FirstFrameOnly();
         Assert.Equal(57f, slider.Value, 4);
     }
 
     [Fact]
     public void Progress_bar_without_a_finish_stays_empty_instead_of_failing()
     {
-        _game.Add("Pickup", tag: "Car");
+        _rig.Add("Pickup", tag: "Car");
         var e = new Entity("Progress");
         var slider = e.Add<UiSlider>();
         e.Add<DistanceCarToFinish>();
-        _game.Stage.AddRoot(e);
-        _game.Steps(2);
+        _rig.Stage.AddRoot(e);
+        _rig.Frames(2);
         Assert.Equal(0f, slider.Value);
     }
 }

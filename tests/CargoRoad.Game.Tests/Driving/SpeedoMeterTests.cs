@@ -3,21 +3,22 @@ using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Driving;
 
 public sealed class SpeedoMeterTests : IDisposable
 {
     private const float Frame60 = 1f / 60f;
-    private readonly GameStage _game = new();
+    private readonly GameRig _rig = new();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _rig.Dispose();
 
     private SpeedoMeter Dashboard(int? selectCar = null, int? savedOverheat = null)
     {
-        if (selectCar is { } car) _game.Stage.Prefs.SetInt(SavedKeys.SelectCar, car);
+        if (selectCar is { } car) _rig.Stage.Prefs.SetInt(SavedKeys.SelectCar, car);
         if (savedOverheat is { } o)
-            _game.Stage.Prefs.SetInt(SavedKeys.ForCar(SavedKeys.Overheat, selectCar ?? 1), o);
+            _rig.Stage.Prefs.SetInt(SavedKeys.ForCar(SavedKeys.Overheat, selectCar ?? 1), o);
         var root = new Entity("Dashboard");
         var meter = root.Add<SpeedoMeter>();
         Entity Child(string name) => root.AddChild(new Entity(name));
@@ -29,8 +30,8 @@ public sealed class SpeedoMeterTests : IDisposable
         meter.HighCelOn = Child("Hot on");
         meter.panelOverHeat = Child("Overheat panel");
         meter.textGears = Child("Gear").Add<UiText>();
-        _game.Stage.AddRoot(root);
-        _game.FirstFrameOnly();
+        _rig.Stage.AddRoot(root);
+        _rig.FirstFrameOnly();
         return meter;
     }
 
@@ -43,7 +44,7 @@ public sealed class SpeedoMeterTests : IDisposable
     {
         var meter = Dashboard();
         Car.speed = speed;
-        _game.Stage.RunFrame(Frame60);
+        _rig.Stage.RunFrame(Frame60);
         Assert.Equal(angle, meter.needleSpeed!.LocalRotation, 3);
     }
 
@@ -56,7 +57,7 @@ public sealed class SpeedoMeterTests : IDisposable
     {
         var meter = Dashboard();
         Car.rpm = rpm;
-        _game.Stage.RunFrame(Frame60);
+        _rig.Stage.RunFrame(Frame60);
         Assert.Equal(angle, meter.needleRpm!.LocalRotation, 3);
     }
 
@@ -69,7 +70,7 @@ public sealed class SpeedoMeterTests : IDisposable
     {
         var meter = Dashboard();
         FuelBar.fuelValue = level;
-        _game.Stage.RunFrame(Frame60);
+        _rig.Stage.RunFrame(Frame60);
         Assert.Equal(angle, meter.needleFuel!.LocalRotation, 3);
     }
 
@@ -84,7 +85,7 @@ public sealed class SpeedoMeterTests : IDisposable
         var meter = Dashboard();
         ButtonManager.sliderValue = 1;
         Car.currentGear = gear;
-        _game.Stage.RunFrame(Frame60);
+        _rig.Stage.RunFrame(Frame60);
         Assert.Equal(text, meter.textGears!.Text);
         Assert.Equal(new Color32(r, g, b), meter.textGears.Color);
     }
@@ -95,22 +96,22 @@ public sealed class SpeedoMeterTests : IDisposable
         var meter = Dashboard(selectCar: 3);
         ButtonManager.nitro = true;
 
-        _game.Stage.RunFrames(600, Frame60);
+        _rig.Stage.RunFrames(600, Frame60);
         Assert.Equal(-90f, meter.needleCelsius!.LocalRotation, 2);
         Assert.True(SpeedoMeter.overHeatSmoke);
         Assert.True(meter.HighCelOn!.ActiveSelf);
         Assert.False(meter.HighCelOff!.ActiveSelf);
         Assert.Equal(0, meter.overheat);
 
-        _game.Stage.RunFrames(54, Frame60); // 10.9 s
+        _rig.Stage.RunFrames(54, Frame60); // 10.9 s
         Assert.Equal(0, meter.overheat);
         Assert.False(meter.panelOverHeat!.ActiveSelf);
 
-        _game.Stage.RunFrames(18, Frame60); // 11.2 s
+        _rig.Stage.RunFrames(18, Frame60); // 11.2 s
         Assert.Equal(1, meter.overheat);
         Assert.True(meter.panelOverHeat.ActiveSelf);
-        Assert.Equal(1, _game.Stage.Prefs.GetInt("Overheat3"));
-        Assert.Equal(0, _game.Stage.Prefs.GetInt("Overheat1"));
+        Assert.Equal(1, _rig.Stage.Prefs.GetInt("Overheat3"));
+        Assert.Equal(0, _rig.Stage.Prefs.GetInt("Overheat1"));
     }
 
     [Fact]
@@ -119,17 +120,17 @@ public sealed class SpeedoMeterTests : IDisposable
         var meter = Dashboard();
         meter.celciusCar = 1.2f;
         ButtonManager.nitro = true;
-        _game.Stage.RunFrame(Frame60);
+        _rig.Stage.RunFrame(Frame60);
         Assert.Equal(1, meter.overheat);
 
         ButtonManager.nitro = false;
-        _game.Stage.RunFrames(60, Frame60);
+        _rig.Stage.RunFrames(60, Frame60);
         Assert.Equal(1.1f, meter.celciusCar, 3);
         Assert.Equal(1, meter.overheat);
-        Assert.Equal(1, _game.Stage.Prefs.GetInt("Overheat1"));
+        Assert.Equal(1, _rig.Stage.Prefs.GetInt("Overheat1"));
 
         ButtonManager.nitro = true;
-        _game.Stage.RunFrame(Frame60);
+        _rig.Stage.RunFrame(Frame60);
         Assert.True(meter.celciusCar > 1.09f);
     }
 
@@ -155,15 +156,15 @@ public sealed class SpeedoMeterTests : IDisposable
         var meter = Dashboard();
         meter.celciusCar = 1.1f;
         ButtonManager.nitro = true;
-        _game.Stage.RunFrame(Frame60);
+        _rig.Stage.RunFrame(Frame60);
 
         meter.OverheatPanel();
         Assert.False(meter.panelOverHeat!.ActiveSelf);
-        Assert.Equal(0, _game.Stage.Prefs.GetInt("Overheat1"));
+        Assert.Equal(0, _rig.Stage.Prefs.GetInt("Overheat1"));
 
-        _game.Stage.RunFrame(Frame60);
+        _rig.Stage.RunFrame(Frame60);
         Assert.True(meter.panelOverHeat.ActiveSelf);
-        Assert.Equal(1, _game.Stage.Prefs.GetInt("Overheat1"));
+        Assert.Equal(1, _rig.Stage.Prefs.GetInt("Overheat1"));
     }
 
     [Fact]
@@ -171,10 +172,10 @@ public sealed class SpeedoMeterTests : IDisposable
     {
         var meter = Dashboard(savedOverheat: 1);
         meter.OverheatPanel();
-        _game.Stage.RunFrames(5, Frame60);
+        _rig.Stage.RunFrames(5, Frame60);
         Assert.Equal(0, meter.overheat);
         Assert.False(meter.panelOverHeat!.ActiveSelf);
-        Assert.Equal(0, _game.Stage.Prefs.GetInt("Overheat1"));
+        Assert.Equal(0, _rig.Stage.Prefs.GetInt("Overheat1"));
     }
 
     // Heat -30 → -90 over 0..1: heat 0.75 gives -75 (between -80 and -65), 0.9 gives -84, 0.3 gives -48.
@@ -189,7 +190,7 @@ public sealed class SpeedoMeterTests : IDisposable
         SpeedoMeter.overHeatSmoke = smokeBefore;
         meter.celciusCar = heat;
         meter.celciusCalculate = 0;
-        _game.Stage.RunFrame(Frame60);
+        _rig.Stage.RunFrame(Frame60);
         Assert.Equal(smokeAfter, SpeedoMeter.overHeatSmoke);
         Assert.Equal(lightOn, meter.HighCelOn!.ActiveSelf);
         Assert.Equal(!lightOn, meter.HighCelOff!.ActiveSelf);

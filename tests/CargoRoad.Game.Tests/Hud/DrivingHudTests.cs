@@ -154,10 +154,10 @@ public sealed class DrivingHudTests : IDisposable
     [Fact]
     public void Moving_the_gear_slider_to_reverse_slides_the_camera_offset()
     {
-        _scene.Game.Steps(50);
+        _scene.Game.Frames(50);
         Assert.Equal(0f, _scene.Camera.distanceValue);
         _scene.Stage.Ui.KeyDown("1");
-        _scene.Game.Steps(100);
+        _scene.Game.Frames(100);
         Assert.Equal(-2.05f, _scene.Camera.distanceValue, 3);
     }
 
@@ -187,7 +187,7 @@ public sealed class DrivingHudTests : IDisposable
     public void Empty_tank_opens_the_low_fuel_panel()
     {
         FuelBar.FuelTime = 1000f;
-        _scene.Game.Steps(2);
+        _scene.Game.Frames(2);
         Assert.False(FuelBar.lifeEngine);
         Assert.True(Hud.FuelLowPanel.ActiveSelf);
         Hud.Fuel.reFuel(20);

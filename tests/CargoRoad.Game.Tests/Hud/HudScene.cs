@@ -3,7 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes;
-using CargoRoad.Game.Tests.Driving;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Hud;
 
@@ -13,7 +13,7 @@ public sealed class HudScene : IDisposable
     /// <param name="carriedOver">Shared state or saved values a previous run left behind, set before the HUD is built.</param>
     public HudScene(Action<CargoRoad.Engine.Core.Stage>? carriedOver = null)
     {
-        Game = new GameStage();
+        Game = new GameRig();
         carriedOver?.Invoke(Game.Stage);
         var stage = Game.Stage;
         HudRefs? hud = null;
@@ -36,7 +36,7 @@ public sealed class HudScene : IDisposable
         Game.FirstFrameOnly();
     }
 
-    public GameStage Game { get; }
+    public GameRig Game { get; }
 
     public Stage Stage => Game.Stage;
 

@@ -22,12 +22,12 @@ public class RoadViewTests
         using var drive = new RoadDrive(scene: 2, car);
         var data = ShippedContent.Content.Cars[car];
         drive.Stage.RunFrames(150, RoadDrive.Frame);
-        Assert.InRange(CameraLead(drive), data.FrontDistanceCamera!.Value, data.FrontDistanceCamera.Value + 0.1f);
+        Assert.InRange(CameraLead(drive), data.FrontDistanceCamera, data.FrontDistanceCamera + 0.1f);
 
         drive.Stage.Ui.KeyDown("1");
         drive.Stage.RunFrames(300, RoadDrive.Frame);
 
-        Assert.InRange(CameraLead(drive), data.ReverseDistanceCamera!.Value - 0.1f, data.ReverseDistanceCamera.Value);
+        Assert.InRange(CameraLead(drive), data.ReverseDistanceCamera - 0.1f, data.ReverseDistanceCamera);
     }
 
     [Fact]

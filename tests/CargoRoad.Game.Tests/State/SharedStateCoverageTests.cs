@@ -1,18 +1,20 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Tests.State;
 
-/// <summary>Catches a shared field that someone adds to a game class but forgets to put back in the reset.</summary>
+/// <summary>Catches a static field that someone adds anywhere in the game but forgets to put back in the reset.</summary>
 public class SharedStateCoverageTests
 {
     public SharedStateCoverageTests() => SharedState.Reset();
 
+    // Every mutable static of the assembly, whatever its owner or visibility; compiler-made caches are not state.
     private static IEnumerable<FieldInfo> SharedFields() =>
         typeof(SharedState).Assembly.GetTypes()
-            .Where(t => t.IsSubclassOf(typeof(Behaviour)))
-            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && !f.IsInitOnly);
 
     private static object? Changed(FieldInfo f, object? value) => f.FieldType switch
@@ -27,7 +29,7 @@ public class SharedStateCoverageTests
     };
 
     [Fact]
-    public void Reset_puts_back_every_shared_field_of_the_game()
+    public void Reset_puts_back_every_static_field_of_the_game()
     {
         var fields = SharedFields().ToList();
         Assert.NotEmpty(fields);

@@ -3,8 +3,11 @@ using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
+using CargoRoad.Engine.Storage;
+using CargoRoad.Game.Audio;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Drivetrain;
 
@@ -12,18 +15,19 @@ namespace CargoRoad.Game.Tests.Drivetrain;
 /// A small two-wheel car with smoke, engine sound, a painted and a plain sprite and a trailer mount, floating
 /// without gravity (or on flat ground) so a test can set wheel spin and speed directly.
 /// </summary>
-internal sealed class CarRig : IDisposable
+internal sealed class TestCar
 {
-    public const float Step = 0.02f;
     public const float Torque = 3;
     public const float Power = 300;
     public const float GearUp = 3000;
     public const float GearDown = 500;
     public const float Mass = 2;
 
-    private CarRig(Stage stage) => Stage = stage;
+    private TestCar(GameRig rig) => Rig = rig;
 
-    public Stage Stage { get; }
+    public GameRig Rig { get; }
+
+    private Stage Stage => Rig.Stage;
     public Entity Entity { get; private set; } = null!;
     public Car Car { get; private set; } = null!;
     public RigidBody Body { get; private set; } = null!;
@@ -37,26 +41,26 @@ internal sealed class CarRig : IDisposable
     public Sprite Plain { get; private set; } = null!;
     public Entity Mount { get; private set; } = null!;
 
-    /// <summary>Builds and places the car; prefs and tuning are applied before it goes live.</summary>
-    public static CarRig Build(Action<StoreWriter>? prefs = null, Action<Car>? tune = null, bool ground = false, float tilt = 0)
+    /// <summary>Builds and places the car on the rig; saved values and tuning are applied before it goes live.</summary>
+    public static TestCar Build(GameRig rig, Action<IPreferenceStore>? saved = null, Action<Car>? tune = null, bool ground = false, float tilt = 0)
     {
-        SharedState.Reset();
-        var rig = new CarRig(new Stage());
+        ArgumentNullException.ThrowIfNull(rig);
+        var car = new TestCar(rig);
         if (!ground) rig.Stage.Physics.Gravity = Vector2.Zero;
-        prefs?.Invoke(new StoreWriter(rig.Stage));
+        saved?.Invoke(rig.Prefs);
         if (ground)
         {
             var g = new Entity("ground");
             g.Add(new ChainCollider { Points = [new Vector2(-100, 0), new Vector2(400, 0)], Friction = 1 });
             rig.Stage.AddRoot(g);
         }
-        rig.Assemble(tune, tilt);
-        return rig;
+        car.Assemble(tune, tilt);
+        return car;
     }
 
     private void Assemble(Action<Car>? tune, float tilt)
     {
-        Entity = new Entity("car", "Car") { LocalPosition = new Vector3(0, 1, 0), LocalRotation = tilt };
+        Entity = new Entity("car", Tags.Car) { LocalPosition = new Vector3(0, 1, 0), LocalRotation = tilt };
         Body = Entity.Add(new RigidBody { Mass = Mass });
         Entity.Add(new BoxCollider { Size = new Vector2(3, 0.6f) });
         var back = Wheel("back", Entity, -1.1f);
@@ -65,10 +69,10 @@ internal sealed class CarRig : IDisposable
         Back = Entity.Add(new WheelJoint { ConnectedBody = BackWheelBody, Anchor = new Vector2(-1.1f, -0.6f) });
         Front = Entity.Add(new WheelJoint { ConnectedBody = front.Get<RigidBody>(), Anchor = new Vector2(1.1f, -0.6f) });
 
-        var exhaust = Entity.AddChild(new Entity("exhaust", "Particle System"));
+        var exhaust = Entity.AddChild(new Entity("exhaust", Tags.ParticleSystem));
         Smoke = exhaust.Add(new ParticleEffect());
         OverheatSmoke = Entity.AddChild(new Entity("overheat")).Add(new ParticleEffect());
-        Engine = Entity.Add(new AudioSource { Clip = new AudioClip("Engine"), Loop = true });
+        Engine = Entity.Add(new AudioSource { Clip = new AudioClip(SoundClips.Engine), Loop = true });
         Painted = Entity.AddChild(new Entity("paint")).Add(new Sprite());
         Plain = Entity.AddChild(new Entity("glass")).Add(new Sprite { Color = new Color32(40, 60, 80) });
         Mount = Entity.AddChild(new Entity("pos") { LocalPosition = new Vector3(-1.6f, -0.1f, 0) });
@@ -114,22 +118,4 @@ internal sealed class CarRig : IDisposable
         BackWheelBody.Velocity = new Vector2(velocityX, 0);
         BackWheelBody.AngularVelocity = wheelSpin;
     }
-
-    public void Frame() => Stage.RunFrame(Step);
-
-    public void Frames(int count) => Stage.RunFrames(count, Step);
-
-    public void Dispose()
-    {
-        Stage.Dispose();
-        SharedState.Reset();
-    }
-}
-
-/// <summary>Writes the store before the car goes live.</summary>
-internal readonly struct StoreWriter(Stage stage)
-{
-    public void Int(string key, int value) => stage.Prefs.SetInt(key, value);
-
-    public void Float(string key, float value) => stage.Prefs.SetFloat(key, value);
 }

@@ -1,0 +1,19 @@
+namespace CargoRoad.Game.State;
+
+/// <summary>
+/// Names of the timed routines the game starts; a routine is stopped by its name, so starter and stopper must
+/// agree on the spelling.
+/// </summary>
+public static class RoutineNames
+{
+    /// <summary>The fuel tank's consumption, one burn per physics step.</summary>
+    public const string Fuel = "Fuel";
+
+    /// <summary>The camera easing its offset towards the driving direction.</summary>
+    public const string CameraOffset = "Camera offset";
+
+    /// <summary>The camera switching between near and far view.</summary>
+    public const string CameraZoom = "Camera zoom";
+
+    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom];
+}
