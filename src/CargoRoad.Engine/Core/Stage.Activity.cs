@@ -52,6 +52,7 @@ public sealed partial class Stage
     /// <summary>A live entity changed parent; during a build it may have left (or joined) a tree still held back.</summary>
     internal void Reparented(Entity entity, bool activityChanged)
     {
+        _tags.ShapeChanged();
         if (_deferLive > 0)
         {
             if (!_pendingLive.Contains(entity)) _pendingLive.Add(entity);

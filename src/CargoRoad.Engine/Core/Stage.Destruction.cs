@@ -90,9 +90,11 @@ public sealed partial class Stage
         foreach (var c in e.Children.ToArray()) DestroyHooks(c);
     }
 
-    private static void ClearStage(Entity e)
+    private void ClearStage(Entity e)
     {
+        _tags.Remove(e);
         e.Stage = null;
-        foreach (var c in e.Children) ClearStage(c);
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++) ClearStage(children[i]);
     }
 }

@@ -3,6 +3,7 @@ namespace CargoRoad.Engine.Core;
 public sealed partial class Stage
 {
     private readonly List<Entity> _roots = [];
+    private readonly TagIndex _tags;
 
     public Entity AddRoot(Entity entity)
     {
@@ -32,24 +33,24 @@ public sealed partial class Stage
     private void SetStage(Entity entity)
     {
         entity.Stage = this;
-        foreach (var c in entity.Children) SetStage(c);
+        _tags.Add(entity);
+        var children = entity.Children;
+        for (var i = 0; i < children.Count; i++) SetStage(children[i]);
     }
 
-    /// <summary>First active entity with the tag, in scene order (depth-first through the roots).</summary>
-    public Entity? FindWithTag(string tag)
-    {
-        foreach (var root in _roots)
-        {
-            var found = Find(root, tag);
-            if (found != null) return found;
-        }
-        return null;
-    }
+    internal void TagChanged(Entity entity, string oldTag) => _tags.Retag(entity, oldTag);
 
+    /// <summary>
+    /// First entity with the tag in scene order (roots in order, each depth-first), skipping inactive subtrees and
+    /// those waiting for destruction. An index lookup: no walk of the tree, nothing allocated.
+    /// </summary>
+    public Entity? FindWithTag(string tag) => _tags.First(tag);
+
+    /// <summary>Every entity <see cref="FindWithTag"/> could give, in the same order.</summary>
     public List<Entity> FindAllWithTag(string tag)
     {
         var list = new List<Entity>();
-        foreach (var root in _roots) FindAll(root, tag, list);
+        _tags.CollectAll(tag, list);
         return list;
     }
 
@@ -72,25 +73,6 @@ public sealed partial class Stage
             if (found != null) return found;
         }
         return null;
-    }
-
-    private static Entity? Find(Entity e, string tag)
-    {
-        if (!e.ActiveSelf || e.DestroyQueued) return null;
-        if (e.Tag == tag) return e;
-        foreach (var c in e.Children)
-        {
-            var found = Find(c, tag);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    private static void FindAll(Entity e, string tag, List<Entity> into)
-    {
-        if (!e.ActiveSelf || e.DestroyQueued) return;
-        if (e.Tag == tag) into.Add(e);
-        foreach (var c in e.Children) FindAll(c, tag, into);
     }
 
     private static Entity? FindName(Entity e, string name)

@@ -21,6 +21,7 @@ public sealed partial class Stage : IDisposable
         Routines = new RoutineScheduler(Clock, line => Log.Write(line));
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
+        _tags = new TagIndex(_roots);
     }
 
     public StageServices Services { get; }
