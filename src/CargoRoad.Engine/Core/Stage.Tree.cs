@@ -46,7 +46,18 @@ public sealed partial class Stage
     /// </summary>
     public Entity? FindWithTag(string tag) => _tags.First(tag);
 
-    /// <summary>Every entity <see cref="FindWithTag"/> could give, in the same order.</summary>
+    /// <summary>
+    /// The same lookup for a caller that asks every frame: the entity found last time is kept while it still holds
+    /// the tag and could still be found, so only its loss costs a new lookup. An earlier holder that appears
+    /// meanwhile does not take its place.
+    /// </summary>
+    public Entity? FindWithTag(string tag, ref Entity? cached)
+    {
+        if (cached is { } e && e.Stage == this && !e.IsDestroyed && e.Tag == tag && TagIndex.IsFindable(e)) return e;
+        return cached = _tags.First(tag);
+    }
+
+    /// <summary>Every entity <see cref="FindWithTag(string)"/> could give, in the same order.</summary>
     public List<Entity> FindAllWithTag(string tag)
     {
         var list = new List<Entity>();

@@ -65,7 +65,7 @@ internal sealed class TagIndex
     }
 
     // Inactive entities and those waiting for destruction hide their whole subtree.
-    private static bool IsFindable(Entity e)
+    public static bool IsFindable(Entity e)
     {
         for (var x = e; x != null; x = x.Parent)
         {

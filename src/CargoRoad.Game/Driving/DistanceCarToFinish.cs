@@ -14,6 +14,10 @@ public class DistanceCarToFinish : Behaviour
     public float Finish;
     public float Car;
 
+    // Looked up each frame; kept until the one found is gone.
+    private Entity? _car;
+    private Entity? _finish;
+
     protected override void OnCreate() => slider = Entity.Get<UiSlider>();
 
     protected override void OnFirstFrame()
@@ -30,8 +34,8 @@ public class DistanceCarToFinish : Behaviour
 
     protected override void OnFrameEnd()
     {
-        if (slider == null || Stage.FindWithTag(CarTag) is not { } car) return;
-        var finishX = Stage.FindWithTag(FinishTag) is { } finish ? finish.Position.X - distance : Finish;
+        if (slider == null || Stage.FindWithTag(CarTag, ref _car) is not { } car) return;
+        var finishX = Stage.FindWithTag(FinishTag, ref _finish) is { } finish ? finish.Position.X - distance : Finish;
         slider.Value = finishX - car.Position.X;
     }
 }

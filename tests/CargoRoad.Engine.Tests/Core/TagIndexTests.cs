@@ -107,6 +107,46 @@ public class TagIndexTests
         }
     }
 
+    // Scene 0 has A held by r1, then g111; each row changes r1 and says who the kept lookup gives next.
+    [Theory]
+    [InlineData("nothing changed", "r1")]
+    [InlineData("an earlier holder appeared", "r1")]
+    [InlineData("destroyed", "c21")]
+    [InlineData("waiting for destruction", "c21")]
+    [InlineData("deactivated", "c21")]
+    [InlineData("retagged", "g111")]
+    public void A_kept_lookup_holds_its_entity_until_it_can_no_longer_be_found(string change, string expected)
+    {
+        var forest = new Forest();
+        Entity? kept = null;
+        Assert.Equal("r1", forest.Stage.FindWithTag("A", ref kept)?.Name);
+        var r1 = forest["r1"];
+
+        switch (change)
+        {
+            case "an earlier holder appeared":
+                // Under the last root, r1 now comes after c21.
+                r1.SetParent(forest["r3"]);
+                break;
+            case "destroyed":
+                r1.Destroy();
+                forest.Stage.RunFrame(Clock.PhysicsStep);
+                break;
+            case "waiting for destruction":
+                r1.Destroy();
+                break;
+            case "deactivated":
+                r1.SetActive(false);
+                break;
+            case "retagged":
+                r1.Tag = "B";
+                break;
+        }
+
+        Assert.Equal(expected, forest.Stage.FindWithTag("A", ref kept)?.Name);
+        Assert.Same(kept, forest.Stage.FindWithTag("A", ref kept));
+    }
+
     [Fact]
     public void A_lookup_allocates_nothing()
     {
