@@ -15,16 +15,32 @@ public sealed class Entity
     private Vector3 _localScale = Vector3.One;
     private int _layer;
     private bool _activeSelf = true;
+    private string _tag;
 
     public Entity(string name = "Entity", string tag = "")
     {
+        ArgumentNullException.ThrowIfNull(tag);
         Name = name;
-        Tag = tag;
+        _tag = tag;
     }
 
     public string Name { get; set; }
 
-    public string Tag { get; set; }
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (_tag == value) return;
+            var old = _tag;
+            _tag = value;
+            Stage?.TagChanged(this, old);
+        }
+    }
+
+    /// <summary>Where the stage's tag index keeps this entity in its group; -1 while not indexed.</summary>
+    internal int TagSlot { get; set; } = -1;
 
     /// <summary>Physics layer number, 0 to 31.</summary>
     public int Layer

@@ -57,6 +57,12 @@ public sealed class PhysicsWorld : IDisposable
         set => _world.Gravity = value.ToAether();
     }
 
+    /// <summary>
+    /// Bytes the physics library allocated inside its world steps on the stepping thread, summed since the world
+    /// was made. Kept apart so our own per-frame allocations can be measured without the library's.
+    /// </summary>
+    public long LibraryAllocatedBytes { get; private set; }
+
     /// <summary>Bodies now in the world.</summary>
     public int BodyCount => _bodies.Count;
 
@@ -116,7 +122,10 @@ public sealed class PhysicsWorld : IDisposable
             if (body.BodyType == BodyType.Dynamic && body.IgnoreGravity && body.Awake && body.Enabled)
                 body.ApplyForce(gravity * (body.Mass * rb.GravityScale));
         }
+        // The wait for the gate is counted with the library: it is there only because of the library.
+        var before = GC.GetAllocatedBytesForCurrentThread();
         lock (LibraryGate) _world.Step(dt);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         WritePoses();
         _triggers.Collect(_world);
     }

@@ -52,14 +52,28 @@ internal sealed class PreferenceMap
     public string GetString(string key, string defaultValue) =>
         Find(key, PreferenceType.String) is { } e ? e.Text! : defaultValue;
 
-    public void SetInt(string key, int value) => Change(key, PreferenceType.Int).Int = value;
+    // A set that leaves the key as it was is no change: a value set every frame is written only when it moves.
+    public void SetInt(string key, int value)
+    {
+        var e = Slot(key);
+        if (e.Type == PreferenceType.Int && e.Int == value) return;
+        Change(e, PreferenceType.Int).Int = value;
+    }
 
-    public void SetFloat(string key, float value) => Change(key, PreferenceType.Float).Float = value;
+    // Bit for bit, so -0 after 0 is a change and a NaN set again with the same payload is not.
+    public void SetFloat(string key, float value)
+    {
+        var e = Slot(key);
+        if (e.Type == PreferenceType.Float && BitConverter.SingleToInt32Bits(e.Float) == BitConverter.SingleToInt32Bits(value)) return;
+        Change(e, PreferenceType.Float).Float = value;
+    }
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Change(key, PreferenceType.String).Text = value;
+        var e = Slot(key);
+        if (e.Type == PreferenceType.String && string.Equals(e.Text, value, StringComparison.Ordinal)) return;
+        Change(e, PreferenceType.String).Text = value;
     }
 
     /// <summary>Puts in a value read from disk; it is not marked changed.</summary>
@@ -86,11 +100,16 @@ internal sealed class PreferenceMap
         return _entries.TryGetValue(key, out var e) && e.Type == type ? e : null;
     }
 
-    private PreferenceEntry Change(string key, PreferenceType type)
+    /// <summary>The key's entry, made (holding no type yet) if it is missing.</summary>
+    private PreferenceEntry Slot(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out _);
-        var e = slot ??= new PreferenceEntry(key);
+        return slot ??= new PreferenceEntry(key);
+    }
+
+    private PreferenceEntry Change(PreferenceEntry e, PreferenceType type)
+    {
         if (e.Type != type)
         {
             e.Type = type;

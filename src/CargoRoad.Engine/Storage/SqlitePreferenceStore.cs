@@ -104,6 +104,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// </summary>
     public string? RecoveryMessage { get; }
 
+    /// <summary>Write transactions committed since the store was opened.</summary>
+    public int WriteCount { get; private set; }
+
+    /// <summary>Rows written by those transactions.</summary>
+    public int RowsWritten { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) => _map.GetInt(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => _map.GetFloat(key, defaultValue);
@@ -285,6 +291,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 _upsert.ExecuteNonQuery();
             }
             transaction.Commit();
+            WriteCount++;
+            RowsWritten += _map.Dirty.Count;
         }
         finally
         {

@@ -77,8 +77,11 @@ public abstract class UiControl : Behaviour
 
     private protected void Raise<T>(Action<T>? handlers, T value)
     {
-        if (handlers != null) Guard(this, () => handlers(value), "control event");
+        if (handlers != null) RaiseNow(handlers, value);
     }
+
+    // Apart from the check above: the captured arguments would otherwise be boxed up on every call, handlers or not.
+    private void RaiseNow<T>(Action<T> handlers, T value) => Guard(this, () => handlers(value), "control event");
 
     private void Guard(Behaviour owner, Action call, string what)
     {

@@ -11,11 +11,14 @@ public class Background : Behaviour
     public float speedDistance = 0.01f;
     public string CarsTagObject = Tags.Car;
 
+    // Looked up each frame; kept until the one found is gone.
+    private Entity? _car;
+
     protected override void OnFrameEnd()
     {
         if (Finish.finishCar) return;
         if (Car.instance.IsAlive() && Car.instance.reverse) return;
-        if (Stage.FindWithTag(CarsTagObject) == null) return;
+        if (Stage.FindWithTag(CarsTagObject, ref _car) == null) return;
         // A zero divisor would throw the layer to infinity; such a layer simply stands still.
         if (speedDistance == 0) return;
         var p = Entity.Position;

@@ -30,6 +30,10 @@ public class CameraFollow : Behaviour
     public Routine? mycoroutine;
     public Camera? cam;
 
+    // Looked up each frame; kept until the one found is gone.
+    private Entity? _car;
+    private Entity? _crane;
+
     protected override void OnCreate() => cam = Entity.Get<Camera>();
 
     protected override void OnFirstFrame()
@@ -45,12 +49,12 @@ public class CameraFollow : Behaviour
         var z = Entity.Position.Z;
         if (useCameraCar)
         {
-            if (Stage.FindWithTag(CarsTagObject) is not { } car) return;
+            if (Stage.FindWithTag(CarsTagObject, ref _car) is not { } car) return;
             var p = car.Position;
             carPos = new Vector3(p.X + distanceValue, p.Y + distance.Y, z);
             Entity.Position = carPos;
         }
-        else if (Stage.FindWithTag(CraneTagObject) is { } hook)
+        else if (Stage.FindWithTag(CraneTagObject, ref _crane) is { } hook)
         {
             Entity.Position = new Vector3(hook.Position.X, CraneHeight, z);
         }

@@ -12,6 +12,10 @@ public class DistanceCarToFinish : Behaviour
     public float Finish;
     public float Car;
 
+    // Looked up each frame; kept until the one found is gone.
+    private Entity? _car;
+    private Entity? _finish;
+
     protected override void OnCreate() => slider = Entity.Get<UiSlider>();
 
     protected override void OnFirstFrame()
@@ -28,8 +32,8 @@ public class DistanceCarToFinish : Behaviour
 
     protected override void OnFrameEnd()
     {
-        if (slider == null || Stage.FindWithTag(Tags.Car) is not { } car) return;
-        var finishX = Stage.FindWithTag(Tags.Finish) is { } finish ? finish.Position.X - distance : Finish;
+        if (slider == null || Stage.FindWithTag(Tags.Car, ref _car) is not { } car) return;
+        var finishX = Stage.FindWithTag(Tags.Finish, ref _finish) is { } finish ? finish.Position.X - distance : Finish;
         slider.Value = finishX - car.Position.X;
     }
 }

@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 
 namespace CargoRoad.Engine.Tests.Core;
 
+/// <summary>Where a hook or routine lands inside one frame follows <see cref="FramePhase"/>; FrameOrderTests pins the whole order.</summary>
 public class RoutineTests
 {
     private readonly Stage _stage = new();
