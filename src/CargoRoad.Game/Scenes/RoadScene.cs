@@ -48,7 +48,7 @@ public static class RoadScene
         stage.AddRoot(set);
 
         stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
-        DrivingHud.Build(stage, camera.Get<CameraFollow>());
+        DrivingHud.Build(stage, new DrivingHudSpec { Camera = camera.Get<CameraFollow>(), RoadName = road.Label });
     }
 
     private static Entity FinishFlag(float x, float groundY)

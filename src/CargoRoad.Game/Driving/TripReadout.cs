@@ -1,0 +1,48 @@
+using System.Globalization;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+
+namespace CargoRoad.Game.Driving;
+
+/// <summary>
+/// Metres driven since the scene's first frame and metres left to the finish object, beside the progress bar.
+/// The bar stops a little short of the finish; these count to the finish itself.
+/// </summary>
+public sealed class TripReadout : Behaviour
+{
+    private float _startX;
+    private bool _started;
+    private int _drivenShown = -1;
+    private int _leftShown = -1;
+
+    public UiText? Driven { get; set; }
+
+    public UiText? Left { get; set; }
+
+    /// <summary>"2 880 m": whole metres, thousands set apart by a space as the game writes amounts.</summary>
+    public static string Metres(float metres) =>
+        ((int)MathF.Max(metres, 0)).ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ') + " m";
+
+    protected override void OnFirstFrame()
+    {
+        if (Stage.FindWithTag(DistanceCarToFinish.CarTag) is not { } car) return;
+        _startX = car.Position.X;
+        _started = true;
+    }
+
+    protected override void OnFrameEnd()
+    {
+        if (!_started || Stage.FindWithTag(DistanceCarToFinish.CarTag) is not { } car) return;
+        var x = car.Position.X;
+        Show(Driven, x - _startX, ref _drivenShown);
+        if (Stage.FindWithTag(DistanceCarToFinish.FinishTag) is { } finish) Show(Left, finish.Position.X - x, ref _leftShown);
+    }
+
+    private static void Show(UiText? text, float metres, ref int shown)
+    {
+        var whole = (int)MathF.Max(metres, 0);
+        if (text == null || whole == shown) return;
+        shown = whole;
+        text.Text = Metres(whole);
+    }
+}
