@@ -18,13 +18,6 @@ public sealed class UiShortcut
     /// <summary>The slider value for SliderSet; the step direction for SliderStep.</summary>
     public float Value { get; init; }
 
-    internal InputBinding BindTo(UiControl control) => new()
-    {
-        Label = Label,
-        Target = control,
-        Kind = Kind,
-        Keys = Keys,
-        GamepadButtons = GamepadButtons,
-        Value = Value,
-    };
+    internal InputBinding BindTo(UiControl control) =>
+        new() { Label = Label, Target = control, Kind = Kind, Keys = Keys, GamepadButtons = GamepadButtons, Value = Value };
 }

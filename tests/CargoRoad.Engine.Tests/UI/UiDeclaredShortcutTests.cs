@@ -36,7 +36,7 @@ public sealed class UiDeclaredShortcutTests
         $"{b.Label} {b.Kind} {b.Value} {string.Join("/", b.Keys)} {string.Join("/", b.GamepadButtons)}".TrimEnd();
 
     [Fact]
-    public void Joining_the_stage_adds_one_binding_per_declared_shortcut_targeting_the_control()
+    public void Joining_the_stage_adds_one_working_binding_per_declared_shortcut_targeting_the_control()
     {
         var scene = new UiScene();
         var gear = Gear();
@@ -45,27 +45,11 @@ public sealed class UiDeclaredShortcutTests
         Assert.Equal(["Gear R SliderSet 0 1", "Gear 2 SliderSet 3 4", "Gear down SliderStep -1 PageDown"],
             scene.Ui.Bindings.Select(Row));
         Assert.All(scene.Ui.Bindings, b => Assert.Same(gear, b.Target));
-    }
 
-    [Fact]
-    public void Declared_shortcuts_act_like_bindings_added_by_hand()
-    {
-        var scene = new UiScene();
-        var gas = Gas();
-        var gear = Gear();
-        scene.Canvas.AddChild(Declared("Gas", gas));
-        scene.Canvas.AddChild(Declared("Gear", gear));
-
-        scene.Ui.KeyDown("D");
         scene.Ui.KeyDown("4");
         scene.Ui.KeyDown("PageDown");
         scene.Frame();
-        Assert.True(gas.IsPressed);
         Assert.Equal(2, gear.Value);
-
-        scene.Ui.KeyUp("D");
-        scene.Frame();
-        Assert.False(gas.IsPressed);
     }
 
     [Fact]

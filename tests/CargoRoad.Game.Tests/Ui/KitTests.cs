@@ -7,16 +7,6 @@ namespace CargoRoad.Game.Tests.Ui;
 
 public class KitTests
 {
-    private static (Stage Stage, Entity Root) Screen()
-    {
-        var stage = new Stage();
-        var root = new Entity("Screen");
-        root.Add<UiCanvas>();
-        root.Add<UiRect>().FillParent();
-        stage.AddRoot(root);
-        return (stage, root);
-    }
-
     public static TheoryData<string, float, float> Corners => new()
     {
         // An offset of 10 in from each edge, for a 100×50 element on the 1280×720 canvas.
@@ -31,7 +21,7 @@ public class KitTests
     [MemberData(nameof(Corners))]
     public void A_place_pins_its_own_matching_corner_to_the_parents(string corner, float left, float top)
     {
-        var (_, root) = Screen();
+        var (_, root) = UiScreen.New();
         var inward = corner == "Centre" ? Vector2.Zero : new Vector2(corner.EndsWith("Left") ? 10 : -10, corner.StartsWith("Top") ? 10 : -10);
         var size = new Vector2(100, 50);
         var place = corner switch
@@ -49,7 +39,7 @@ public class KitTests
     [Fact]
     public void A_toggle_starts_as_declared_without_calling_back_then_flips_on_click_and_by_its_shortcut()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         var changes = new List<bool>();
         var toggle = Kit.Toggle(root, new ToggleSpec
         {
@@ -77,7 +67,7 @@ public class KitTests
     [Fact]
     public void A_slider_starts_at_its_value_quietly_and_spreads_its_marks_over_its_stops()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         var changes = new List<float>();
         var slider = Kit.Slider(root, new SliderSpec
         {

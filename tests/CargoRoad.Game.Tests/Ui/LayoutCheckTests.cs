@@ -7,23 +7,13 @@ namespace CargoRoad.Game.Tests.Ui;
 /// <summary>The layout check finds each kind of fault on a tiny screen, and only where it is.</summary>
 public class LayoutCheckTests
 {
-    private static (Stage Stage, Entity Root) Screen()
-    {
-        var stage = new Stage();
-        var root = new Entity("Screen");
-        root.Add<UiCanvas>();
-        root.Add<UiRect>().FillParent();
-        stage.AddRoot(root);
-        return (stage, root);
-    }
-
     private static UiButton Button(Entity parent, string name, Place place, string caption = "OK") =>
         Kit.Button(parent, new ButtonSpec { Name = name, Caption = caption, Place = place, Style = Styles.CameraButton });
 
     [Fact]
     public void A_tidy_screen_has_no_problems_at_any_width()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         Button(root, "Left", Place.BottomLeft(new(16, -16), new(120, 60)));
         Button(root, "Right", Place.BottomRight(new(-16, -16), new(120, 60)));
         foreach (var width in new float[] { 960, 1280, 1920 }) Assert.Empty(LayoutCheck.Problems(stage, width));
@@ -32,7 +22,7 @@ public class LayoutCheckTests
     [Fact]
     public void Overlapping_controls_are_named()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         Button(root, "Gas", Place.Centre(new(0, 0), new(120, 60)));
         Button(root, "Brake", Place.Centre(new(100, 0), new(120, 60)));
         Assert.Equal(["Gas overlaps Brake"], LayoutCheck.Problems(stage, 1280));
@@ -41,7 +31,7 @@ public class LayoutCheckTests
     [Fact]
     public void Controls_that_only_touch_do_not_overlap()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         Button(root, "Gas", Place.Centre(new(0, 0), new(120, 60)));
         Button(root, "Brake", Place.Centre(new(120, 0), new(120, 60)));
         Assert.Empty(LayoutCheck.Problems(stage, 1280));
@@ -50,7 +40,7 @@ public class LayoutCheckTests
     [Fact]
     public void An_element_placed_for_a_wide_canvas_leaves_a_narrow_one()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         Button(root, "Far", Place.TopLeft(new(1000, 16), new(120, 60)));
         Assert.Empty(LayoutCheck.Problems(stage, 1280));
         var problem = Assert.Single(LayoutCheck.Problems(stage, 960));
@@ -60,7 +50,7 @@ public class LayoutCheckTests
     [Fact]
     public void A_caption_too_long_for_its_button_runs_out_of_it()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         Button(root, "Short", Place.Centre(new(0, 0), new(80, 40)), "THIS CAPTION IS FAR TOO LONG");
         var problem = Assert.Single(LayoutCheck.Problems(stage, 1280));
         Assert.Contains("runs out of Short", problem);
@@ -69,7 +59,7 @@ public class LayoutCheckTests
     [Fact]
     public void A_label_hanging_off_its_panel_runs_out_of_it()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         var panel = Kit.Panel(root, new PanelSpec { Name = "Box", Place = Place.Centre(new(0, 0), new(200, 100)) });
         Kit.Label(panel, new LabelSpec { Name = "Title", Text = "TITLE", Place = Place.Top(new(0, -30), new(100, 24)) });
         var problem = Assert.Single(LayoutCheck.Problems(stage, 1280));
@@ -79,7 +69,7 @@ public class LayoutCheckTests
     [Fact]
     public void Hidden_elements_are_not_checked()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         Button(root, "Gas", Place.Centre(new(0, 0), new(120, 60)));
         Button(root, "Popup", Place.Centre(new(0, 0), new(120, 60))).Entity.SetActive(false);
         Assert.Empty(LayoutCheck.Problems(stage, 1280));
@@ -88,7 +78,7 @@ public class LayoutCheckTests
     [Fact]
     public void Child_overlaps_name_groups_that_collide()
     {
-        var (stage, root) = Screen();
+        var (stage, root) = UiScreen.New();
         Kit.Panel(root, new PanelSpec { Name = "Dashboard", Place = Place.Bottom(new(0, -10), new(600, 150)) });
         Kit.Panel(root, new PanelSpec { Name = "Pedals", Place = Place.BottomRight(new(-10, -10), new(260, 150)) });
         stage.Ui.CanvasSize = new(1280, LayoutCheck.Height);
