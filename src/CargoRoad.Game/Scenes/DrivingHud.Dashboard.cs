@@ -5,6 +5,7 @@ using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Scenes;
 
+// The HUD's dashboard: heat, speed, gear, wheel speed and fuel, with the hot light and the fuel-rate badge.
 public sealed partial class DrivingHud
 {
     // Speed and wheel-speed dials sweep over the top, leaving their lower third free for the readouts.
@@ -96,8 +97,17 @@ public sealed partial class DrivingHud
         Kit.Label(panel, new LabelSpec { Name = "Gear caption", Text = "GEAR", Place = Place.Centre(new(0, 30), new(44, 16)), Style = Styles.SmallCaption });
 
         var (lightOff, lightOn) = HotLight(panel);
-        controls.fuel2xOff = FuelBadge(panel, "Fuel 1x", "FUEL 1x", Styles.FuelNormal, NormalFuelNote);
-        controls.fuel2xOn = FuelBadge(panel, "Fuel 2x", "FUEL 2x", Styles.FuelDouble, DoubleFuelNote);
+        // Under the fuel dial: how fast fuel burns, which follows front drive.
+        var normalBurn = new BadgeSpec
+        {
+            Name = "Fuel 1x",
+            Text = "FUEL 1x",
+            Place = Place.Centre(new(OuterColumn, 44), new(72, 22)),
+            Style = Styles.FuelNormal,
+            Note = NormalFuelNote,
+        };
+        controls.fuel2xOff = Kit.Badge(panel, normalBurn);
+        controls.fuel2xOn = Kit.Badge(panel, normalBurn with { Name = "Fuel 2x", Text = "FUEL 2x", Style = Styles.FuelDouble, Note = DoubleFuelNote });
 
         var meter = panel.Add(new SpeedoMeter
         {
@@ -131,15 +141,4 @@ public sealed partial class DrivingHud
         Kit.Label(panel, new LabelSpec { Name = "Hot legend", Text = "HOT", Place = Place.Centre(new(-OuterColumn + 10, 44), new(32, 16)), Style = Styles.SmallCaption });
         return (off, on);
     }
-
-    // Under the fuel dial: how fast fuel burns, which follows front drive.
-    private static Entity FuelBadge(Entity panel, string name, string text, BadgeStyle style, string note) =>
-        Kit.Badge(panel, new BadgeSpec
-        {
-            Name = name,
-            Text = text,
-            Place = Place.Centre(new(OuterColumn, 44), new(72, 22)),
-            Style = style,
-            Note = note,
-        });
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
@@ -17,6 +18,17 @@ public sealed partial class DrivingHud
     public const float StartGear = 1;
 
     private const float Margin = 16;
+
+    /// <summary>Top of the message panels: just under the progress bar, in the sky, so the car stays in view.</summary>
+    public const float MessageTop = 70;
+
+    public const float MessageHeight = 128;
+
+    private static readonly Place MessagePlace = Place.Top(new(0, MessageTop), new(600, MessageHeight));
+
+    private static readonly Vector2 ReadoutSize = new(96, 44);
+
+    private const float TopRow = 12;
 
     /// <summary>The canvas root; already on the stage.</summary>
     public required Entity Root { get; init; }
@@ -77,10 +89,24 @@ public sealed partial class DrivingHud
         var dashboard = BuildDashboard(root, controls);
         var top = TopBand(root, spec);
         // Last in the tree, so an open panel draws over everything else.
-        var fuelLow = Message(root, "Fuel low panel", "OUT OF FUEL", Palette.Warning,
-            "The tank is empty and the engine has stopped.", "Refuel to drive on.");
-        var overheat = Message(root, "Overheat panel", "ENGINE OVERHEATED", Palette.Danger,
-            "Too much nitro: the engine needs a repair.", "Go easy on the nitro: heat builds while it is held.");
+        var fuelLow = Kit.Message(root, new MessageSpec
+        {
+            Name = "Fuel low panel",
+            Place = MessagePlace,
+            Title = "OUT OF FUEL",
+            TitleStyle = Styles.Title with { Color = Palette.Warning },
+            Text = "The tank is empty and the engine has stopped.",
+            Hint = "Refuel to drive on.",
+        });
+        var overheat = Kit.Message(root, new MessageSpec
+        {
+            Name = "Overheat panel",
+            Place = MessagePlace,
+            Title = "ENGINE OVERHEATED",
+            TitleStyle = Styles.Title with { Color = Palette.Danger },
+            Text = "Too much nitro: the engine needs a repair.",
+            Hint = "Go easy on the nitro: heat builds while it is held.",
+        });
         dashboard.Meter.panelOverHeat = overheat;
 
         var hud = new DrivingHud
@@ -107,5 +133,77 @@ public sealed partial class DrivingHud
         };
         stage.AddRoot(root);
         return hud;
+    }
+
+    private readonly record struct Top(UiSlider Bar, DistanceCarToFinish Progress, TripReadout Trip, UiText? RoadName, UiButton? CameraMode);
+
+    private static Top TopBand(Entity root, DrivingHudSpec spec)
+    {
+        var roadName = spec.RoadName.Length > 0 ? NamePlate(root, spec.RoadName) : null;
+
+        var box = Kit.Panel(root, new PanelSpec { Name = "Progress box", Place = Place.Top(new(0, TopRow), new(540, 52)) });
+        var driven = Readout(Kit.Rect(box, "Driven", Place.Left(new(10, 0), ReadoutSize)), "DRIVEN");
+        var left = Readout(Kit.Rect(box, "To go", Place.Right(new(-10, 0), ReadoutSize)), "TO GO");
+        // The value is the distance left, so the handle runs from left (start) to right (finish).
+        var bar = Kit.Slider(box, new SliderSpec
+        {
+            Name = "Progress bar",
+            Place = Place.Centre(Vector2.Zero, new(316, 26)),
+            Direction = SliderDirection.RightToLeft,
+        });
+        var progress = bar.Entity.Add<DistanceCarToFinish>();
+        var trip = box.Add(new TripReadout { Driven = driven, Left = left });
+
+        var camera = spec.OfferCraneView ? CameraButton(root, spec.Camera) : null;
+        return new Top(bar, progress, trip, roadName, camera);
+    }
+
+    private static UiText NamePlate(Entity root, string name)
+    {
+        var plate = Kit.Panel(root, new PanelSpec { Name = "Road plate", Place = Place.TopLeft(new(Margin, TopRow), new(96, 52)) });
+        Kit.Label(plate, new LabelSpec { Name = "Road caption", Text = "ROAD", Place = Place.Top(new(0, 5), new(80, 14)), Style = Styles.SmallCaption });
+        return Kit.Label(plate, new LabelSpec
+        {
+            Name = "Road name",
+            Text = name,
+            Place = Place.Bottom(new(0, -5), new(88, 26)),
+            Style = Styles.Readout with { FontSize = 20 },
+        });
+    }
+
+    // Metres over their caption, in a column at one end of the progress box; returns the metres' label.
+    private static UiText Readout(Entity column, string caption)
+    {
+        Kit.Label(column, new LabelSpec { Name = column.Name + " caption", Text = caption, Place = Place.Bottom(Vector2.Zero, new(ReadoutSize.X, 14)), Style = Styles.SmallCaption });
+        return Kit.Label(column, new LabelSpec
+        {
+            Name = column.Name + " metres",
+            Text = TripReadout.Metres(0),
+            Place = Place.Top(Vector2.Zero, new(ReadoutSize.X, 24)),
+            Style = Styles.Readout with { FontSize = 17 },
+        });
+    }
+
+    // Only where there is a crane hook to look at; it names the view that is on.
+    private static UiButton CameraButton(Entity root, CameraFollow? camera)
+    {
+        var button = Kit.Button(root, new ButtonSpec
+        {
+            Name = "Camera mode",
+            Place = Place.TopRight(new(-Margin, TopRow), new(150, 52)),
+            Style = Styles.CameraButton,
+            OnClick = camera is null ? null : camera.ChangeCamera,
+            Shortcuts = [new UiShortcut { Label = "Camera mode (car or crane view)", Kind = BindingKind.Click, Keys = ["C"] }],
+        });
+        Kit.Label(button.Entity, new LabelSpec { Name = "Camera caption", Text = "CAMERA", Place = Place.Top(new(0, 5), new(120, 14)), Style = Styles.SmallCaption });
+        var mode = Kit.Label(button.Entity, new LabelSpec
+        {
+            Name = "Camera view",
+            Text = CameraModeCaption.CarView,
+            Place = Place.Bottom(new(0, -6), new(140, 24)),
+            Style = Styles.Readout,
+        });
+        button.Entity.Add(new CameraModeCaption { Camera = camera, Text = mode });
+        return button;
     }
 }

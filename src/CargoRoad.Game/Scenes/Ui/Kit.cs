@@ -42,6 +42,19 @@ public static partial class Kit
         return e;
     }
 
+    /// <summary>A message panel: title on top, the message and the hint below it, each a full-width line.</summary>
+    public static Entity Message(Entity parent, MessageSpec spec)
+    {
+        ArgumentNullException.ThrowIfNull(spec);
+        var panel = Panel(parent, new PanelSpec { Name = spec.Name, Place = spec.Place, Note = spec.Note, Style = Styles.Message });
+        var width = SizeOf(panel).X - 40;
+        Label(panel, new LabelSpec { Name = "Title", Text = spec.Title, Place = Place.Top(new(0, 12), new(width, 40)), Style = spec.TitleStyle });
+        Label(panel, new LabelSpec { Name = "Message", Text = spec.Text, Place = Place.Centre(new(0, 10), new(width, 28)), Style = Styles.Body });
+        Label(panel, new LabelSpec { Name = "Hint", Text = spec.Hint, Place = Place.Centre(new(0, 40), new(width, 26)), Style = Styles.Hint });
+        panel.SetActive(spec.Shown);
+        return panel;
+    }
+
     /// <summary>A rect placed as the spec says, carrying the spec's help note.</summary>
     private static Entity Element(Entity parent, ElementSpec spec)
     {
