@@ -20,8 +20,15 @@ public sealed class TripReadout : Behaviour
     public UiText? Left { get; set; }
 
     /// <summary>"2 880 m": whole metres, thousands set apart by a space as the game writes amounts.</summary>
-    public static string Metres(float metres) =>
-        ((int)MathF.Max(metres, 0)).ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ') + " m";
+    public static string Metres(float metres)
+    {
+        // Formatted in place, so a new number costs the one string it shows.
+        Span<char> buffer = stackalloc char[24];
+        ((int)MathF.Max(metres, 0)).TryFormat(buffer, out var length, "#,0", CultureInfo.InvariantCulture);
+        buffer[..length].Replace(',', ' ');
+        " m".CopyTo(buffer[length..]);
+        return new string(buffer[..(length + 2)]);
+    }
 
     protected override void OnFirstFrame()
     {
