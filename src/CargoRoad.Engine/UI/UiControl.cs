@@ -24,6 +24,12 @@ public abstract class UiControl : Behaviour
 
     public event Action? Click;
 
+    /// <summary>
+    /// Keyboard and gamepad shortcuts of this control. They are read when the control joins the stage (its first
+    /// activation there) and leave the stage's bindings when it is destroyed.
+    /// </summary>
+    public IReadOnlyList<UiShortcut> Shortcuts { get; init; } = [];
+
     public UiRect? Rect => Entity.Get<UiRect>();
 
     /// <summary>Active in the tree, enabled and interactable.</summary>
@@ -31,6 +37,10 @@ public abstract class UiControl : Behaviour
 
     /// <summary>Whether a canvas point falls inside the control as drawn.</summary>
     public bool IsOver(Vector2 canvasPoint) => Rect is { } r && r.Contains(canvasPoint);
+
+    protected internal override void OnCreate() => Stage.Ui.AddShortcuts(this);
+
+    protected internal override void OnDestroyed() => Stage.Ui.RemoveShortcuts(this);
 
     internal void DeliverDown(Vector2? at)
     {

@@ -8,7 +8,8 @@ namespace CargoRoad.Engine.UI;
 /// is queued; the stage dispatches the queue once per frame after first-frame hooks and before physics, so a
 /// recorded session replays exactly. A press sticks to the control it went down on: that control gets the
 /// release wherever it happens, and a click only when released over it. Several pointers work at once.
-/// Bindings whose control has been destroyed are dropped at each dispatch, so a new scene only needs to add its own.
+/// Controls bring their declared shortcuts into <see cref="Bindings"/> and take them away when destroyed, so a new
+/// scene only declares its own; bindings added by hand whose control is gone are dropped at each dispatch.
 /// </summary>
 public sealed class UiSystem
 {
@@ -79,6 +80,19 @@ public sealed class UiSystem
 
     /// <summary>The control a pointer is holding down, if any.</summary>
     public UiControl? PressedBy(int pointerId) => _pointers.TryGetValue(pointerId, out var c) ? c : null;
+
+    // ---- shortcuts declared on controls ----
+
+    internal void AddShortcuts(UiControl control)
+    {
+        foreach (var shortcut in control.Shortcuts) Bindings.Add(shortcut.BindTo(control));
+    }
+
+    internal void RemoveShortcuts(UiControl control)
+    {
+        if (control.Shortcuts.Count == 0) return;
+        Bindings.RemoveAll(b => b.Target == control);
+    }
 
     // ---- dispatch ----
 

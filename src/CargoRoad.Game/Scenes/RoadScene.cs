@@ -43,7 +43,7 @@ public static class RoadScene
 
         var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
         var follow = camera.Get<CameraFollow>()!;
-        var hud = DrivingHud.Build(stage, follow);
+        var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label });
         return new RoadSceneParts
         {
             Road = road,

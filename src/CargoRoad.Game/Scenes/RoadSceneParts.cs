@@ -24,5 +24,5 @@ public sealed record RoadSceneParts
 
     public required CameraFollow Camera { get; init; }
 
-    public required HudRefs Hud { get; init; }
+    public required DrivingHud Hud { get; init; }
 }

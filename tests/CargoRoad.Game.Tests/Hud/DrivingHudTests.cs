@@ -11,7 +11,7 @@ public sealed class DrivingHudTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    private HudRefs Hud => _scene.Hud;
+    private DrivingHud Hud => _scene.Hud;
 
     private static Vector2 Centre(UiControl c) => c.Rect!.GetCorners().Center;
 
@@ -159,18 +159,6 @@ public sealed class DrivingHudTests : IDisposable
         _scene.Stage.Ui.KeyDown("1");
         _scene.Game.Frames(100);
         Assert.Equal(-2.05f, _scene.Camera.distanceValue, 3);
-    }
-
-    [Fact]
-    public void Camera_button_switches_the_camera_mode()
-    {
-        _scene.Stage.Ui.KeyDown("C");
-        _scene.Frame();
-        Assert.False(_scene.Camera.useCameraCar);
-        _scene.Stage.Ui.PointerDown(1, Centre(Hud.CameraMode));
-        _scene.Stage.Ui.PointerUp(1, Centre(Hud.CameraMode));
-        _scene.Frame();
-        Assert.True(_scene.Camera.useCameraCar);
     }
 
     [Fact]

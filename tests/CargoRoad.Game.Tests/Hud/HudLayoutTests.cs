@@ -1,56 +1,54 @@
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Scenes;
+using CargoRoad.Game.Tests.Ui;
 
 namespace CargoRoad.Game.Tests.Hud;
 
 public sealed class HudLayoutTests : IDisposable
 {
-    private readonly HudScene _scene = new();
+    private readonly HudScene _scene = new(crane: true);
 
     public void Dispose() => _scene.Dispose();
 
-    private HudRefs Hud => _scene.Hud;
+    private DrivingHud Hud => _scene.Hud;
 
-    private static ScreenRect Box(UiControl c) => Box(c.Rect!);
+    private static ScreenRect Box(UiControl c) => LayoutCheck.Bounds(c.Rect!);
 
-    private static ScreenRect Box(UiRect r)
-    {
-        var q = r.GetCorners();
-        return new ScreenRect(q.TopLeft.X, q.TopLeft.Y, q.BottomRight.X - q.TopLeft.X, q.BottomRight.Y - q.TopLeft.Y);
-    }
+    private static ScreenRect Box(UiRect r) => LayoutCheck.Bounds(r);
 
     private UiControl[] Controls() =>
-        [Hud.Gas, Hud.Brake, Hud.Nitro, Hud.FrontDrive, Hud.Pto, Hud.Gear, Hud.CameraMode, Hud.ProgressBar];
+        [Hud.Gas, Hud.Brake, Hud.Nitro, Hud.FrontDrive, Hud.Pto, Hud.Gear, Hud.CameraMode!, Hud.ProgressBar];
 
-    [Fact]
-    public void Every_control_lies_on_the_canvas_and_none_overlap()
+    [Theory]
+    [MemberData(nameof(LayoutCheck.Widths), MemberType = typeof(LayoutCheck))]
+    public void Hud_keeps_the_layout_rules_and_its_groups_apart(float width)
     {
-        var boxes = Controls().Select(Box).ToArray();
-        foreach (var b in boxes)
+        Assert.Empty(LayoutCheck.Problems(_scene.Stage, width));
+        Assert.Empty(LayoutCheck.ChildOverlaps(Hud.Root));
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutCheck.Widths), MemberType = typeof(LayoutCheck))]
+    public void An_open_message_panel_keeps_the_layout_rules(float width)
+    {
+        foreach (var panel in new[] { Hud.FuelLowPanel, Hud.OverheatPanel })
         {
-            Assert.InRange(b.Left, 0, 1280);
-            Assert.InRange(b.Right, 0, 1280);
-            Assert.InRange(b.Top, 0, 720);
-            Assert.InRange(b.Bottom, 0, 720);
-        }
-        for (var i = 0; i < boxes.Length; i++)
-        {
-            for (var j = i + 1; j < boxes.Length; j++)
-            {
-                var (a, b) = (boxes[i], boxes[j]);
-                var overlap = a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
-                Assert.False(overlap, $"{Controls()[i].Entity.Name} overlaps {Controls()[j].Entity.Name}");
-            }
+            panel.SetActive(true);
+            Assert.Empty(LayoutCheck.Problems(_scene.Stage, width));
+            Assert.Empty(LayoutCheck.ChildOverlaps(Hud.Root));
+            panel.SetActive(false);
         }
     }
 
-    [Fact]
-    public void Pedals_sit_bottom_right_with_gas_right_of_brake_and_nitro_above_gas()
+    [Theory]
+    [MemberData(nameof(LayoutCheck.Widths), MemberType = typeof(LayoutCheck))]
+    public void Pedals_sit_bottom_right_with_gas_right_of_brake_and_nitro_above_gas(float width)
     {
+        _scene.Stage.Ui.CanvasSize = new(width, LayoutCheck.Height);
         var (gas, brake, nitro) = (Box(Hud.Gas), Box(Hud.Brake), Box(Hud.Nitro));
         Assert.True(gas.Left >= brake.Right);
-        Assert.True(gas.Left > 960 && brake.Left > 900);
-        Assert.True(gas.Bottom > 640 && brake.Bottom > 640);
+        Assert.True(width - gas.Right < 40 && width - brake.Left < 280);
+        Assert.True(gas.Bottom > 680 && brake.Bottom > 680);
         Assert.True(nitro.Bottom <= gas.Top);
         Assert.InRange(nitro.Center.X, gas.Left, gas.Right);
     }
@@ -61,33 +59,28 @@ public sealed class HudLayoutTests : IDisposable
         foreach (var c in new UiControl[] { Hud.FrontDrive, Hud.Pto, Hud.Gear })
         {
             var b = Box(c);
-            Assert.True(b.Right < 400, c.Entity.Name);
+            Assert.True(b.Right < 260, c.Entity.Name);
             Assert.True(b.Top > 500, c.Entity.Name);
         }
     }
 
-    [Fact]
-    public void Dashboard_sits_bottom_centre_between_the_clusters()
+    [Theory]
+    [MemberData(nameof(LayoutCheck.Widths), MemberType = typeof(LayoutCheck))]
+    public void Dashboard_sits_bottom_centre_and_the_progress_bar_top_centre(float width)
     {
+        _scene.Stage.Ui.CanvasSize = new(width, LayoutCheck.Height);
         var dash = Box(Hud.Dashboard.Entity.Get<UiRect>()!);
-        Assert.Equal(640f, dash.Center.X, 1);
+        Assert.Equal(width / 2, dash.Center.X, 1);
         Assert.True(dash.Bottom > 690);
-        Assert.True(dash.Left > Box(Hud.Pto).Right);
-        Assert.True(dash.Right < Box(Hud.Brake).Left);
-    }
-
-    [Fact]
-    public void Progress_bar_is_top_centre_and_camera_button_top_right()
-    {
         var bar = Box(Hud.ProgressBar);
-        Assert.Equal(640f, bar.Center.X, 1);
+        Assert.Equal(width / 2, bar.Center.X, 1);
         Assert.True(bar.Top < 60);
-        var cam = Box(Hud.CameraMode);
-        Assert.True(cam.Right > 1200 && cam.Top < 60);
+        var cam = Box(Hud.CameraMode!);
+        Assert.True(width - cam.Right < 40 && cam.Top < 60);
     }
 
     [Fact]
-    public void Message_panels_open_in_the_sky_band_under_the_progress_bar_clear_of_the_controls()
+    public void Message_panels_open_in_the_sky_band_under_the_progress_bar()
     {
         var bar = Box(Hud.ProgressBar.Entity.Parent!.Get<UiRect>()!);
         foreach (var panel in new[] { Hud.FuelLowPanel, Hud.OverheatPanel })
@@ -96,17 +89,6 @@ public sealed class HudLayoutTests : IDisposable
             Assert.True(box.Top >= bar.Bottom, $"{panel.Name} covers the progress bar");
             // The car rides at about a third of the way down; the panel must end above it.
             Assert.True(box.Bottom <= 720 / 3f, $"{panel.Name} reaches down to {box.Bottom}");
-            foreach (var c in Controls())
-            {
-                var b = Box(c);
-                Assert.False(box.Left < b.Right && b.Left < box.Right && box.Top < b.Bottom && b.Top < box.Bottom,
-                    $"{panel.Name} covers {c.Entity.Name}");
-            }
-            foreach (var text in panel.GetAllInChildren<UiText>())
-            {
-                var t = Box(text.Entity.Get<UiRect>()!);
-                Assert.True(t.Top >= box.Top && t.Bottom <= box.Bottom, $"{text.Entity.Name} of {panel.Name} sticks out");
-            }
         }
     }
 
@@ -127,7 +109,7 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Bindings_cover_every_control_with_the_agreed_keys()
+    public void Shortcuts_cover_every_control_with_the_agreed_keys()
     {
         var rows = _scene.Stage.Ui.Bindings.ToDictionary(b => b.Label, b => (string.Join(",", b.Keys), string.Join(",", b.GamepadButtons)));
         Assert.Equal(("Right,D", "RightTrigger,A"), rows["Gas"]);
@@ -135,9 +117,13 @@ public sealed class HudLayoutTests : IDisposable
         Assert.Equal(("LeftShift,Space", "X"), rows["Nitro"]);
         Assert.Equal(("F", "Y"), rows["4x4 front drive on/off"]);
         Assert.Equal(("P", ""), rows["PTO on/off"]);
+        Assert.Equal(("1", ""), rows["Gear R (reverse)"]);
+        Assert.Equal(("2", ""), rows["Gear A (automatic)"]);
+        Assert.Equal(("3", ""), rows["Gear 1 (held first)"]);
+        Assert.Equal(("4", ""), rows["Gear 2 (held second)"]);
         Assert.Equal(("PageUp,Up", "DPadUp"), rows["Gear slider up"]);
         Assert.Equal(("PageDown,Down", "DPadDown"), rows["Gear slider down"]);
-        Assert.Equal(("C", ""), rows["Camera mode"]);
+        Assert.Equal(("C", ""), rows["Camera mode (car or crane view)"]);
         Assert.All(_scene.Stage.Ui.Bindings, b => Assert.True(b.IsUsable, b.Label));
     }
 }

@@ -7,16 +7,22 @@ using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Hud;
 
-/// <summary>A bare road for the HUD: a car marker, the finish 100 units ahead, the cargo holder and the camera.</summary>
+/// <summary>
+/// A bare road for the HUD: a car marker, the finish 100 units ahead, the cargo holder and the camera. With a crane
+/// it also has a crane hook 30 units ahead, and the HUD offers the crane view as the depot's does.
+/// </summary>
 public sealed class HudScene : IDisposable
 {
+    public const float HookX = 30;
+
     /// <param name="carriedOver">Shared state or saved values a previous run left behind, set before the HUD is built.</param>
-    public HudScene(Action<CargoRoad.Engine.Core.Stage>? carriedOver = null)
+    /// <param name="crane">Whether the scene has a crane hook.</param>
+    public HudScene(Action<CargoRoad.Engine.Core.Stage>? carriedOver = null, bool crane = false)
     {
         Game = new GameRig();
         carriedOver?.Invoke(Game.Stage);
         var stage = Game.Stage;
-        HudRefs? hud = null;
+        DrivingHud? hud = null;
         CameraFollow? follow = null;
         stage.BuildDeferred(() =>
         {
@@ -27,7 +33,8 @@ public sealed class HudScene : IDisposable
             cam.Add<Camera>().OrthographicSize = 6.5f;
             follow = cam.Add<CameraFollow>();
             stage.AddRoot(cam);
-            hud = DrivingHud.Build(stage, follow);
+            if (crane) stage.AddRoot(new Entity("Hook", "Jangkar Crane") { LocalPosition = new Vector3(HookX, 5, 0) });
+            hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = "3 KM", OfferCraneView = crane });
         });
         Hud = hud!;
         Camera = follow!;
@@ -40,7 +47,7 @@ public sealed class HudScene : IDisposable
 
     public Stage Stage => Game.Stage;
 
-    public HudRefs Hud { get; }
+    public DrivingHud Hud { get; }
 
     public CameraFollow Camera { get; }
 

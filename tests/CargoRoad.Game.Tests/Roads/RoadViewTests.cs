@@ -31,25 +31,18 @@ public class RoadViewTests
     }
 
     [Fact]
-    public void The_camera_key_holds_the_view_on_a_road_without_a_crane_and_a_second_press_brings_it_back()
+    public void A_road_has_no_crane_so_it_offers_no_camera_button_and_the_camera_key_keeps_the_car_in_view()
     {
         using var drive = new RoadDrive(scene: 2);
         drive.Stage.RunFrame(RoadDrive.Frame);
         var camera = drive.Stage.FindFirst<CameraFollow>()!;
-        Assert.True(drive.Stage.FindByName("Camera mode")!.ActiveInHierarchy);
+        Assert.Null(drive.Stage.FindByName("Camera mode"));
 
         drive.Stage.Ui.KeyDown("C");
         drive.Stage.Ui.KeyUp("C");
         ButtonManager.gas = true;
         drive.Stage.RunFrames(100, RoadDrive.Frame);
-        Assert.False(camera.useCameraCar);
-        var held = camera.Entity.Position.X;
-        drive.Stage.RunFrames(50, RoadDrive.Frame);
-        Assert.Equal(held, camera.Entity.Position.X);
 
-        drive.Stage.Ui.KeyDown("C");
-        drive.Stage.Ui.KeyUp("C");
-        drive.Stage.RunFrames(50, RoadDrive.Frame);
         Assert.True(camera.useCameraCar);
         Assert.InRange(CameraLead(drive), 0, 5);
     }

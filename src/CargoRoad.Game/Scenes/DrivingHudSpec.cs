@@ -1,0 +1,16 @@
+using CargoRoad.Game.Driving;
+
+namespace CargoRoad.Game.Scenes;
+
+/// <summary>What a scene tells the driving HUD about itself.</summary>
+public sealed record DrivingHudSpec
+{
+    /// <summary>The scene's camera follower: the gear slider restarts its offset slide, the camera button switches it.</summary>
+    public CameraFollow? Camera { get; init; }
+
+    /// <summary>The road's label, shown top left ("3 KM"); empty shows no name plate.</summary>
+    public string RoadName { get; init; } = "";
+
+    /// <summary>The scene has a crane hook to look at, so the HUD offers the camera button (car or crane view).</summary>
+    public bool OfferCraneView { get; init; }
+}
