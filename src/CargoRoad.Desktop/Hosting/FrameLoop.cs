@@ -62,9 +62,10 @@ internal sealed class FrameLoop
             if (closing)
             {
                 // One more picture for --screenshot, since the last one is already on screen.
-                if (_options.ScreenshotPath != null) DrawFrame(_options.ScreenshotPath);
+                if (_options.ScreenshotPath != null) _ = DrawFrame(_options.ScreenshotPath);
                 return GameHost.ExitOk;
             }
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = _watch.Elapsed.TotalSeconds;
             var interval = Raylib.GetFrameTime();
             DrainPressedKeys();
@@ -81,14 +82,16 @@ internal sealed class FrameLoop
             var update = _watch.Elapsed.TotalSeconds - updateStart;
             frames++;
             var last = _options.Frames is { } n && frames >= n;
-            DrawFrame(last ? _options.ScreenshotPath : screenshot);
+            var submit = DrawFrame(last ? _options.ScreenshotPath : screenshot);
             AfterFrameShown();
-            Stats.Add(interval, _watch.Elapsed.TotalSeconds - start, update);
+            Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
             if (last) return GameHost.ExitOk;
         }
     }
 
-    private void DrawFrame(string? screenshotPath)
+    /// <summary>Draws and shows a frame; returns the seconds spent handing it to the GPU, before the swap.</summary>
+    private double DrawFrame(string? screenshotPath)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -96,13 +99,18 @@ internal sealed class FrameLoop
         // Headings run to about 64 reference pixels; glyphs made smaller than drawn would look soft.
         _fonts.EnsureSharpFor(64 * viewport.Scale);
         Raylib.BeginDrawing();
+        var submitStart = _watch.Elapsed.TotalSeconds;
         _world.Draw(_stage, width, height);
         _ui.Draw(_stage, viewport);
         if (_paused) DrawPaused(viewport);
         _help.Draw(viewport, _stage.Ui.Bindings);
         _banner.Draw(viewport, Now);
+        // The batch is flushed here so the figure covers the GL calls, not only the queuing of vertices.
+        Rlgl.DrawRenderBatchActive();
+        var submit = _watch.Elapsed.TotalSeconds - submitStart;
         if (screenshotPath != null) Save(screenshotPath);
         Raylib.EndDrawing();
+        return submit;
     }
 
     private void Save(string path)
