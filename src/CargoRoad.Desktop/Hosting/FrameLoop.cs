@@ -12,7 +12,7 @@ using Raylib_cs;
 namespace CargoRoad.Desktop.Hosting;
 
 /// <summary>One frame after another: host keys, pause, input, the game update, drawing and screenshots.</summary>
-internal sealed class FrameLoop
+internal sealed class FrameLoop : IDisposable
 {
     private readonly Stage _stage;
     private readonly ILog _log;
@@ -48,6 +48,9 @@ internal sealed class FrameLoop
     }
 
     public FrameStats Stats { get; } = new();
+
+    /// <summary>Frees the GPU buffers; call before the window closes.</summary>
+    public void Dispose() => _world.Dispose();
 
     private double Now => _watch.Elapsed.TotalSeconds;
 

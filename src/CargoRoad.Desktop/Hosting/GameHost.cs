@@ -154,7 +154,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             log.Write($"Text uses {fonts.Description}");
-            var loop = new FrameLoop(stage, fonts, log, dataDir, audio, options);
+            using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, options);
             try
             {
                 stage.LoadSceneNow(scene);

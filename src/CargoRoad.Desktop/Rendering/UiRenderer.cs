@@ -100,18 +100,18 @@ public sealed class UiRenderer
             {
                 var radii = rect.Size / 2;
                 var n = Geometry.Ellipse(_shape, rect.Center, radii, Geometry.SegmentsFor(MathF.Max(radii.X, radii.Y) * scale));
-                Paint.Convex(ToWindow(n, m), color.ToRaylib());
+                ImmediateTriangles.Instance.Convex(ToWindow(n, m), color.ToRaylib());
                 break;
             }
             case UiImageShape.RoundedRectangle when cornerRadius > 0:
             {
                 var segments = Math.Clamp((int)(cornerRadius * scale / 3), 3, 12);
                 var n = Geometry.RoundedRectangle(_shape, rect.Min, rect.Size, cornerRadius, segments);
-                Paint.Convex(ToWindow(n, m), color.ToRaylib());
+                ImmediateTriangles.Instance.Convex(ToWindow(n, m), color.ToRaylib());
                 break;
             }
             default:
-                Paint.Convex(Quad(rect, m), color.ToRaylib());
+                ImmediateTriangles.Instance.Convex(Quad(rect, m), color.ToRaylib());
                 break;
         }
     }
@@ -156,8 +156,8 @@ public sealed class UiRenderer
         var c = ToWindow(new Vector2(box.X + side * 0.78f, box.Y + side * 0.3f), m);
         var thickness = side * 0.13f * _viewport.Scale * MatrixScale(m);
         var color = Fade(ToggleCheck, dim).ToRaylib();
-        Paint.Line(a, b, thickness, color);
-        Paint.Line(b, c, thickness, color);
+        ImmediateTriangles.Instance.Line(a, b, thickness, color);
+        ImmediateTriangles.Instance.Line(b, c, thickness, color);
     }
 
     private void DrawText(UiText text, ScreenRect rect, Matrix3x2 m)
