@@ -75,9 +75,11 @@ internal sealed class FrameLoop : IDisposable
             HandleHostKeys(out var screenshot);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
+            var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Every control is laid out on a canvas of the window's shape.
+            _stage.Ui.CanvasSize = viewport.CanvasSize;
             if (!_paused)
             {
-                var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 _input.Poll(_stage, viewport, _tapped);
                 _stage.RunFrame(Math.Clamp(interval, 0, GameHost.MaxFrameTime));
             }
@@ -133,8 +135,9 @@ internal sealed class FrameLoop : IDisposable
 
     private void DrawPaused(CanvasViewport viewport)
     {
-        _overlay.Panel(viewport, new Vector2(490, 320), new Vector2(300, 80), new Color(16, 20, 28, 200));
-        _overlay.Line(viewport, "Paused", new Vector2(580, 338), 40, Color.White, bold: true);
+        var centre = viewport.CanvasSize / 2;
+        _overlay.Panel(viewport, centre - new Vector2(150, 40), new Vector2(300, 80), new Color(16, 20, 28, 200));
+        _overlay.Line(viewport, "Paused", centre - new Vector2(60, 22), 40, Color.White, bold: true);
     }
 
     private void DrainPressedKeys()

@@ -41,7 +41,7 @@ public sealed class HelpOverlay(OverlayText text)
         if (!Visible) return;
         var rows = Rows(bindings);
         // Shrink rows when a scene has many bindings, so the panel always fits the canvas.
-        var rowHeight = Math.Clamp((720f - 140) / rows.Count, 22, 34);
+        var rowHeight = Math.Clamp((viewport.Height - 140) / rows.Count, 22, 34);
         var size = rowHeight * 0.7f;
         var keysWidth = 0f;
         var whatWidth = 0f;
@@ -52,10 +52,10 @@ public sealed class HelpOverlay(OverlayText text)
         }
         const float margin = 30;
         const float gap = 36;
-        var width = MathF.Min(margin * 2 + keysWidth + gap + whatWidth, 1240);
+        var width = MathF.Min(margin * 2 + keysWidth + gap + whatWidth, viewport.Width - 40);
         var height = 90 + rows.Count * rowHeight;
-        var left = (1280 - width) / 2;
-        var top = MathF.Max(10, (720 - height) / 2);
+        var left = (viewport.Width - width) / 2;
+        var top = MathF.Max(10, (viewport.Height - height) / 2);
         text.Panel(viewport, new Vector2(left, top), new Vector2(width, height), new Color(16, 20, 28, 230));
         text.Line(viewport, "Controls", new Vector2(left + margin, top + 20), 34, Color.White, bold: true);
         var y = top + 72;
