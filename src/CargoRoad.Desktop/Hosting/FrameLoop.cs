@@ -28,6 +28,7 @@ internal sealed class FrameLoop : IDisposable
     private readonly InputRouter _input;
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private bool _away;
     private bool _paused;
     private bool _f12Pressed;
     private string? _captureNextFrame;
@@ -107,8 +108,8 @@ internal sealed class FrameLoop : IDisposable
         var submitStart = _watch.Elapsed.TotalSeconds;
         _world.Draw(_stage, width, height);
         _ui.Draw(_stage, viewport);
-        if (_paused) DrawPaused(viewport);
-        _help.Draw(viewport, _stage.Ui.Bindings);
+        if (_away) DrawPaused(viewport);
+        _help.Draw(viewport, _stage);
         _banner.Draw(viewport, Now);
         // The batch is flushed here so the figure covers the GL calls, not only the queuing of vertices.
         Rlgl.DrawRenderBatchActive();
@@ -190,14 +191,17 @@ internal sealed class FrameLoop : IDisposable
         }
     }
 
+    /// <summary>The game stands still while the window is away and while the help is shown.</summary>
     private void UpdatePause()
     {
         var away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
-        if (away == _paused) return;
-        _paused = away;
-        _log.Write(away ? "Window left: game paused" : "Window back: game resumed");
-        // Nothing may stay held while the player is elsewhere.
-        if (away) _input.ReleaseAll(_stage);
-        _stage.SetPaused(away);
+        if (away != _away) _log.Write(away ? "Window left: game paused" : "Window back: game resumed");
+        _away = away;
+        var paused = away || _help.Visible;
+        if (paused == _paused) return;
+        _paused = paused;
+        // Nothing may stay held while the game stands still.
+        if (paused) _input.ReleaseAll(_stage);
+        _stage.SetPaused(paused);
     }
 }
