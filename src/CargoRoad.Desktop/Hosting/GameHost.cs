@@ -126,17 +126,22 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             stderr.WriteLine("cargo-road: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run under xvfb-run for a virtual one");
             return ExitFailure;
         }
-        if (!OpenWindow(dataDir, msaa: !options.NoMsaa)) return ExitFailure;
-        if (!options.NoMsaa && !options.ForceMsaa && SoftwareRenderer.Is(NativeLogs.GlRenderer))
+        // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
+        // without, and open again with it on a renderer that is not a software one.
+        if (!OpenWindow(dataDir, msaa: options.ForceMsaa)) return ExitFailure;
+        if (options.NoMsaa || options.ForceMsaa)
         {
-            // Multisampling is chosen before the window exists, and the renderer is known only after: open again.
+            log.Write($"GL renderer '{NativeLogs.GlRenderer ?? "unknown"}', edge smoothing {(options.NoMsaa ? "off" : "on")} as asked");
+        }
+        else if (SoftwareRenderer.Is(NativeLogs.GlRenderer))
+        {
             log.Write($"Edge smoothing off: the GL renderer '{NativeLogs.GlRenderer}' draws in software, where it costs more than it shows (--msaa forces it on)");
-            Raylib.CloseWindow();
-            if (!OpenWindow(dataDir, msaa: false)) return ExitFailure;
         }
         else
         {
-            log.Write($"GL renderer '{NativeLogs.GlRenderer ?? "unknown"}', edge smoothing {(options.NoMsaa ? "off" : "on")}");
+            log.Write($"GL renderer '{NativeLogs.GlRenderer ?? "unknown"}': edge smoothing on");
+            Raylib.CloseWindow();
+            if (!OpenWindow(dataDir, msaa: true)) return ExitFailure;
         }
         try
         {
