@@ -1,5 +1,6 @@
 using CargoRoad.Desktop.CommandLine;
 using CargoRoad.Desktop.Hosting;
+using CargoRoad.Game.Content;
 
 namespace CargoRoad.Desktop;
 
@@ -15,11 +16,24 @@ public static class Program
             Console.Error.WriteLine(OptionParser.Usage);
             return GameHost.ExitUsage;
         }
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(OptionParser.Usage);
-            return GameHost.ExitOk;
-        }
+        if (options.ShowHelp) return ShowHelp();
         return new GameHost(options, Console.Out, Console.Error).Run();
+    }
+
+    private static int ShowHelp()
+    {
+        Console.WriteLine(OptionParser.Usage);
+        Console.WriteLine();
+        try
+        {
+            Console.WriteLine("Scenes (for --scene):");
+            Console.WriteLine(SceneChoice.Listing(SceneChoice.ContentDir));
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"cargo-road: {e.Message}");
+            return GameHost.ExitFailure;
+        }
+        return GameHost.ExitOk;
     }
 }

@@ -29,5 +29,8 @@ public sealed record HostOptions
     /// <summary>Draw without multisampling: edges are rougher, but software renderers run far faster.</summary>
     public bool NoMsaa { get; init; }
 
+    /// <summary>Multisample even on a software renderer, where it is otherwise left off for speed.</summary>
+    public bool ForceMsaa { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -5,7 +5,9 @@ namespace CargoRoad.Desktop.CommandLine;
 /// <summary>Reads the host's command line. Plain code: the options are few and fixed.</summary>
 public static class OptionParser
 {
-    private const int MinWindowSide = 64;
+    /// <summary>Smallest window the game opens: below it the smallest text is no longer readable.</summary>
+    public const int MinWindowWidth = 960;
+    public const int MinWindowHeight = 540;
     private const int MaxWindowSide = 16384;
 
     public const string Usage = """
@@ -14,12 +16,13 @@ public static class OptionParser
           --data-dir DIR       folder for the save (prefs.db) and the log (log.txt)
                                (default: $XDG_DATA_HOME/cargo-road, else ~/.local/share/cargo-road)
           --scene N            start in scene N instead of the first scene
-          --window WxH         window size in pixels (default 1280x720)
+          --window WxH         window size in pixels (default 1280x720, at least 960x540)
           --fullscreen         start in fullscreen
           --mute               no sound
           --frames N           run N frames, then exit
-          --screenshot FILE    save a PNG of the last frame before exiting
+          --screenshot FILE    save a PNG (FILE ends in .png) of the last frame before exiting
           --frame-stats        print median and 99th percentile frame times at exit
+          --msaa               smooth edges even on a software GL renderer (off there by default)
           --no-msaa            no edge smoothing (much faster on software rendering)
           --help               show this help
         """;
@@ -56,7 +59,12 @@ public static class OptionParser
                     options = options with { FrameStats = true };
                     break;
                 case "--no-msaa":
+                    if (options.ForceMsaa) return Fail("--msaa and --no-msaa contradict each other");
                     options = options with { NoMsaa = true };
+                    break;
+                case "--msaa":
+                    if (options.NoMsaa) return Fail("--msaa and --no-msaa contradict each other");
+                    options = options with { ForceMsaa = true };
                     break;
                 case "--data-dir":
                 {
@@ -67,6 +75,8 @@ public static class OptionParser
                 case "--screenshot":
                 {
                     if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    if (!Path.GetExtension(value).Equals(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail($"--screenshot saves PNG pictures only; the file name must end in .png, got '{value}'");
                     options = options with { ScreenshotPath = value };
                     break;
                 }
@@ -88,7 +98,7 @@ public static class OptionParser
                 {
                     if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
                     if (!TryWindowSize(value, out var w, out var h))
-                        return Fail($"--window needs WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide}, got '{value}'");
+                        return Fail($"--window needs WIDTHxHEIGHT, at least {MinWindowWidth}x{MinWindowHeight} (text is unreadable below) and at most {MaxWindowSide} a side, got '{value}'");
                     options = options with { WindowWidth = w, WindowHeight = h };
                     break;
                 }
@@ -134,7 +144,7 @@ public static class OptionParser
         width = height = 0;
         var parts = text.Split('x', 'X');
         return parts.Length == 2
-            && TryCount(parts[0], MinWindowSide, out width) && width <= MaxWindowSide
-            && TryCount(parts[1], MinWindowSide, out height) && height <= MaxWindowSide;
+            && TryCount(parts[0], MinWindowWidth, out width) && width <= MaxWindowSide
+            && TryCount(parts[1], MinWindowHeight, out height) && height <= MaxWindowSide;
     }
 }

@@ -12,7 +12,7 @@ using Raylib_cs;
 namespace CargoRoad.Desktop.Hosting;
 
 /// <summary>One frame after another: host keys, pause, input, the game update, drawing and screenshots.</summary>
-internal sealed class FrameLoop
+internal sealed class FrameLoop : IDisposable
 {
     private readonly Stage _stage;
     private readonly ILog _log;
@@ -28,6 +28,7 @@ internal sealed class FrameLoop
     private readonly InputRouter _input;
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private bool _away;
     private bool _paused;
     private bool _f12Pressed;
     private string? _captureNextFrame;
@@ -49,6 +50,9 @@ internal sealed class FrameLoop
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>Frees the GPU buffers; call before the window closes.</summary>
+    public void Dispose() => _world.Dispose();
+
     private double Now => _watch.Elapsed.TotalSeconds;
 
     public void Notice(string message, double seconds) => _banner.Show(message, Now, seconds, warning: true);
@@ -62,18 +66,21 @@ internal sealed class FrameLoop
             if (closing)
             {
                 // One more picture for --screenshot, since the last one is already on screen.
-                if (_options.ScreenshotPath != null) DrawFrame(_options.ScreenshotPath);
+                if (_options.ScreenshotPath != null) _ = DrawFrame(_options.ScreenshotPath);
                 return GameHost.ExitOk;
             }
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = _watch.Elapsed.TotalSeconds;
             var interval = Raylib.GetFrameTime();
             DrainPressedKeys();
             HandleHostKeys(out var screenshot);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
+            var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Every control is laid out on a canvas of the window's shape.
+            _stage.Ui.CanvasSize = viewport.CanvasSize;
             if (!_paused)
             {
-                var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 _input.Poll(_stage, viewport, _tapped);
                 _stage.RunFrame(Math.Clamp(interval, 0, GameHost.MaxFrameTime));
             }
@@ -81,14 +88,16 @@ internal sealed class FrameLoop
             var update = _watch.Elapsed.TotalSeconds - updateStart;
             frames++;
             var last = _options.Frames is { } n && frames >= n;
-            DrawFrame(last ? _options.ScreenshotPath : screenshot);
+            var submit = DrawFrame(last ? _options.ScreenshotPath : screenshot);
             AfterFrameShown();
-            Stats.Add(interval, _watch.Elapsed.TotalSeconds - start, update);
+            Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
             if (last) return GameHost.ExitOk;
         }
     }
 
-    private void DrawFrame(string? screenshotPath)
+    /// <summary>Draws and shows a frame; returns the seconds spent handing it to the GPU, before the swap.</summary>
+    private double DrawFrame(string? screenshotPath)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -96,13 +105,18 @@ internal sealed class FrameLoop
         // Headings run to about 64 reference pixels; glyphs made smaller than drawn would look soft.
         _fonts.EnsureSharpFor(64 * viewport.Scale);
         Raylib.BeginDrawing();
+        var submitStart = _watch.Elapsed.TotalSeconds;
         _world.Draw(_stage, width, height);
         _ui.Draw(_stage, viewport);
-        if (_paused) DrawPaused(viewport);
-        _help.Draw(viewport, _stage.Ui.Bindings);
+        if (_away) DrawPaused(viewport);
+        _help.Draw(viewport, _stage);
         _banner.Draw(viewport, Now);
+        // The batch is flushed here so the figure covers the GL calls, not only the queuing of vertices.
+        Rlgl.DrawRenderBatchActive();
+        var submit = _watch.Elapsed.TotalSeconds - submitStart;
         if (screenshotPath != null) Save(screenshotPath);
         Raylib.EndDrawing();
+        return submit;
     }
 
     private void Save(string path)
@@ -122,8 +136,9 @@ internal sealed class FrameLoop
 
     private void DrawPaused(CanvasViewport viewport)
     {
-        _overlay.Panel(viewport, new Vector2(490, 320), new Vector2(300, 80), new Color(16, 20, 28, 200));
-        _overlay.Line(viewport, "Paused", new Vector2(580, 338), 40, Color.White, bold: true);
+        var centre = viewport.CanvasSize / 2;
+        _overlay.Panel(viewport, centre - new Vector2(150, 40), new Vector2(300, 80), new Color(16, 20, 28, 200));
+        _overlay.Line(viewport, "Paused", centre - new Vector2(60, 22), 40, Color.White, bold: true);
     }
 
     private void DrainPressedKeys()
@@ -176,14 +191,17 @@ internal sealed class FrameLoop
         }
     }
 
+    /// <summary>The game stands still while the window is away and while the help is shown.</summary>
     private void UpdatePause()
     {
         var away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
-        if (away == _paused) return;
-        _paused = away;
-        _log.Write(away ? "Window left: game paused" : "Window back: game resumed");
-        // Nothing may stay held while the player is elsewhere.
-        if (away) _input.ReleaseAll(_stage);
-        _stage.SetPaused(away);
+        if (away != _away) _log.Write(away ? "Window left: game paused" : "Window back: game resumed");
+        _away = away;
+        var paused = away || _help.Visible;
+        if (paused == _paused) return;
+        _paused = paused;
+        // Nothing may stay held while the game stands still.
+        if (paused) _input.ReleaseAll(_stage);
+        _stage.SetPaused(paused);
     }
 }

@@ -2,12 +2,14 @@ using System.Globalization;
 
 namespace CargoRoad.Desktop.Hosting;
 
-/// <summary>Collects frame times and reports their median and 99th percentile.</summary>
+/// <summary>Collects frame costs and reports their median and 99th percentile.</summary>
 public sealed class FrameStats
 {
     private readonly List<double> _intervals = [];
     private readonly List<double> _work = [];
     private readonly List<double> _update = [];
+    private readonly List<double> _submit = [];
+    private readonly List<double> _allocated = [];
     private readonly int _warmUpFrames;
     private int _seen;
 
@@ -16,15 +18,14 @@ public sealed class FrameStats
 
     public int Count => _intervals.Count;
 
-    /// <param name="intervalSeconds">Time from the previous frame to this one, as the player sees it.</param>
-    /// <param name="workSeconds">Time spent updating and drawing this frame.</param>
-    /// <param name="updateSeconds">The part of it spent running the game (input, hooks, physics).</param>
-    public void Add(double intervalSeconds, double workSeconds, double updateSeconds = 0)
+    public void Add(FrameSample sample)
     {
         if (_seen++ < _warmUpFrames) return;
-        _intervals.Add(intervalSeconds);
-        _work.Add(workSeconds);
-        _update.Add(updateSeconds);
+        _intervals.Add(sample.Interval);
+        _work.Add(sample.Work);
+        _update.Add(sample.Update);
+        _submit.Add(sample.Submit);
+        _allocated.Add(sample.AllocatedBytes);
     }
 
     /// <summary>Nearest-rank percentile (0 &lt; p ≤ 100) of the values; NaN when empty.</summary>
@@ -44,10 +45,12 @@ public sealed class FrameStats
     {
         if (Count == 0) return "frame stats: no frames measured";
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame stats over {Count} frames: interval median {Ms(Percentile(_intervals, 50))} ms, p99 {Ms(Percentile(_intervals, 99))} ms; " +
-            $"update+draw median {Ms(Percentile(_work, 50))} ms, p99 {Ms(Percentile(_work, 99))} ms " +
-            $"(game update alone median {Ms(Percentile(_update, 50))} ms, p99 {Ms(Percentile(_update, 99))} ms)");
+            $"frame stats over {Count} frames: interval {Spread(_intervals)}; update+draw {Spread(_work)} " +
+            $"(game update alone {Spread(_update)}; world+UI submit {Spread(_submit)}); " +
+            $"allocated per frame median {Percentile(_allocated, 50):0} B, p99 {Percentile(_allocated, 99):0} B");
     }
+
+    private static string Spread(List<double> seconds) => $"median {Ms(Percentile(seconds, 50))} ms, p99 {Ms(Percentile(seconds, 99))} ms";
 
     private static string Ms(double seconds) => (seconds * 1000).ToString("0.00", CultureInfo.InvariantCulture);
 }

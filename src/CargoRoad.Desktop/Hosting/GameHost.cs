@@ -26,6 +26,23 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
     public int Run()
     {
+        // A wrong scene is a usage error: say so before any folder, file or sound device is touched.
+        try
+        {
+            if (SceneChoice.Refusal(SceneChoice.ContentDir, options.Scene) is { } refusal)
+            {
+                stderr.WriteLine($"cargo-road: {refusal}");
+                stderr.WriteLine();
+                stderr.WriteLine(OptionParser.Usage);
+                return ExitUsage;
+            }
+        }
+        catch (ContentException e)
+        {
+            stderr.WriteLine($"cargo-road: {e.Message}");
+            return ExitFailure;
+        }
+
         var dataDir = DataFolder.ResolveForThisUser(options.DataDir);
         try
         {
@@ -61,7 +78,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
     private int RunWithPrefs(string dataDir, FileLog log, SqlitePreferenceStore prefs, ShutdownSignal signal)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        using var nativeLogs = NativeLogs.Route(log);
         RaylibAudioBackend? audio = null;
         if (options.Mute) log.Write("Audio: muted from the command line");
         else audio = RaylibAudioBackend.TryOpen(new SoundBank(), log);
@@ -81,7 +98,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             Stage stage;
             try
             {
-                stage = GameBoot.CreateStage(services, Path.Combine(AppContext.BaseDirectory, "content"));
+                stage = GameBoot.CreateStage(services, SceneChoice.ContentDir);
             }
             catch (ContentException e)
             {
@@ -92,20 +109,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using (stage)
             {
-                if (!stage.Scenes.Indexes.Any())
-                {
-                    stderr.WriteLine("cargo-road: the game registered no scenes");
-                    return ExitFailure;
-                }
-                var scene = SceneChoice.StartScene(stage, options.Scene);
-                if (!stage.Scenes.Contains(scene))
-                {
-                    stderr.WriteLine($"cargo-road: there is no scene {scene}; the scenes are {SceneChoice.Describe(stage)}");
-                    stderr.WriteLine();
-                    stderr.WriteLine(OptionParser.Usage);
-                    return ExitUsage;
-                }
-                return RunWindow(stage, scene, dataDir, log, prefs, audio, signal);
+                return RunWindow(stage, SceneChoice.StartScene(stage, options.Scene), dataDir, log, prefs, audio, signal);
             }
         }
         finally
@@ -122,30 +126,27 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             stderr.WriteLine("cargo-road: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run under xvfb-run for a virtual one");
             return ExitFailure;
         }
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (!options.NoMsaa) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        // raylib saves its own F12 screenshots in the working folder of the moment the window opens: make that the
-        // data folder, then go back so relative paths on the command line keep their meaning.
-        var workingFolder = Environment.CurrentDirectory;
-        Environment.CurrentDirectory = dataDir;
-        try
+        // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
+        // without, and open again with it on a renderer that is not a software one.
+        if (!OpenWindow(dataDir, msaa: options.ForceMsaa)) return ExitFailure;
+        if (options.NoMsaa || options.ForceMsaa)
         {
-            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Cargo Road");
+            log.Write($"GL renderer '{NativeLogs.GlRenderer ?? "unknown"}', edge smoothing {(options.NoMsaa ? "off" : "on")} as asked");
         }
-        finally
+        else if (SoftwareRenderer.Is(NativeLogs.GlRenderer))
         {
-            Environment.CurrentDirectory = workingFolder;
+            log.Write($"Edge smoothing off: the GL renderer '{NativeLogs.GlRenderer}' draws in software, where it costs more than it shows (--msaa forces it on)");
         }
-        if (!Raylib.IsWindowReady())
+        else
         {
-            stderr.WriteLine("cargo-road: could not open a window (is there a display?)");
-            return ExitFailure;
+            log.Write($"GL renderer '{NativeLogs.GlRenderer ?? "unknown"}': edge smoothing on");
+            Raylib.CloseWindow();
+            if (!OpenWindow(dataDir, msaa: true)) return ExitFailure;
         }
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(OptionParser.MinWindowWidth, OptionParser.MinWindowHeight);
             // Shapes are given in either winding; none may vanish.
             Rlgl.DisableBackfaceCulling();
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
@@ -154,7 +155,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             log.Write($"Text uses {fonts.Description}");
-            var loop = new FrameLoop(stage, fonts, log, dataDir, audio, options);
+            using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, options);
             try
             {
                 stage.LoadSceneNow(scene);
@@ -165,7 +166,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 stderr.WriteLine($"cargo-road: scene {scene} failed to build: {e.Message}");
                 return ExitFailure;
             }
-            if (prefs.RecoveryMessage is { } message) loop.Notice(message, NoticeSeconds);
+            if (prefs.Damaged) loop.Notice(SaveNotice.For(prefs.MovedAsideTo), NoticeSeconds);
             if (options.FrameStats && CargoStress.Spawn(stage, CargoStress.RequestedCount(Environment.GetEnvironmentVariable)) is > 0 and var crates)
                 log.Write($"Frame stats: {crates} extra crates dropped into view");
 
@@ -189,6 +190,28 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private bool OpenWindow(string dataDir, bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        // raylib saves its own F12 screenshots in the working folder of the moment the window opens: make that the
+        // data folder, then go back so relative paths on the command line keep their meaning.
+        var workingFolder = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = dataDir;
+        try
+        {
+            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Cargo Road");
+        }
+        finally
+        {
+            Environment.CurrentDirectory = workingFolder;
+        }
+        if (Raylib.IsWindowReady()) return true;
+        stderr.WriteLine("cargo-road: could not open a window (is there a display?)");
+        return false;
     }
 
     private static bool HasDisplay() =>

@@ -7,6 +7,7 @@ namespace CargoRoad.Desktop.Input;
 public sealed class ButtonStates
 {
     private readonly HashSet<string> _down = new(StringComparer.Ordinal);
+    private readonly List<string> _releasing = [];
 
     public IReadOnlyCollection<string> Down => _down;
 
@@ -40,9 +41,13 @@ public sealed class ButtonStates
     /// <summary>Releases every held key not in <paramref name="keep"/> (all of them when it is null).</summary>
     public void ReleaseAllExcept(IReadOnlySet<string>? keep, Action<string> onUp)
     {
-        foreach (var name in _down.ToArray())
+        _releasing.Clear();
+        foreach (var name in _down)
         {
-            if (keep != null && keep.Contains(name)) continue;
+            if (keep == null || !keep.Contains(name)) _releasing.Add(name);
+        }
+        foreach (var name in _releasing)
+        {
             _down.Remove(name);
             onUp(name);
         }

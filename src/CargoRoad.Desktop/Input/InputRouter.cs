@@ -2,6 +2,7 @@ using System.Numerics;
 using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
+using CargoRoad.Engine.UI;
 using Raylib_cs;
 
 namespace CargoRoad.Desktop.Input;
@@ -23,13 +24,23 @@ public sealed class InputRouter(ILog log)
     private readonly HashSet<string> _boundPads = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Vector2> _touches = [];
     private readonly HashSet<int> _seenTouches = [];
+    private readonly List<int> _liftedTouches = [];
     private bool _mouseDown;
     private Vector2 _lastMouse;
+    private UiEvents? _events;
+
+    /// <summary>The UI's key and button entry points as delegates, made once per UI rather than every frame.</summary>
+    private sealed record UiEvents(UiSystem Ui, Action<string> KeyDown, Action<string> KeyUp, Action<string> PadDown, Action<string> PadUp)
+    {
+        public static UiEvents For(UiSystem ui) => new(ui, ui.KeyDown, ui.KeyUp, ui.GamepadButtonDown, ui.GamepadButtonUp);
+    }
+
+    private UiEvents EventsOf(UiSystem ui) => _events is { } known && known.Ui == ui ? known : _events = UiEvents.For(ui);
 
     /// <summary>Feeds this frame's input to the stage. <paramref name="tapped"/> holds keys pressed since the last frame.</summary>
     public void Poll(Stage stage, CanvasViewport viewport, IReadOnlySet<KeyboardKey> tapped)
     {
-        var ui = stage.Ui;
+        var events = EventsOf(stage.Ui);
         PollMouse(stage, viewport);
         PollTouches(stage, viewport);
         CollectBoundNames(stage);
@@ -41,9 +52,9 @@ public sealed class InputRouter(ILog log)
                 ReportUnknown("key", name);
                 continue;
             }
-            _keys.Read(name, Raylib.IsKeyDown(key), tapped.Contains(key), ui.KeyDown, ui.KeyUp);
+            _keys.Read(name, Raylib.IsKeyDown(key), tapped.Contains(key), events.KeyDown, events.KeyUp);
         }
-        _keys.ReleaseAllExcept(_boundKeys, ui.KeyUp);
+        _keys.ReleaseAllExcept(_boundKeys, events.KeyUp);
 
         foreach (var name in _boundPads)
         {
@@ -57,17 +68,18 @@ public sealed class InputRouter(ILog log)
             {
                 down = Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonDown(pad, button);
             }
-            _pads.Read(name, down, tapped: false, ui.GamepadButtonDown, ui.GamepadButtonUp);
+            _pads.Read(name, down, tapped: false, events.PadDown, events.PadUp);
         }
-        _pads.ReleaseAllExcept(_boundPads, ui.GamepadButtonUp);
+        _pads.ReleaseAllExcept(_boundPads, events.PadUp);
     }
 
     /// <summary>Lets go of everything held, as when the window loses focus; keys must not stay stuck down.</summary>
     public void ReleaseAll(Stage stage)
     {
         var ui = stage.Ui;
-        _keys.ReleaseAllExcept(null, ui.KeyUp);
-        _pads.ReleaseAllExcept(null, ui.GamepadButtonUp);
+        var events = EventsOf(ui);
+        _keys.ReleaseAllExcept(null, events.KeyUp);
+        _pads.ReleaseAllExcept(null, events.PadUp);
         if (_mouseDown)
         {
             _mouseDown = false;
@@ -114,10 +126,14 @@ public sealed class InputRouter(ILog log)
             else if (last != at) ui.PointerMove(id, at);
             _touches[id] = at;
         }
-        foreach (var (id, at) in _touches.ToArray())
+        _liftedTouches.Clear();
+        foreach (var id in _touches.Keys)
         {
-            if (_seenTouches.Contains(id)) continue;
-            ui.PointerUp(id, at);
+            if (!_seenTouches.Contains(id)) _liftedTouches.Add(id);
+        }
+        foreach (var id in _liftedTouches)
+        {
+            ui.PointerUp(id, _touches[id]);
             _touches.Remove(id);
         }
     }

@@ -3,19 +3,20 @@ using CargoRoad.Engine.UI;
 
 namespace CargoRoad.Desktop.Rendering;
 
-/// <summary>Fits the 1280×720 UI canvas into the window, keeping its proportions (bars on the long side).</summary>
-public readonly record struct CanvasViewport(float Scale, Vector2 Offset)
+/// <summary>The UI canvas in the window for one frame: its scale and its size in canvas units (see CanvasFit).</summary>
+public readonly record struct CanvasViewport(float Scale, Vector2 CanvasSize)
 {
     public static CanvasViewport ForWindow(float width, float height)
     {
-        var reference = UiCanvas.ReferenceSize;
-        if (!(width > 0) || !(height > 0)) return new CanvasViewport(1, Vector2.Zero);
-        var scale = MathF.Min(width / reference.X, height / reference.Y);
-        var offset = new Vector2((width - reference.X * scale) / 2, (height - reference.Y * scale) / 2);
-        return new CanvasViewport(scale, offset);
+        var fit = CanvasFit.For(new Vector2(width, height));
+        return new CanvasViewport(fit.Scale, fit.CanvasSize);
     }
 
-    public Vector2 ToWindow(Vector2 canvas) => Offset + canvas * Scale;
+    public float Width => CanvasSize.X;
 
-    public Vector2 ToCanvas(Vector2 window) => (window - Offset) / Scale;
+    public float Height => CanvasSize.Y;
+
+    public Vector2 ToWindow(Vector2 canvas) => canvas * Scale;
+
+    public Vector2 ToCanvas(Vector2 window) => window / Scale;
 }

@@ -8,6 +8,8 @@ public static class Geometry
     public const int MaxCornerSegments = 16;
     public const int MaxEllipseSegments = 96;
 
+    private static readonly Vector2[]?[] UnitCircles = new Vector2[MaxEllipseSegments + 1][];
+
     /// <summary>Outline of a rectangle with rounded corners, clockwise from the top-left arc (y down).</summary>
     public static Vector2[] RoundedRectangle(Vector2 min, Vector2 size, float radius, int segmentsPerCorner = 6)
     {
@@ -58,13 +60,23 @@ public static class Geometry
     /// <summary>Writes the outline into <paramref name="into"/> (room for MaxEllipseSegments points); returns the count.</summary>
     public static int Ellipse(Span<Vector2> into, Vector2 centre, Vector2 radii, int segments)
     {
+        var unit = UnitCircle(segments);
+        for (var i = 0; i < unit.Length; i++) into[i] = centre + unit[i] * radii;
+        return unit.Length;
+    }
+
+    /// <summary>Points on the unit circle from angle 0 (8 to MaxEllipseSegments of them), worked out once per count.</summary>
+    public static Vector2[] UnitCircle(int segments)
+    {
         segments = Math.Clamp(segments, 8, MaxEllipseSegments);
+        if (UnitCircles[segments] is { } known) return known;
+        var points = new Vector2[segments];
         for (var i = 0; i < segments; i++)
         {
             var a = i * MathF.Tau / segments;
-            into[i] = centre + new Vector2(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y);
+            points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
         }
-        return segments;
+        return UnitCircles[segments] = points;
     }
 
     /// <summary>Enough segments for a smooth circle of this radius in pixels.</summary>

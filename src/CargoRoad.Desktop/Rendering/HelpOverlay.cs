@@ -1,4 +1,5 @@
 using System.Numerics;
+using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using Raylib_cs;
 
@@ -17,8 +18,11 @@ public sealed class HelpOverlay(OverlayText text)
 
     public bool Visible { get; set; }
 
-    /// <summary>The rows shown, binding rows first; public so the list can be checked without a window.</summary>
-    public static List<(string Keys, string What)> Rows(IEnumerable<InputBinding> bindings)
+    private readonly List<string> _notes = [];
+    private Action<Entity>? _collectNote;
+
+    /// <summary>The rows shown: bindings, then notes on what is on screen, then the host's keys; public so the list can be checked without a window.</summary>
+    public static List<(string Keys, string What)> Rows(IEnumerable<InputBinding> bindings, IEnumerable<string>? notes = null)
     {
         var rows = new List<(string, string)>();
         foreach (var b in bindings)
@@ -31,17 +35,36 @@ public sealed class HelpOverlay(OverlayText text)
             rows.Add((keys, b.Label));
         }
         if (rows.Count == 0) rows.Add(("", "no keyboard shortcuts on this screen"));
+        var first = true;
+        foreach (var note in notes ?? [])
+        {
+            if (first) rows.Add(("", ""));
+            first = false;
+            rows.Add(("", note));
+        }
         rows.Add(("", ""));
         rows.AddRange(HostKeys);
         return rows;
     }
 
-    public void Draw(CanvasViewport viewport, IEnumerable<InputBinding> bindings)
+    /// <summary>The notes of the elements now visible, in scene order.</summary>
+    public List<string> VisibleNotes(Stage stage)
+    {
+        _notes.Clear();
+        _collectNote ??= e =>
+        {
+            if (e.Get<UiHelpNote>() is { IsActive: true, Text.Length: > 0 } note) _notes.Add(note.Text);
+        };
+        stage.Visit(_collectNote);
+        return _notes;
+    }
+
+    public void Draw(CanvasViewport viewport, Stage stage)
     {
         if (!Visible) return;
-        var rows = Rows(bindings);
+        var rows = Rows(stage.Ui.Bindings, VisibleNotes(stage));
         // Shrink rows when a scene has many bindings, so the panel always fits the canvas.
-        var rowHeight = Math.Clamp((720f - 140) / rows.Count, 22, 34);
+        var rowHeight = Math.Clamp((viewport.Height - 140) / rows.Count, 22, 34);
         var size = rowHeight * 0.7f;
         var keysWidth = 0f;
         var whatWidth = 0f;
@@ -52,10 +75,12 @@ public sealed class HelpOverlay(OverlayText text)
         }
         const float margin = 30;
         const float gap = 36;
-        var width = MathF.Min(margin * 2 + keysWidth + gap + whatWidth, 1240);
+        var width = MathF.Min(margin * 2 + keysWidth + gap + whatWidth, viewport.Width - 40);
         var height = 90 + rows.Count * rowHeight;
-        var left = (1280 - width) / 2;
-        var top = MathF.Max(10, (720 - height) / 2);
+        var left = (viewport.Width - width) / 2;
+        var top = MathF.Max(10, (viewport.Height - height) / 2);
+        // The whole window is dimmed first, so no panel edge runs through a control's label behind it.
+        text.Panel(viewport, Vector2.Zero, viewport.CanvasSize, new Color(8, 10, 14, 170), rounded: false);
         text.Panel(viewport, new Vector2(left, top), new Vector2(width, height), new Color(16, 20, 28, 230));
         text.Line(viewport, "Controls", new Vector2(left + margin, top + 20), 34, Color.White, bold: true);
         var y = top + 72;

@@ -6,6 +6,9 @@ namespace CargoRoad.Desktop.Rendering;
 /// <summary>A message across the top of the window for a few seconds: a save file that had to be set aside, a screenshot taken.</summary>
 public sealed class NoticeBanner(OverlayText text)
 {
+    /// <summary>Canvas units from the top: below the top row of controls.</summary>
+    public const float Top = 96;
+
     private string? _message;
     private double _until;
     private bool _warning;
@@ -26,14 +29,17 @@ public sealed class NoticeBanner(OverlayText text)
             return;
         }
         const float size = 20;
-        var lines = Wrap(_message, 110);
+        var width = MathF.Min(900, viewport.Width - 80);
+        // About the characters a line of this width holds at this size.
+        var lines = Wrap(_message, (int)((width - 40) / (size * 0.55f)));
         var height = 24 + lines.Count * 28;
-        // Opaque: it lies over the HUD's top row, whose text would show through and mix with the message.
-        text.Panel(viewport, new Vector2(40, 16), new Vector2(1200, height), _warning ? new Color(150, 40, 30, 255) : new Color(16, 20, 28, 255));
-        var y = 28f;
+        var left = (viewport.Width - width) / 2;
+        // In the sky under the top row of controls, which it must not hide.
+        text.Panel(viewport, new Vector2(left, Top), new Vector2(width, height), _warning ? new Color(150, 40, 30, 240) : new Color(16, 20, 28, 240));
+        var y = Top + 12;
         foreach (var line in lines)
         {
-            text.Line(viewport, line, new Vector2(60, y), size, Color.White);
+            text.Line(viewport, line, new Vector2(left + 20, y), size, Color.White);
             y += 28;
         }
     }

@@ -6,11 +6,12 @@ namespace CargoRoad.Desktop.Rendering;
 /// <summary>Host-drawn panels and lines in canvas reference units, over everything else.</summary>
 public sealed class OverlayText(TextFonts fonts)
 {
-    public void Panel(CanvasViewport viewport, Vector2 canvasMin, Vector2 canvasSize, Color color)
+    public void Panel(CanvasViewport viewport, Vector2 canvasMin, Vector2 canvasSize, Color color, bool rounded = true)
     {
         var min = viewport.ToWindow(canvasMin);
         var size = canvasSize * viewport.Scale;
-        Raylib.DrawRectangleRounded(new Rectangle(min, size), 0.08f, 8, color);
+        if (rounded) Raylib.DrawRectangleRounded(new Rectangle(min, size), 0.08f, 8, color);
+        else Raylib.DrawRectangleRec(new Rectangle(min, size), color);
     }
 
     public void Line(CanvasViewport viewport, string text, Vector2 canvasAt, float size, Color color, bool bold = false)

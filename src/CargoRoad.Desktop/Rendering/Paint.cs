@@ -5,9 +5,8 @@ using Raylib_cs;
 namespace CargoRoad.Desktop.Rendering;
 
 /// <summary>
-/// Filled shapes in window pixels, all made of plain triangles: raylib starts a new draw call whenever the kind
-/// of primitive changes, so mixing in its line and circle calls would cost a draw call per shape. Backface
-/// culling is off, so point order does not matter.
+/// Filled shapes in window pixels, all made of plain triangles, so a whole picture can go out as one batch.
+/// Backface culling is off, so point order does not matter.
 /// </summary>
 public static class Paint
 {
@@ -17,30 +16,21 @@ public static class Paint
     public static Color32 Multiply(Color32 a, Color32 b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 
-    public static void Convex(ReadOnlySpan<Vector2> outline, Color color)
+    public static void Convex(this ITriangleSink sink, ReadOnlySpan<Vector2> outline, Color color)
     {
         if (outline.Length < 3 || color.A == 0) return;
         var a = outline[0];
-        for (var i = 1; i < outline.Length - 1; i++) Raylib.DrawTriangle(a, outline[i], outline[i + 1], color);
+        for (var i = 1; i < outline.Length - 1; i++) sink.Triangle(a, outline[i], outline[i + 1], color);
     }
 
-    public static void Triangles(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> indices, Color color)
-    {
-        if (color.A == 0) return;
-        for (var i = 0; i + 2 < indices.Length; i += 3)
-        {
-            Raylib.DrawTriangle(points[indices[i]], points[indices[i + 1]], points[indices[i + 2]], color);
-        }
-    }
-
-    public static void Outline(ReadOnlySpan<Vector2> outline, float thickness, Color color, bool closed = true)
+    public static void Outline(this ITriangleSink sink, ReadOnlySpan<Vector2> outline, float thickness, Color color, bool closed = true)
     {
         if (outline.Length < 2 || color.A == 0 || !(thickness > 0)) return;
         var last = closed ? outline.Length : outline.Length - 1;
-        for (var i = 0; i < last; i++) Line(outline[i], outline[(i + 1) % outline.Length], thickness, color);
+        for (var i = 0; i < last; i++) sink.Line(outline[i], outline[(i + 1) % outline.Length], thickness, color);
     }
 
-    public static void Line(Vector2 a, Vector2 b, float thickness, Color color)
+    public static void Line(this ITriangleSink sink, Vector2 a, Vector2 b, float thickness, Color color)
     {
         var along = b - a;
         var length = along.Length();
@@ -51,19 +41,22 @@ public static class Paint
         var side = new Vector2(-dir.Y, dir.X) * half;
         a -= dir * half;
         b += dir * half;
-        Raylib.DrawTriangle(a + side, a - side, b - side, color);
-        Raylib.DrawTriangle(a + side, b - side, b + side, color);
+        sink.Triangle(a + side, a - side, b - side, color);
+        sink.Triangle(a + side, b - side, b + side, color);
     }
 
-    /// <summary>A disc as a fan of triangles (see the class note on draw calls).</summary>
-    public static void Disc(Vector2 centre, float radius, Color color, Vector2[] scratch)
+    /// <summary>A disc as a fan of triangles.</summary>
+    public static void Disc(this ITriangleSink sink, Vector2 centre, float radius, Color color)
     {
-        var n = Math.Min(Geometry.SegmentsFor(radius), scratch.Length);
-        for (var i = 0; i < n; i++)
+        if (color.A == 0) return;
+        var unit = Geometry.UnitCircle(Geometry.SegmentsFor(radius));
+        var first = centre + unit[0] * radius;
+        var previous = centre + unit[1] * radius;
+        for (var i = 2; i < unit.Length; i++)
         {
-            var angle = i * MathF.Tau / n;
-            scratch[i] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+            var next = centre + unit[i] * radius;
+            sink.Triangle(first, previous, next, color);
+            previous = next;
         }
-        Convex(scratch.AsSpan(0, n), color);
     }
 }

@@ -35,6 +35,14 @@ public readonly struct SpritePose
 
     public float PixelsPerUnitY => MathF.Abs(_scale.Y) * _view.PixelsPerUnit;
 
+    /// <summary>Whether a shape of this size round the sprite's offset lies wholly outside the window.</summary>
+    public bool IsOffScreen(Vector2 size)
+    {
+        var reach = (size.Length() / 2 + _offset.Length()) * MathF.Max(PixelsPerUnitX, PixelsPerUnitY);
+        var at = _view.ToScreen(_origin);
+        return at.X + reach < 0 || at.X - reach > _view.Width || at.Y + reach < 0 || at.Y - reach > _view.Height;
+    }
+
     /// <summary>A point of the shape (relative to the sprite's offset) in window pixels.</summary>
     public Vector2 ToWindow(Vector2 shapePoint)
     {

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace CargoRoad.Desktop.Rendering;
 
-/// <summary>Splits a simple polygon, convex or not, into triangles by ear clipping (terrain outlines are concave).</summary>
+/// <summary>
+/// Splits a simple polygon, convex or not, into triangles by ear clipping (terrain outlines are concave). Of the
+/// ears, the one with the shortest cut goes first: a thin strip then becomes a row of small triangles instead
+/// of a fan of long slivers, which multisampling rasterizers leave pin-holes between.
+/// </summary>
 public static class Triangulator
 {
     /// <summary>Index triples into the polygon; empty for fewer than three points or a polygon with no area.</summary>
@@ -20,27 +24,29 @@ public static class Triangulator
         var remaining = new List<int>(n);
         for (var i = 0; i < n; i++) remaining.Add(area > 0 ? i : n - 1 - i);
         var triangles = new List<int>((n - 2) * 3);
-        var guard = 0;
-        var k = 0;
+        var byCut = new List<(float Length, int Position)>(n);
         while (remaining.Count > 3)
         {
             var count = remaining.Count;
-            var idx = k % count;
-            var prev = remaining[(idx + count - 1) % count];
-            var cur = remaining[idx];
-            var next = remaining[(idx + 1) % count];
-            // A self-touching or degenerate outline may have no ear left; clip a corner anyway rather than hang.
-            if (IsEar(pts, remaining, prev, cur, next) || ++guard > count)
+            byCut.Clear();
+            for (var idx = 0; idx < count; idx++)
             {
-                triangles.Add(prev);
-                triangles.Add(cur);
-                triangles.Add(next);
-                remaining.RemoveAt(idx);
-                guard = 0;
-                k = idx;
-                continue;
+                var cut = pts[remaining[(idx + 1) % count]] - pts[remaining[(idx + count - 1) % count]];
+                byCut.Add((cut.LengthSquared(), idx));
             }
-            k = idx + 1;
+            byCut.Sort(static (a, b) => a.Length != b.Length ? a.Length.CompareTo(b.Length) : a.Position.CompareTo(b.Position));
+            // A self-touching or degenerate outline may have no ear left; clip the shortest corner rather than hang.
+            var chosen = byCut[0].Position;
+            foreach (var (_, idx) in byCut)
+            {
+                if (!IsEar(pts, remaining, idx)) continue;
+                chosen = idx;
+                break;
+            }
+            triangles.Add(remaining[(chosen + count - 1) % count]);
+            triangles.Add(remaining[chosen]);
+            triangles.Add(remaining[(chosen + 1) % count]);
+            remaining.RemoveAt(chosen);
         }
         triangles.Add(remaining[0]);
         triangles.Add(remaining[1]);
@@ -48,8 +54,12 @@ public static class Triangulator
         return [.. triangles];
     }
 
-    private static bool IsEar(Vector2[] pts, List<int> remaining, int prev, int cur, int next)
+    private static bool IsEar(Vector2[] pts, List<int> remaining, int idx)
     {
+        var count = remaining.Count;
+        var prev = remaining[(idx + count - 1) % count];
+        var cur = remaining[idx];
+        var next = remaining[(idx + 1) % count];
         var a = pts[prev];
         var b = pts[cur];
         var c = pts[next];

@@ -12,14 +12,6 @@ namespace CargoRoad.Desktop.Rendering;
 /// </summary>
 public sealed class UiRenderer
 {
-    private static readonly Color32 ButtonFace = new(236, 236, 240);
-    private static readonly Color32 TrackColor = new(40, 44, 52, 200);
-    private static readonly Color32 FillColor = new(255, 170, 40);
-    private static readonly Color32 HandleColor = new(250, 250, 250);
-    private static readonly Color32 HandleEdge = new(60, 60, 70);
-    private static readonly Color32 ToggleBox = new(250, 250, 250);
-    private static readonly Color32 ToggleCheck = new(40, 150, 70);
-
     private readonly List<(int Order, int Sequence, UiCanvas Canvas)> _canvases = [];
     private readonly Vector2[] _quad = new Vector2[4];
     private readonly Vector2[] _shape = new Vector2[Math.Max(4 * (Geometry.MaxCornerSegments + 1), Geometry.MaxEllipseSegments)];
@@ -73,7 +65,7 @@ public sealed class UiRenderer
         else if (control is UiButton button)
         {
             var radius = MathF.Min(layout.Height, layout.Width) * 0.2f;
-            DrawImage(layout, m, UiImageShape.RoundedRectangle, radius, 1, Paint.Multiply(ButtonFace, button.CurrentTint));
+            DrawImage(layout, m, UiImageShape.RoundedRectangle, radius, 1, Paint.Multiply(button.FaceColor, button.CurrentTint));
         }
 
         switch (control)
@@ -100,18 +92,18 @@ public sealed class UiRenderer
             {
                 var radii = rect.Size / 2;
                 var n = Geometry.Ellipse(_shape, rect.Center, radii, Geometry.SegmentsFor(MathF.Max(radii.X, radii.Y) * scale));
-                Paint.Convex(ToWindow(n, m), color.ToRaylib());
+                ImmediateTriangles.Instance.Convex(ToWindow(n, m), color.ToRaylib());
                 break;
             }
             case UiImageShape.RoundedRectangle when cornerRadius > 0:
             {
                 var segments = Math.Clamp((int)(cornerRadius * scale / 3), 3, 12);
                 var n = Geometry.RoundedRectangle(_shape, rect.Min, rect.Size, cornerRadius, segments);
-                Paint.Convex(ToWindow(n, m), color.ToRaylib());
+                ImmediateTriangles.Instance.Convex(ToWindow(n, m), color.ToRaylib());
                 break;
             }
             default:
-                Paint.Convex(Quad(rect, m), color.ToRaylib());
+                ImmediateTriangles.Instance.Convex(Quad(rect, m), color.ToRaylib());
                 break;
         }
     }
@@ -127,17 +119,17 @@ public sealed class UiRenderer
         var left = rect.Left + inset;
         var width = MathF.Max(rect.Width - 2 * inset, 0);
         var track = new ScreenRect(rect.Left, rect.Center.Y - trackHeight / 2, rect.Width, trackHeight);
-        DrawImage(track, m, UiImageShape.RoundedRectangle, trackHeight / 2, 1, Fade(TrackColor, dim));
+        DrawImage(track, m, UiImageShape.RoundedRectangle, trackHeight / 2, 1, Fade(slider.TrackColor, dim));
         var handleX = left + width * t;
         var filled = slider.Direction == SliderDirection.RightToLeft
             ? new ScreenRect(handleX, track.Top, track.Right - handleX, trackHeight)
             : new ScreenRect(track.Left, track.Top, handleX - track.Left, trackHeight);
-        if (filled.Width > 0) DrawImage(filled, m, UiImageShape.RoundedRectangle, trackHeight / 2, 1, Fade(FillColor, dim));
+        if (filled.Width > 0) DrawImage(filled, m, UiImageShape.RoundedRectangle, trackHeight / 2, 1, Fade(slider.FillColor, dim));
         var handle = new ScreenRect(handleX - handleRadius, rect.Center.Y - handleRadius, handleRadius * 2, handleRadius * 2);
         var edge = handleRadius * 0.18f;
-        DrawImage(handle, m, UiImageShape.Circle, 0, 1, Fade(HandleEdge, dim));
+        DrawImage(handle, m, UiImageShape.Circle, 0, 1, Fade(slider.HandleEdgeColor, dim));
         var inner = new ScreenRect(handle.X + edge, handle.Y + edge, handle.Width - 2 * edge, handle.Height - 2 * edge);
-        DrawImage(inner, m, UiImageShape.Circle, 0, 1, Fade(slider.IsPressed ? FillColor : HandleColor, dim));
+        DrawImage(inner, m, UiImageShape.Circle, 0, 1, Fade(slider.IsPressed ? slider.FillColor : slider.HandleColor, dim));
     }
 
     private void DrawToggle(UiToggle toggle, ScreenRect rect, Matrix3x2 m)
@@ -145,19 +137,19 @@ public sealed class UiRenderer
         var dim = toggle.Interactable ? (byte)255 : (byte)120;
         var side = MathF.Min(rect.Height, rect.Width);
         var box = new ScreenRect(rect.Left, rect.Center.Y - side / 2, side, side);
-        DrawImage(box, m, UiImageShape.RoundedRectangle, side * 0.2f, 1, Fade(HandleEdge, dim));
+        DrawImage(box, m, UiImageShape.RoundedRectangle, side * 0.2f, 1, Fade(toggle.EdgeColor, dim));
         var edge = side * 0.1f;
         var inner = new ScreenRect(box.X + edge, box.Y + edge, side - 2 * edge, side - 2 * edge);
-        DrawImage(inner, m, UiImageShape.RoundedRectangle, side * 0.12f, 1, Fade(ToggleBox, dim));
+        DrawImage(inner, m, UiImageShape.RoundedRectangle, side * 0.12f, 1, Fade(toggle.BoxColor, dim));
         if (!toggle.IsOn) return;
         // A tick: two strokes through three points of the box.
         var a = ToWindow(new Vector2(box.X + side * 0.24f, box.Y + side * 0.52f), m);
         var b = ToWindow(new Vector2(box.X + side * 0.43f, box.Y + side * 0.72f), m);
         var c = ToWindow(new Vector2(box.X + side * 0.78f, box.Y + side * 0.3f), m);
         var thickness = side * 0.13f * _viewport.Scale * MatrixScale(m);
-        var color = Fade(ToggleCheck, dim).ToRaylib();
-        Paint.Line(a, b, thickness, color);
-        Paint.Line(b, c, thickness, color);
+        var color = Fade(toggle.CheckColor, dim).ToRaylib();
+        ImmediateTriangles.Instance.Line(a, b, thickness, color);
+        ImmediateTriangles.Instance.Line(b, c, thickness, color);
     }
 
     private void DrawText(UiText text, ScreenRect rect, Matrix3x2 m)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using CargoRoad.Engine.Core;
-using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
 using Raylib_cs;
 
@@ -9,29 +8,30 @@ namespace CargoRoad.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through the main camera: sprites and particle effects in sorting order (scene order breaks
-/// ties), and terrain lines that have no sprites of their own.
+/// ties), gathered into one batch of triangles and drawn with a single call.
 /// </summary>
-public sealed class WorldRenderer
+public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
 {
-    private static readonly Color32 GroundFill = new(120, 88, 56);
-    private static readonly Color32 GroundEdge = new(88, 150, 64);
-    private const int CornerSegments = 6;
+    private const int MaxCornerSegments = 6;
     private const float PuffGrowth = 1.2f;
+    private static readonly Color32 NoCameraBackground = new(40, 44, 52);
 
     private readonly List<(int Order, int Sequence, Behaviour Item)> _items = [];
     private readonly ConditionalWeakTable<Vector2[], int[]> _triangles = [];
-    private readonly Vector2[] _shape = new Vector2[Math.Max(4 * (Geometry.MaxCornerSegments + 1), Geometry.MaxEllipseSegments)];
-    private readonly Vector2[] _disc = new Vector2[Geometry.MaxEllipseSegments];
+    private readonly SpriteOutlines _outlines = new();
     private Vector2[] _scratch = new Vector2[256];
     private Action<Entity>? _collect;
     private int _sequence;
+
+    /// <summary>Draws into the window through a batch of its own (needs the window's GL context).</summary>
+    public WorldRenderer() : this(new TriangleBatch()) { }
 
     /// <summary>Draws the world into a window of the given size; returns the camera used, if any.</summary>
     public Camera? Draw(Stage stage, int width, int height)
     {
         var camera = Camera.Main(stage);
         var view = camera != null ? ViewOf(camera, width, height) : new WorldView(Vector2.Zero, 5, width, height);
-        Raylib.ClearBackground((camera?.BackgroundColor ?? new Color32(40, 44, 52)).ToRaylib());
+        Raylib.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
 
         Collect(stage);
         foreach (var (_, _, item) in _items)
@@ -44,13 +44,13 @@ public sealed class WorldRenderer
                 case ParticleEffect effect:
                     DrawParticles(effect, view);
                     break;
-                case ChainCollider chain:
-                    DrawChain(chain, view);
-                    break;
             }
         }
+        (sink as TriangleBatch)?.Flush();
         return camera;
     }
+
+    public void Dispose() => (sink as IDisposable)?.Dispose();
 
     private static WorldView ViewOf(Camera camera, int width, int height)
     {
@@ -85,10 +85,6 @@ public sealed class WorldRenderer
                 case ParticleEffect p:
                     _items.Add((p.SortingOrder, _sequence++, p));
                     break;
-                // A terrain line is drawn by the host only when nothing in its subtree draws it already.
-                case ChainCollider chain when e.GetInChildren<Sprite>() == null:
-                    _items.Add((int.MinValue / 2, _sequence++, chain));
-                    break;
             }
         }
     }
@@ -96,62 +92,46 @@ public sealed class WorldRenderer
     private void DrawSprite(Sprite sprite, WorldView view)
     {
         var pose = new SpritePose(sprite, view);
+        if (sprite.Shape != SpriteShape.Polygon && pose.IsOffScreen(sprite.Size)) return;
         var fill = sprite.Color.ToRaylib();
         var outlineWidth = sprite.OutlineWidth;
         var outlinePixels = outlineWidth * pose.PixelsPerUnitX;
         var outlineColor = sprite.OutlineColor.ToRaylib();
-        switch (sprite.Shape)
+        if (sprite.Shape == SpriteShape.Polygon)
         {
-            case SpriteShape.Circle:
-            {
-                var radius = sprite.Size.X / 2;
-                var radii = new Vector2(radius * pose.PixelsPerUnitX, radius * pose.PixelsPerUnitY);
-                var segments = Geometry.SegmentsFor(MathF.Max(radii.X, radii.Y));
-                if (outlineWidth > 0 && fill.A == 255 && outlineWidth < radius)
-                {
-                    // Opaque: the outline is a larger disc under the fill, which keeps its edge smooth.
-                    Fill(pose, Geometry.Ellipse(_shape, Vector2.Zero, new Vector2(radius), segments), outlineColor);
-                    Fill(pose, Geometry.Ellipse(_shape, Vector2.Zero, new Vector2(radius - outlineWidth), segments), fill);
-                    break;
-                }
-                var n = Geometry.Ellipse(_shape, Vector2.Zero, new Vector2(radius), segments);
-                var pts = ToWindow(pose, _shape.AsSpan(0, n));
-                Paint.Convex(pts, fill);
-                Paint.Outline(pts, outlinePixels, outlineColor);
-                break;
-            }
-            case SpriteShape.Polygon:
-            {
-                var points = sprite.Points;
-                if (points.Length < 3) break;
-                var pts = ToWindow(pose, points);
-                var triangles = _triangles.GetValue(points, static p => Triangulator.Triangulate(p));
-                FillVisible(pts, triangles, fill, view);
-                Paint.Outline(pts, outlinePixels, outlineColor);
-                break;
-            }
-            default:
-            {
-                var half = sprite.Size / 2;
-                var radius = sprite.Shape == SpriteShape.RoundedRectangle ? sprite.CornerRadius : 0;
-                if (outlineWidth > 0 && fill.A == 255 && outlineWidth * 2 < MathF.Min(sprite.Size.X, sprite.Size.Y))
-                {
-                    // Opaque: outline colour underneath, the fill inset on top; two fans instead of a line per edge.
-                    Fill(pose, Geometry.RoundedRectangle(_shape, -half, sprite.Size, radius, CornerSegments), outlineColor);
-                    var inset = new Vector2(outlineWidth);
-                    Fill(pose, Geometry.RoundedRectangle(_shape, -half + inset, sprite.Size - 2 * inset, MathF.Max(radius - outlineWidth, 0), CornerSegments), fill);
-                    break;
-                }
-                var n = Geometry.RoundedRectangle(_shape, -half, sprite.Size, radius, CornerSegments);
-                var pts = ToWindow(pose, _shape.AsSpan(0, n));
-                Paint.Convex(pts, fill);
-                Paint.Outline(pts, outlinePixels, outlineColor);
-                break;
-            }
+            var points = sprite.Points;
+            if (points.Length < 3) return;
+            var pts = ToWindow(pose, points);
+            var triangles = _triangles.GetValue(points, static p => Triangulator.Triangulate(p));
+            FillVisible(pts, triangles, fill, view);
+            sink.Outline(pts, outlinePixels, outlineColor);
+            return;
         }
+        var segments = SegmentsFor(sprite, pose);
+        var smallest = sprite.Shape == SpriteShape.Circle ? sprite.Size.X : MathF.Min(sprite.Size.X, sprite.Size.Y);
+        if (outlineWidth > 0 && fill.A == 255 && outlineWidth * 2 < smallest)
+        {
+            // Opaque: the outline colour underneath, the fill inset on top; two fans instead of a line per edge.
+            sink.Convex(ToWindow(pose, _outlines.Get(sprite, segments)), outlineColor);
+            sink.Convex(ToWindow(pose, _outlines.Get(sprite, segments, outlineWidth)), fill);
+            return;
+        }
+        var outline = ToWindow(pose, _outlines.Get(sprite, segments));
+        sink.Convex(outline, fill);
+        sink.Outline(outline, outlinePixels, outlineColor);
     }
 
-    private void Fill(SpritePose pose, int count, Color color) => Paint.Convex(ToWindow(pose, _shape.AsSpan(0, count)), color);
+    /// <summary>Points round a circle, or per rounded corner: enough for the size drawn, no more.</summary>
+    private static int SegmentsFor(Sprite sprite, SpritePose pose)
+    {
+        var pixels = MathF.Max(pose.PixelsPerUnitX, pose.PixelsPerUnitY);
+        return sprite.Shape switch
+        {
+            SpriteShape.Circle => Geometry.SegmentsFor(sprite.Size.X / 2 * pixels),
+            SpriteShape.RoundedRectangle => Math.Clamp((int)(sprite.CornerRadius * pixels / 3), 1, MaxCornerSegments),
+            _ => 0,
+        };
+    }
 
     private ReadOnlySpan<Vector2> ToWindow(SpritePose pose, ReadOnlySpan<Vector2> local)
     {
@@ -161,7 +141,7 @@ public sealed class WorldRenderer
     }
 
     /// <summary>Long terrain outlines reach far past the window; only triangles that can show are sent.</summary>
-    private static void FillVisible(ReadOnlySpan<Vector2> pts, int[] triangles, Color color, WorldView view)
+    private void FillVisible(ReadOnlySpan<Vector2> pts, int[] triangles, Color color, WorldView view)
     {
         if (color.A == 0) return;
         float w = view.Width, h = view.Height;
@@ -172,7 +152,7 @@ public sealed class WorldRenderer
             var c = pts[triangles[i + 2]];
             if ((a.X < 0 && b.X < 0 && c.X < 0) || (a.X > w && b.X > w && c.X > w)) continue;
             if ((a.Y < 0 && b.Y < 0 && c.Y < 0) || (a.Y > h && b.Y > h && c.Y > h)) continue;
-            Raylib.DrawTriangle(a, b, c, color);
+            sink.Triangle(a, b, c, color);
         }
     }
 
@@ -181,7 +161,7 @@ public sealed class WorldRenderer
         foreach (ref readonly var p in effect.Particles)
         {
             var radius = MathF.Max(DrawnSize(p) / 2 * view.PixelsPerUnit, 0.5f);
-            Paint.Disc(view.ToScreen(p.Position), radius, p.Color.ToRaylib(), _disc);
+            sink.Disc(view.ToScreen(p.Position), radius, p.Color.ToRaylib());
         }
     }
 
@@ -190,40 +170,4 @@ public sealed class WorldRenderer
     /// dotted line rather than smoke.
     /// </summary>
     private static float DrawnSize(in Particle p) => p.Size * (1 + PuffGrowth * p.Progress);
-
-    private void DrawChain(ChainCollider chain, WorldView view)
-    {
-        var points = chain.Points;
-        if (points.Count < 2) return;
-        if (_scratch.Length < points.Count) _scratch = new Vector2[Math.Max(points.Count, _scratch.Length * 2)];
-        var e = chain.Entity;
-        var position = e.Position;
-        var scale = e.LossyScale;
-        var rotation = e.Rotation;
-        for (var i = 0; i < points.Count; i++)
-        {
-            var local = (points[i] + chain.Offset) * new Vector2(scale.X, scale.Y);
-            _scratch[i] = view.ToScreen(new Vector2(position.X, position.Y) + Entity.Rotate(local, rotation));
-        }
-        var pts = _scratch.AsSpan(0, points.Count);
-        var fill = GroundFill.ToRaylib();
-        if (chain.Loop)
-        {
-            Paint.Triangles(pts, Triangulator.Triangulate(pts.ToArray()), fill);
-        }
-        else
-        {
-            // Open terrain: fill from the line down to the bottom of the window.
-            var bottom = view.Height + 2f;
-            for (var i = 0; i + 1 < pts.Length; i++)
-            {
-                var a = pts[i];
-                var b = pts[i + 1];
-                if (MathF.Max(a.X, b.X) < -2 || MathF.Min(a.X, b.X) > view.Width + 2) continue;
-                Raylib.DrawTriangle(a, b, new Vector2(b.X, bottom), fill);
-                Raylib.DrawTriangle(a, new Vector2(b.X, bottom), new Vector2(a.X, bottom), fill);
-            }
-        }
-        Paint.Outline(pts, MathF.Max(3, 0.15f * view.PixelsPerUnit), GroundEdge.ToRaylib(), closed: chain.Loop);
-    }
 }

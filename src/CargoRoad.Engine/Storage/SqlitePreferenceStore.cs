@@ -75,6 +75,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             _map.Clear();
             var movedTo = MoveAside(Path);
+            Damaged = true;
+            MovedAsideTo = movedTo;
             RecoveryMessage = movedTo is null
                 ? $"Preferences file '{Path}' could not be read ({reason}) and was already moved away; started with fresh preferences."
                 : $"Preferences file '{Path}' could not be read ({reason}); moved it to '{movedTo}' and started with fresh preferences.";
@@ -109,6 +111,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>Rows written by those transactions.</summary>
     public int RowsWritten { get; private set; }
+
+    /// <summary>The file could not be read on open, so the store started fresh.</summary>
+    public bool Damaged { get; }
+
+    /// <summary>Where the unreadable file was kept, when it was found in place; null otherwise.</summary>
+    public string? MovedAsideTo { get; }
 
     public int GetInt(string key, int defaultValue = 0) => _map.GetInt(key, defaultValue);
 

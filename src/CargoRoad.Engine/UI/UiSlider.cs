@@ -1,4 +1,5 @@
 using System.Numerics;
+using CargoRoad.Engine.Rendering;
 
 namespace CargoRoad.Engine.UI;
 
@@ -50,6 +51,15 @@ public sealed class UiSlider : UiControl
     }
 
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
+
+    public Color32 TrackColor { get; set; } = new(40, 44, 52, 200);
+
+    /// <summary>The part of the track up to the handle, and the handle while it is held.</summary>
+    public Color32 FillColor { get; set; } = new(255, 170, 40);
+
+    public Color32 HandleColor { get; set; } = new(250, 250, 250);
+
+    public Color32 HandleEdgeColor { get; set; } = new(60, 60, 70);
 
     public float Value
     {

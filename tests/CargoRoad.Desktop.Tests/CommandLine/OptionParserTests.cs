@@ -22,9 +22,12 @@ public class OptionParserTests
         { ["--scene", "0"], new HostOptions { Scene = 0 } },
         { ["--scene", "6", "--frames", "120"], new HostOptions { Scene = 6, Frames = 120 } },
         { ["--window", "1600x900"], new HostOptions { WindowWidth = 1600, WindowHeight = 900 } },
-        { ["--window", "800X600"], new HostOptions { WindowWidth = 800, WindowHeight = 600 } },
+        { ["--window", "1024X768"], new HostOptions { WindowWidth = 1024, WindowHeight = 768 } },
+        { ["--window", "960x540"], new HostOptions { WindowWidth = 960, WindowHeight = 540 } },
         { ["--fullscreen", "--mute"], new HostOptions { Fullscreen = true, Mute = true } },
         { ["--screenshot", "out/shot.png", "--frames=1"], new HostOptions { ScreenshotPath = "out/shot.png", Frames = 1 } },
+        { ["--screenshot", "SHOT.PNG"], new HostOptions { ScreenshotPath = "SHOT.PNG" } },
+        { ["--msaa"], new HostOptions { ForceMsaa = true } },
         { ["--frame-stats", "--no-msaa"], new HostOptions { FrameStats = true, NoMsaa = true } },
         { ["--help"], new HostOptions { ShowHelp = true } },
         { ["--scene", "2", "--scene", "3"], new HostOptions { Scene = 3 } },
@@ -54,6 +57,12 @@ public class OptionParserTests
     [InlineData(new[] { "--window", "10x10" }, "--window needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--window", "1280x720x2" }, "--window needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--window", "-5x100" }, "--window needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "800x600" }, "at least 960x540")]
+    [InlineData(new[] { "--window", "1280x500" }, "at least 960x540")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
+    [InlineData(new[] { "--screenshot", "shot" }, "must end in .png")]
+    [InlineData(new[] { "--msaa", "--no-msaa" }, "contradict")]
+    [InlineData(new[] { "--no-msaa", "--msaa" }, "contradict")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "--mute", "--frames", "10", "--wat" }, "unknown option '--wat'")]
@@ -69,7 +78,7 @@ public class OptionParserTests
     [Fact]
     public void Usage_lists_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--window", "--fullscreen", "--mute", "--frames", "--screenshot", "--frame-stats", "--no-msaa", "--help" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--window", "--fullscreen", "--mute", "--frames", "--screenshot", "--frame-stats", "--msaa", "--no-msaa", "--help" })
         {
             Assert.Contains(option, OptionParser.Usage);
         }

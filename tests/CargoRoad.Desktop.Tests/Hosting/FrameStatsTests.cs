@@ -25,14 +25,16 @@ public class FrameStatsTests
     public void Warm_up_frames_are_left_out()
     {
         var stats = new FrameStats(warmUpFrames: 2);
-        stats.Add(1.0, 1.0);
-        stats.Add(1.0, 1.0);
-        stats.Add(0.010, 0.004);
-        stats.Add(0.020, 0.006);
+        stats.Add(new FrameSample(1.0, 1.0, Submit: 1.0, AllocatedBytes: 9999));
+        stats.Add(new FrameSample(1.0, 1.0));
+        stats.Add(new FrameSample(0.010, 0.004, Submit: 0.001, AllocatedBytes: 0));
+        stats.Add(new FrameSample(0.020, 0.006, Submit: 0.002, AllocatedBytes: 64));
 
         Assert.Equal(2, stats.Count);
         Assert.Contains("interval median 10.00 ms, p99 20.00 ms", stats.Report());
         Assert.Contains("update+draw median 4.00 ms, p99 6.00 ms", stats.Report());
+        Assert.Contains("world+UI submit median 1.00 ms, p99 2.00 ms", stats.Report());
+        Assert.Contains("allocated per frame median 0 B, p99 64 B", stats.Report());
     }
 
     [Fact]

@@ -48,6 +48,25 @@ public class OverlayTextTests
     }
 
     [Fact]
+    public void Help_lists_the_notes_of_visible_elements_under_the_bindings()
+    {
+        using var stage = new Stage(new StageServices());
+        var badge = stage.AddRoot(new Entity("Badge"));
+        badge.Add(new UiHelpNote { Text = "2x: fuel burns twice as fast" });
+        var hidden = stage.AddRoot(new Entity("Warning"));
+        hidden.Add(new UiHelpNote { Text = "hot engine" });
+        hidden.SetActive(false);
+        var gas = stage.AddRoot(new Entity("Gas")).Add<UiButton>();
+
+        var rows = HelpOverlay.Rows([new() { Label = "Gas", Target = gas, Keys = ["Right"] }], new HelpOverlay(null!).VisibleNotes(stage));
+
+        var note = rows.FindIndex(r => r.What == "2x: fuel burns twice as fast");
+        Assert.True(note > rows.FindIndex(r => r.What == "Gas"), "the note comes after the bindings");
+        Assert.True(note < rows.FindIndex(r => r.Keys == "F1"), "and before the host's keys");
+        Assert.DoesNotContain(rows, r => r.What == "hot engine");
+    }
+
+    [Fact]
     public void Help_without_bindings_says_so()
     {
         var rows = HelpOverlay.Rows([]);

@@ -55,15 +55,32 @@ public class SmokeTests
     }
 
     [Fact]
+    public void Help_lists_every_scene_the_game_registers()
+    {
+        using var stage = GameBoot.CreateStage(new StageServices(), Path.Combine(AppContext.BaseDirectory, "content"));
+
+        var result = DesktopProgram.Run(["--help"], withDisplay: false);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        foreach (var index in stage.Scenes.Indexes)
+            Assert.Matches($@"(?m)^\s+{index}\s+{stage.Scenes.NameOf(index)}\s*$", result.Stdout);
+    }
+
+    [Fact]
     public void A_scene_that_does_not_exist_is_a_usage_error()
     {
         var dataDir = Directory.CreateTempSubdirectory("cargo-road-noscene-").FullName;
         try
         {
-            var result = DesktopProgram.Run(["--scene", "999", "--data-dir", dataDir, "--mute"], withDisplay: false);
+            var unmade = Path.Combine(dataDir, "not-yet");
+            var result = DesktopProgram.Run(["--scene", "999", "--data-dir", unmade], withDisplay: false);
 
             Assert.True(result.ExitCode == 2, result.ToString());
             Assert.Contains("there is no scene 999", result.Stderr);
+            // Refused before the data folder is made and before the sound device is tried.
+            Assert.False(Directory.Exists(unmade));
+            Assert.DoesNotContain("ALSA", result.Stderr);
+            Assert.DoesNotContain("AUDIO", result.Stderr);
         }
         finally
         {

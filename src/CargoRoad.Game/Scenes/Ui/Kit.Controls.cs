@@ -32,6 +32,10 @@ public static partial class Kit
             WholeNumbers = spec.WholeNumbers,
             Direction = spec.Direction,
             Shortcuts = spec.Shortcuts,
+            TrackColor = spec.Style.Track,
+            FillColor = spec.Style.Fill,
+            HandleColor = spec.Style.Handle,
+            HandleEdgeColor = spec.Style.HandleEdge,
         });
         slider.SetValueWithoutNotify(spec.Value);
         SliderMarks(e, spec);
@@ -43,7 +47,13 @@ public static partial class Kit
     {
         ArgumentNullException.ThrowIfNull(spec);
         var e = Element(parent, spec);
-        var toggle = e.Add(new UiToggle { Shortcuts = spec.Shortcuts });
+        var toggle = e.Add(new UiToggle
+        {
+            Shortcuts = spec.Shortcuts,
+            BoxColor = spec.Style.Box,
+            CheckColor = spec.Style.Check,
+            EdgeColor = spec.Style.Edge,
+        });
         toggle.SetIsOnWithoutNotify(spec.IsOn);
         if (spec.Caption.Length > 0)
         {

@@ -11,5 +11,7 @@ public sealed record SliderStyle
 
     public Color32 Handle { get; init; } = new(250, 250, 250);
 
+    public Color32 HandleEdge { get; init; } = new(60, 60, 70);
+
     public required LabelStyle Marks { get; init; }
 }

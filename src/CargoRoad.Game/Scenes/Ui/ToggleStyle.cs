@@ -9,5 +9,7 @@ public sealed record ToggleStyle
 
     public Color32 Check { get; init; } = new(40, 150, 70);
 
+    public Color32 Edge { get; init; } = new(60, 60, 70);
+
     public required LabelStyle Caption { get; init; }
 }

@@ -1,0 +1,9 @@
+namespace CargoRoad.Desktop.Hosting;
+
+/// <summary>What the player is told when the save could not be read; the technical reason goes to the log only.</summary>
+public static class SaveNotice
+{
+    public static string For(string? keptAs) => keptAs is null
+        ? "Your save could not be read, so a new one was started."
+        : $"Your save could not be read, so a new one was started. The old file was kept as {keptAs}.";
+}
