@@ -24,6 +24,7 @@ internal sealed class FrameLoop
     private readonly UiRenderer _ui;
     private readonly HelpOverlay _help;
     private readonly NoticeBanner _banner;
+    private readonly SaveProblemNotice _saveNotice;
     private readonly OverlayText _overlay;
     private readonly InputRouter _input;
     private readonly HashSet<KeyboardKey> _tapped = [];
@@ -44,6 +45,7 @@ internal sealed class FrameLoop
         _overlay = new OverlayText(fonts);
         _help = new HelpOverlay(_overlay);
         _banner = new NoticeBanner(_overlay);
+        _saveNotice = new SaveProblemNotice(_overlay);
         _input = new InputRouter(log);
     }
 
@@ -99,6 +101,7 @@ internal sealed class FrameLoop
         _world.Draw(_stage, width, height);
         _ui.Draw(_stage, viewport);
         if (_paused) DrawPaused(viewport);
+        _saveNotice.Draw(viewport, _stage.Prefs.SaveProblem);
         _help.Draw(viewport, _stage.Ui.Bindings);
         _banner.Draw(viewport, Now);
         if (screenshotPath != null) Save(screenshotPath);

@@ -1,37 +1,30 @@
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace CargoRoad.Engine.Storage;
 
 /// <summary>Why a write failed, in words a player understands; the log keeps SQLite's own message.</summary>
 internal static class SaveProblemText
 {
-    private const int Perm = 3;
-    private const int Busy = 5;
-    private const int Locked = 6;
-    private const int ReadOnly = 8;
-    private const int IoError = 10;
-    private const int Corrupt = 11;
-    private const int Full = 13;
-    private const int CantOpen = 14;
-    private const int NotADatabase = 26;
-    private const int ReadOnlyDirectory = ReadOnly | (6 << 8);
-
     public const string Damaged = "the save file is damaged";
 
+    // SQLite's extended code for a read-only file in a folder that cannot be written.
+    private const int ReadOnlyDirectory = SQLITE_READONLY | (6 << 8);
+
     /// <summary>Another program holds the file for now: worth another try, with the same connection.</summary>
-    public static bool IsBusy(SqliteException e) => e.SqliteErrorCode is Busy or Locked;
+    public static bool IsBusy(SqliteException e) => e.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED;
 
     public static string For(SqliteException e)
     {
         if (e.SqliteExtendedErrorCode == ReadOnlyDirectory) return "the save folder cannot be written";
         return e.SqliteErrorCode switch
         {
-            Full => "the disk is full",
-            ReadOnly => "the save file is read-only",
-            Perm or CantOpen => "the save folder cannot be written",
-            Busy or Locked => "another program is using the save file",
-            IoError => "the disk reports an error",
-            Corrupt or NotADatabase => Damaged,
+            SQLITE_FULL => "the disk is full",
+            SQLITE_READONLY => "the save file is read-only",
+            SQLITE_PERM or SQLITE_CANTOPEN => "the save folder cannot be written",
+            SQLITE_BUSY or SQLITE_LOCKED => "another program is using the save file",
+            SQLITE_IOERR => "the disk reports an error",
+            SQLITE_CORRUPT or SQLITE_NOTADB => Damaged,
             _ => "the save file refuses the changes",
         };
     }

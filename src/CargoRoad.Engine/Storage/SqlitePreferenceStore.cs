@@ -246,8 +246,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private void ReportProblem(string problem, string detail)
     {
         // Say it once, not every second.
-        if (problem != SaveProblem)
-            _log.Write($"Could not write {_map.Dirty.Count} preferences to '{Path}' ({problem}): {detail}");
+        if (problem == SaveProblem) return;
+        _log.Write(_map.Dirty.Count > 0
+            ? $"Could not write {_map.Dirty.Count} preferences to '{Path}' ({problem}): {detail}"
+            : $"Preferences file '{Path}' cannot be written ({problem}): {detail}");
         SaveProblem = problem;
     }
 

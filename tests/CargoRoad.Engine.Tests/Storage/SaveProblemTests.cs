@@ -207,28 +207,9 @@ public sealed class SaveProblemTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private SqliteConnection OpenRaw()
-    {
-        var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False");
-        connection.Open();
-        return connection;
-    }
+    private SqliteConnection OpenRaw() => new RawSaveFile(SavePath).Open();
 
-    private void ExecuteRaw(string sql)
-    {
-        using var connection = OpenRaw();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private void ExecuteRaw(string sql) => new RawSaveFile(SavePath).Execute(sql);
 
-    private string? RawRow(string key)
-    {
-        using var connection = OpenRaw();
-        using var command = connection.CreateCommand();
-        command.CommandText =
-            "SELECT type || ':' || coalesce(text_value, int_value, real_value) FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        return command.ExecuteScalar() as string;
-    }
+    private string? RawRow(string key) => new RawSaveFile(SavePath).Row(key);
 }

@@ -380,41 +380,12 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         for (var i = 0; i < 400; i++) store.SetString($"Delivery {i}", new string('x', 100));
     }
 
-    private SqliteConnection OpenRaw()
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = _path,
-            Pooling = false,
-        }.ToString());
-        connection.Open();
-        return connection;
-    }
+    private SqliteConnection OpenRaw() => new RawSaveFile(_path).Open();
 
-    private void Execute(string sql)
-    {
-        using var connection = OpenRaw();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private void Execute(string sql) => new RawSaveFile(_path).Execute(sql);
 
-    private object? Scalar(string sql)
-    {
-        using var connection = OpenRaw();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
+    private object? Scalar(string sql) => new RawSaveFile(_path).Scalar(sql);
 
     /// <summary>The row as another reader of the file sees it, e.g. "int:5", or null when it is not there.</summary>
-    private string? RawRow(string key)
-    {
-        using var connection = OpenRaw();
-        using var command = connection.CreateCommand();
-        command.CommandText =
-            "SELECT type || ':' || coalesce(text_value, int_value, real_value) FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        return command.ExecuteScalar() as string;
-    }
+    private string? RawRow(string key) => new RawSaveFile(_path).Row(key);
 }
