@@ -24,6 +24,7 @@ internal sealed class FrameLoop : IDisposable
     private readonly UiRenderer _ui;
     private readonly HelpOverlay _help;
     private readonly NoticeBanner _banner;
+    private readonly SaveProblemNotice _saveNotice;
     private readonly OverlayText _overlay;
     private readonly InputRouter _input;
     private readonly HashSet<KeyboardKey> _tapped = [];
@@ -45,6 +46,7 @@ internal sealed class FrameLoop : IDisposable
         _overlay = new OverlayText(fonts);
         _help = new HelpOverlay(_overlay);
         _banner = new NoticeBanner(_overlay);
+        _saveNotice = new SaveProblemNotice(_overlay);
         _input = new InputRouter(log);
     }
 
@@ -109,6 +111,7 @@ internal sealed class FrameLoop : IDisposable
         _world.Draw(_stage, width, height);
         _ui.Draw(_stage, viewport);
         if (_away) DrawPaused(viewport);
+        _saveNotice.Draw(viewport, _stage.Prefs.SaveProblem);
         _help.Draw(viewport, _stage);
         _banner.Draw(viewport, Now);
         // The batch is flushed here so the figure covers the GL calls, not only the queuing of vertices.

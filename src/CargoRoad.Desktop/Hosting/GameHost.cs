@@ -53,6 +53,12 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             stderr.WriteLine($"cargo-road: cannot use the data folder '{dataDir}': {e.Message}");
             return ExitFailure;
         }
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var inUse);
+        if (folderLock is null)
+        {
+            stderr.WriteLine(inUse);
+            return ExitFailure;
+        }
 
         using var log = new FileLog(Path.Combine(dataDir, DataFolder.LogFileName));
         log.Write(string.Create(CultureInfo.InvariantCulture, $"Cargo Road starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss} (process {Environment.ProcessId}); data folder {dataDir}"));

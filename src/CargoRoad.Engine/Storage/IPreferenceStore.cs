@@ -18,6 +18,12 @@ public interface IPreferenceStore : IDisposable
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Null while changes reach storage; otherwise why they do not, in plain words for the player ("the disk is
+    /// full"). Cleared by the first write that works again.
+    /// </summary>
+    string? SaveProblem => null;
+
     /// <summary>Writes the changed keys now (scene load, pause, exit).</summary>
     void Flush();
 

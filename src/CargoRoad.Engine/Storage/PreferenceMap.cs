@@ -82,6 +82,17 @@ internal sealed class PreferenceMap
         _entries[key] = new PreferenceEntry(key) { Type = type, Int = intValue, Float = floatValue, Text = text };
     }
 
+    /// <summary>Marks every entry changed, for a file that has to be written from scratch.</summary>
+    public void MarkAllDirty()
+    {
+        foreach (var e in _entries.Values)
+        {
+            if (e.Type == PreferenceType.None || e.Dirty) continue;
+            e.Dirty = true;
+            _dirty.Add(e);
+        }
+    }
+
     public void ClearDirty()
     {
         foreach (var e in _dirty) e.Dirty = false;

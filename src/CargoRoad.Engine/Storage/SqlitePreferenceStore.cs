@@ -1,14 +1,14 @@
-using System.Globalization;
 using CargoRoad.Engine.Logging;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace CargoRoad.Engine.Storage;
 
 /// <summary>
 /// Preferences in one SQLite file. Everything is loaded into memory on open; sets only touch memory, and the
 /// changed keys are written in one transaction by <see cref="Flush"/>, by <see cref="Tick"/> at most once a
-/// second, and on <see cref="Dispose"/>. Two copies of the game may share the file: each writes only the keys it
+/// second, and on <see cref="Dispose"/>. A write that fails keeps its keys changed and is tried again at the next
+/// flush, while <see cref="SaveProblem"/> says why. A write never waits for another program holding the file, so
+/// a frame is never stalled by it; only the closing write waits a little. Each store writes only the keys it
 /// changed. Not thread-safe; the game calls it from one thread.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
@@ -16,44 +16,32 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Shortest gap, in game seconds, between two writes made by <see cref="Tick"/>.</summary>
     public const double WriteInterval = 1.0;
 
-    private const string TableName = "prefs";
+    private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
 
-    private static readonly string[] Columns = ["key", "type", "int_value", "real_value", "text_value"];
-    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
-
     private readonly PreferenceMap _map = new();
     private readonly ILog _log;
-    private readonly int _busyTimeoutMilliseconds;
+    private readonly int _closeWaitMilliseconds;
     private readonly string _connectionString;
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _keyParameter;
-    private readonly SqliteParameter _typeParameter;
-    private readonly SqliteParameter _intParameter;
-    private readonly SqliteParameter _realParameter;
-    private readonly SqliteParameter _textParameter;
+    private SaveConnection? _connection;
     private double _lastTickWrite = double.NaN;
-    private bool _writeFailing;
     private bool _disposed;
 
     public SqlitePreferenceStore(string path, ILog log)
-        : this(path, log, busyTimeoutMilliseconds: 2000, commandTimeoutSeconds: 3)
+        : this(path, log, closeWaitMilliseconds: 2000)
     {
     }
 
-    /// <summary>Lets tests shorten the waits on a locked file.</summary>
-    internal SqlitePreferenceStore(string path, ILog log, int busyTimeoutMilliseconds, int commandTimeoutSeconds)
+    /// <summary>Lets tests shorten the wait of the closing write on a locked file.</summary>
+    internal SqlitePreferenceStore(string path, ILog log, int closeWaitMilliseconds)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
-        ArgumentOutOfRangeException.ThrowIfNegative(busyTimeoutMilliseconds);
-        // The client library reads a zero command timeout as "wait forever".
-        ArgumentOutOfRangeException.ThrowIfLessThan(commandTimeoutSeconds, 1);
+        ArgumentOutOfRangeException.ThrowIfNegative(closeWaitMilliseconds);
         _log = log;
-        _busyTimeoutMilliseconds = busyTimeoutMilliseconds;
+        _closeWaitMilliseconds = closeWaitMilliseconds;
         Path = System.IO.Path.GetFullPath(path);
         var folder = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
@@ -64,7 +52,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // Without pooling, Dispose really closes the file, so it can be moved aside or shared.
             Pooling = false,
-            DefaultTimeout = commandTimeoutSeconds,
+            // Only the reads of the open go through the client library's own retries on a busy file.
+            DefaultTimeout = 3,
         }.ToString();
 
         try
@@ -74,7 +63,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         catch (Exception e) when (DamageReason(e) is { } reason)
         {
             _map.Clear();
-            var movedTo = MoveAside(Path);
+            var movedTo = SaveFileCompanions.MoveAside(Path);
             Damaged = true;
             MovedAsideTo = movedTo;
             RecoveryMessage = movedTo is null
@@ -84,18 +73,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             // A second failure on a fresh file is not damage we can fix; let the host see it.
             _connection = OpenAndLoad();
         }
-
-        _upsert = _connection.CreateCommand();
-        _upsert.CommandText =
-            $"INSERT INTO {TableName} (key, type, int_value, real_value, text_value) " +
-            "VALUES ($key, $type, $int, $real, $text) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, int_value = excluded.int_value, " +
-            "real_value = excluded.real_value, text_value = excluded.text_value";
-        _keyParameter = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _typeParameter = _upsert.Parameters.Add("$type", SqliteType.Text);
-        _intParameter = _upsert.Parameters.Add("$int", SqliteType.Integer);
-        _realParameter = _upsert.Parameters.Add("$real", SqliteType.Real);
-        _textParameter = _upsert.Parameters.Add("$text", SqliteType.Text);
+        if (_connection.IsReadOnly) ReportProblem("the save file is read-only", "the file was opened for reading only");
     }
 
     public string Path { get; }
@@ -105,6 +83,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// player; it is also written to the log.
     /// </summary>
     public string? RecoveryMessage { get; }
+
+    public string? SaveProblem { get; private set; }
 
     /// <summary>Write transactions committed since the store was opened.</summary>
     public int WriteCount { get; private set; }
@@ -117,6 +97,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>Where the unreadable file was kept, when it was found in place; null otherwise.</summary>
     public string? MovedAsideTo { get; }
+
+    /// <summary>
+    /// While not 0, every write fails as SQLite would with this result code (13 is a full disk), so tests can
+    /// bring about faults the machine cannot.
+    /// </summary>
+    internal int FailWritesWith { get; set; }
 
     public int GetInt(string key, int defaultValue = 0) => _map.GetInt(key, defaultValue);
 
@@ -143,23 +129,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _map.SetString(key, value);
     }
 
-    public void Flush()
-    {
-        if (_disposed || _map.Dirty.Count == 0) return;
-        try
-        {
-            WriteChanged();
-            _map.ClearDirty();
-            if (_writeFailing) _log.Write($"Preferences are being written to '{Path}' again.");
-            _writeFailing = false;
-        }
-        catch (SqliteException e)
-        {
-            // Keep the keys changed so the next flush tries again; say so once, not every second.
-            if (!_writeFailing) _log.Write($"Could not write {_map.Dirty.Count} preferences to '{Path}': {e.Message}");
-            _writeFailing = true;
-        }
-    }
+    public void Flush() => Write(lockWaitMilliseconds: 0);
 
     public void Tick(double gameTimeSeconds)
     {
@@ -170,7 +140,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             _lastTickWrite = gameTimeSeconds;
             return;
         }
-        if (_map.Dirty.Count == 0 || gameTimeSeconds - _lastTickWrite < WriteInterval) return;
+        if (!HasWork || gameTimeSeconds - _lastTickWrite < WriteInterval) return;
         _lastTickWrite = gameTimeSeconds;
         Flush();
     }
@@ -178,209 +148,125 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void Dispose()
     {
         if (_disposed) return;
-        Flush();
+        Write(_closeWaitMilliseconds);
         if (_map.Dirty.Count > 0) _log.Write($"Lost {_map.Dirty.Count} unsaved preferences on close.");
         _disposed = true;
-        _upsert.Dispose();
-        _connection.Dispose();
+        _connection?.Dispose();
+        _connection = null;
     }
 
-    private SqliteConnection OpenAndLoad()
+    // A store with a problem keeps trying, so the problem clears as soon as writing works again.
+    private bool HasWork => _map.Dirty.Count > 0 || SaveProblem is not null;
+
+    private SaveConnection OpenAndLoad()
     {
-        var connection = new SqliteConnection(_connectionString);
+        // Journal files without their save belong to a file that is gone; left there they would spoil the new one.
+        SaveFileCompanions.RemoveStale(Path);
+        var connection = SaveConnection.Open(_connectionString);
         try
         {
-            connection.Open();
-            Execute(connection, string.Create(
-                CultureInfo.InvariantCulture, $"PRAGMA busy_timeout = {_busyTimeoutMilliseconds}"));
-            // Check before anything writes, so a damaged file is moved aside exactly as it was found.
-            CheckIntact(connection);
-            EnsureTable(connection);
-            // WAL lets one copy read while another writes; NORMAL sync in WAL never corrupts on a crash.
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            LoadRows(connection);
+            var skipped = connection.LoadInto(_map);
+            if (skipped > 0) _log.Write($"Skipped {skipped} unreadable rows in preferences file '{Path}'.");
             return connection;
         }
         catch
         {
-            // Closing normally would fold the WAL into a file we are about to move aside, and delete the WAL.
-            if (connection.Handle is { } handle)
-                raw.sqlite3_db_config(handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
             connection.Dispose();
             throw;
         }
     }
 
-    private static void CheckIntact(SqliteConnection connection)
+    private void Write(int lockWaitMilliseconds)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check";
-        var result = command.ExecuteScalar() as string;
-        if (result != "ok") throw new DamagedFileException($"integrity check says: {result}");
-    }
-
-    private static void EnsureTable(SqliteConnection connection)
-    {
-        var found = new List<string>();
-        using (var command = connection.CreateCommand())
+        if (_disposed || !HasWork) return;
+        // A connection held since before a fault may be what fails (a read-only one stays read-only, a lost table
+        // is only made again on open), so one failure earns a second try on a fresh connection. A busy file only
+        // needs a later try.
+        for (var fresh = _connection is null; ; fresh = true)
         {
-            command.CommandText = $"SELECT name FROM pragma_table_info('{TableName}')";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) found.Add(reader.GetString(0));
-        }
-        if (found.Count > 0)
-        {
-            if (!found.Order(StringComparer.Ordinal).SequenceEqual(Columns.Order(StringComparer.Ordinal)))
-                throw new DamagedFileException($"its {TableName} table has columns {string.Join(", ", found)}");
+            string problem, detail;
+            try
+            {
+                WriteOnce(lockWaitMilliseconds);
+                return;
+            }
+            catch (SqliteException e)
+            {
+                if (SaveProblemText.IsBusy(e))
+                {
+                    ReportProblem(SaveProblemText.For(e), e.Message);
+                    return;
+                }
+                (problem, detail) = (SaveProblemText.For(e), e.Message);
+            }
+            catch (Exception e) when (e is DamagedSaveException or IOException or UnauthorizedAccessException)
+            {
+                (problem, detail) = (e is DamagedSaveException ? SaveProblemText.Damaged : "the save folder cannot be written", e.Message);
+            }
+            Disconnect();
+            if (!fresh) continue;
+            // Keep the keys changed so the next flush tries again.
+            ReportProblem(problem, detail);
             return;
         }
-
-        // An empty file is ours to fill; one holding other tables belongs to something else.
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite%'";
-            if (Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0)
-                throw new DamagedFileException($"it holds other tables and no {TableName} table");
-        }
-        Execute(connection,
-            $"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, " +
-            "int_value INTEGER, real_value REAL, text_value TEXT) WITHOUT ROWID");
     }
 
-    private void LoadRows(SqliteConnection connection)
+    private void WriteOnce(int lockWaitMilliseconds)
     {
-        var skipped = 0;
-        using var command = connection.CreateCommand();
-        command.CommandText = $"SELECT key, type, int_value, real_value, text_value FROM {TableName}";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
+        if (FailWritesWith != 0) throw new SqliteException($"injected failure {FailWritesWith}", FailWritesWith);
+        var connection = Connection();
+        // SQLite opens a file it may not write for reading only, so this is known before a write fails.
+        if (connection.IsReadOnly) throw new SqliteException("the file can only be read", SqliteReadOnly);
+        if (_map.Dirty.Count > 0)
         {
-            if (reader.GetValue(0) is not string key || !TryLoadRow(key, reader)) skipped++;
-        }
-        if (skipped > 0) _log.Write($"Skipped {skipped} unreadable rows in preferences file '{Path}'.");
-    }
-
-    private bool TryLoadRow(string key, SqliteDataReader reader)
-    {
-        var intValue = reader.GetValue(2);
-        var realValue = reader.GetValue(3);
-        switch (reader.GetValue(1))
-        {
-            case "int" when intValue is long i && i is >= int.MinValue and <= int.MaxValue:
-                _map.Load(key, PreferenceType.Int, (int)i, 0f, null);
-                return true;
-            case "float" when intValue is long bits && bits is >= int.MinValue and <= int.MaxValue:
-                _map.Load(key, PreferenceType.Float, 0, BitConverter.Int32BitsToSingle((int)bits), null);
-                return true;
-            case "float" when realValue is double d:
-                _map.Load(key, PreferenceType.Float, 0, (float)d, null);
-                return true;
-            case "string" when reader.GetValue(4) is string s:
-                _map.Load(key, PreferenceType.String, 0, 0f, s);
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    private void WriteChanged()
-    {
-        // IMMEDIATE takes the write lock up front, so waiting on another copy goes through the busy timeout; the
-        // client library then retries a busy statement until the command timeout. Past that, Flush keeps the keys
-        // changed and the next write tries again.
-        using var transaction = _connection.BeginTransaction(deferred: false);
-        _upsert.Transaction = transaction;
-        try
-        {
-            foreach (var entry in _map.Dirty)
-            {
-                Bind(entry);
-                _upsert.ExecuteNonQuery();
-            }
-            transaction.Commit();
+            connection.Write(_map.Dirty, lockWaitMilliseconds);
             WriteCount++;
             RowsWritten += _map.Dirty.Count;
+            _map.ClearDirty();
         }
-        finally
-        {
-            _upsert.Transaction = null;
-        }
+        if (SaveProblem is not null) _log.Write($"Preferences are being written to '{Path}' again.");
+        SaveProblem = null;
     }
 
-    private void Bind(PreferenceEntry entry)
+    /// <summary>
+    /// The connection to write with, made again when the last one was dropped or the file has gone from the
+    /// folder; a file or table made afresh gets every value, not only the changed ones.
+    /// </summary>
+    private SaveConnection Connection()
     {
-        _keyParameter.Value = entry.Key;
-        _intParameter.Value = DBNull.Value;
-        _realParameter.Value = DBNull.Value;
-        _textParameter.Value = DBNull.Value;
-        switch (entry.Type)
-        {
-            case PreferenceType.Int:
-                _typeParameter.Value = "int";
-                _intParameter.Value = entry.Int;
-                break;
-            case PreferenceType.Float:
-                _typeParameter.Value = "float";
-                var f = entry.Float;
-                // SQLite refuses NaN and turns -0.0 into 0, so those keep their exact bits instead.
-                if (float.IsNaN(f) || float.IsNegative(f) && f == 0f)
-                    _intParameter.Value = BitConverter.SingleToInt32Bits(f);
-                if (!float.IsNaN(f)) _realParameter.Value = (double)f;
-                break;
-            case PreferenceType.String:
-                _typeParameter.Value = "string";
-                _textParameter.Value = entry.Text;
-                break;
-            default:
-                throw new InvalidOperationException($"Preference '{entry.Key}' has no type.");
-        }
+        if (_connection is not null && File.Exists(Path)) return _connection;
+        if (_connection is not null) _log.Write($"Preferences file '{Path}' has gone; making it again.");
+        Disconnect();
+        var folder = System.IO.Path.GetDirectoryName(Path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        SaveFileCompanions.RemoveStale(Path);
+        _connection = SaveConnection.Open(_connectionString);
+        if (_connection.MadeTable) _map.MarkAllDirty();
+        return _connection;
     }
 
-    private static void Execute(SqliteConnection connection, string sql)
+    private void Disconnect()
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        _connection?.Dispose();
+        _connection = null;
+    }
+
+    private void ReportProblem(string problem, string detail)
+    {
+        // Say it once, not every second.
+        if (problem == SaveProblem) return;
+        _log.Write(_map.Dirty.Count > 0
+            ? $"Could not write {_map.Dirty.Count} preferences to '{Path}' ({problem}): {detail}"
+            : $"Preferences file '{Path}' cannot be written ({problem}): {detail}");
+        SaveProblem = problem;
     }
 
     private string? DamageReason(Exception e) => e switch
     {
-        DamagedFileException => e.Message,
+        DamagedSaveException => e.Message,
         SqliteException { SqliteErrorCode: SqliteNotADatabase or SqliteCorrupt } => e.Message,
         // Can't open a file that is there: move it so the game can start.
         SqliteException { SqliteErrorCode: SqliteCantOpen } when File.Exists(Path) => e.Message,
         _ => null,
     };
-
-    /// <summary>Renames the file, and its journal files with it, to the first free "name.damaged-N".</summary>
-    private static string? MoveAside(string path)
-    {
-        for (var n = 1; ; n++)
-        {
-            var target = string.Create(CultureInfo.InvariantCulture, $"{path}.damaged-{n}");
-            if (File.Exists(target) || CompanionSuffixes.Any(s => File.Exists(target + s))) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-            }
-            catch (FileNotFoundException)
-            {
-                // Another copy of the game moved it first.
-                return null;
-            }
-            catch (IOException) when (File.Exists(target))
-            {
-                continue;
-            }
-            // A stale WAL left beside a fresh file would be replayed into it, so these must move too.
-            foreach (var suffix in CompanionSuffixes)
-            {
-                if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix, overwrite: false);
-            }
-            return target;
-        }
-    }
-
-    private sealed class DamagedFileException(string message) : Exception(message);
 }

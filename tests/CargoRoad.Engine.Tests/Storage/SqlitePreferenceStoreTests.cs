@@ -174,7 +174,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         foreach (var t in threads) t.Start();
         foreach (var t in threads) t.Join();
 
-        Assert.All(logs, log => Assert.Empty(log.Lines));
+        // Flushes that found the other store writing were tried again; the closing ones waited, so none lost anything.
+        Assert.All(logs, log => Assert.DoesNotContain(log.Lines, l => l.StartsWith("Lost", StringComparison.Ordinal)));
         using var fresh = new SqlitePreferenceStore(_path, new MemoryLog());
         for (var who = 0; who < 2; who++)
         for (var k = 0; k < KeysEach; k++)
@@ -186,10 +187,33 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFlushWaitsForAnotherWriterToFinish()
+    public void AFlushThatFindsTheFileBusyKeepsTheChangesForTheNextOne()
     {
         var log = new MemoryLog();
         using var store = new SqlitePreferenceStore(_path, log);
+        store.SetInt("Coins", 7);
+
+        using (var other = OpenRaw())
+        using (var tx = other.BeginTransaction(deferred: false))
+        {
+            store.Flush();
+            Assert.Equal("another program is using the save file", store.SaveProblem);
+            store.Flush();
+            tx.Commit();
+        }
+        Assert.Single(log.Lines, l => l.Contains("Could not write 1 preferences", StringComparison.Ordinal));
+        Assert.Null(RawRow("Coins"));
+
+        store.Flush();
+        Assert.Equal("int:7", RawRow("Coins"));
+        Assert.Null(store.SaveProblem);
+    }
+
+    [Fact]
+    public void TheClosingWriteWaitsForAnotherWriterToFinish()
+    {
+        var log = new MemoryLog();
+        var store = new SqlitePreferenceStore(_path, log);
         store.SetInt("Coins", 7);
 
         using var locked = new ManualResetEventSlim();
@@ -203,31 +227,10 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         });
         holder.Start();
         locked.Wait();
-        store.Flush();
+        store.Dispose();
         holder.Join();
 
         Assert.Empty(log.Lines);
-        Assert.Equal("int:7", RawRow("Coins"));
-    }
-
-    [Fact]
-    public void AFailedWriteKeepsTheChangesForTheNextOne()
-    {
-        var log = new MemoryLog();
-        using var store = new SqlitePreferenceStore(_path, log, busyTimeoutMilliseconds: 0, commandTimeoutSeconds: 1);
-        store.SetInt("Coins", 7);
-
-        using (var other = OpenRaw())
-        using (var tx = other.BeginTransaction(deferred: false))
-        {
-            store.Flush();
-            store.Flush();
-            tx.Commit();
-        }
-        Assert.Single(log.Lines, l => l.Contains("Could not write 1 preferences", StringComparison.Ordinal));
-        Assert.Null(RawRow("Coins"));
-
-        store.Flush();
         Assert.Equal("int:7", RawRow("Coins"));
     }
 
@@ -377,41 +380,12 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         for (var i = 0; i < 400; i++) store.SetString($"Delivery {i}", new string('x', 100));
     }
 
-    private SqliteConnection OpenRaw()
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = _path,
-            Pooling = false,
-        }.ToString());
-        connection.Open();
-        return connection;
-    }
+    private SqliteConnection OpenRaw() => new RawSaveFile(_path).Open();
 
-    private void Execute(string sql)
-    {
-        using var connection = OpenRaw();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private void Execute(string sql) => new RawSaveFile(_path).Execute(sql);
 
-    private object? Scalar(string sql)
-    {
-        using var connection = OpenRaw();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
+    private object? Scalar(string sql) => new RawSaveFile(_path).Scalar(sql);
 
     /// <summary>The row as another reader of the file sees it, e.g. "int:5", or null when it is not there.</summary>
-    private string? RawRow(string key)
-    {
-        using var connection = OpenRaw();
-        using var command = connection.CreateCommand();
-        command.CommandText =
-            "SELECT type || ':' || coalesce(text_value, int_value, real_value) FROM prefs WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        return command.ExecuteScalar() as string;
-    }
+    private string? RawRow(string key) => new RawSaveFile(_path).Row(key);
 }
