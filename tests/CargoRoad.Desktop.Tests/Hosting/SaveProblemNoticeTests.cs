@@ -18,14 +18,24 @@ public class SaveProblemNoticeTests
         Assert.Equal(shown, SaveProblemNotice.Message(problem));
     }
 
+    public static TheoryData<int, float> ScenesAndWidths()
+    {
+        var data = new TheoryData<int, float>();
+        foreach (var row in SmokeTests.SceneIndexes())
+        foreach (var width in new[] { 960f, 1280f, 1920f })
+            data.Add(row, width);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(SmokeTests.SceneIndexes), MemberType = typeof(SmokeTests))]
-    public void The_notice_covers_no_control_or_panel_of_any_scene(int scene)
+    [MemberData(nameof(ScenesAndWidths))]
+    public void The_notice_covers_no_control_or_panel_of_any_scene(int scene, float canvasWidth)
     {
         using var stage = GameBoot.CreateStage(new StageServices(), Path.Combine(AppContext.BaseDirectory, "content"));
+        stage.Ui.CanvasSize = new Vector2(canvasWidth, 720);
         stage.LoadSceneNow(scene);
         stage.RunFrame(0.02f);
-        var band = SaveProblemNotice.Band;
+        var band = SaveProblemNotice.Band(canvasWidth);
 
         var covered = new List<string>();
         foreach (var root in stage.Roots)
