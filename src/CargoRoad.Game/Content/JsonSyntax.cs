@@ -18,7 +18,6 @@ internal static class JsonSyntax
         ("number", "a number is written wrongly"),
         ("leading zero", "a number is written wrongly"),
         ("JSON literal", "only true, false and null may be written without quotes"),
-        ("does not contain any JSON tokens", "the file is empty"),
         ("within a JSON string", "a text holds a character that must be escaped"),
     ];
 
@@ -29,7 +28,9 @@ internal static class JsonSyntax
         var line = (int)(ex.LineNumber ?? 0);
         var column = (int)(ex.BytePositionInLine ?? 0);
         var reader = ex.InnerException?.Message ?? ex.Message;
-        var plain = EndsAt(json, line, column) && json.Trim().Length > 0
+        // Blank or only comments: there is no place to point at.
+        if (reader.Contains("does not contain any JSON tokens", StringComparison.Ordinal)) return ContentMessage.Of(file, "", "", "the file is empty");
+        var plain = EndsAt(json, line, column)
             ? Unclosed
             : Faults.FirstOrDefault(f => reader.Contains(f.Reader, StringComparison.Ordinal)).Plain ?? "this is not valid JSON";
         var found = FoundText(reader);

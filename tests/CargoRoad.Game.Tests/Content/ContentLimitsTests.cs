@@ -28,7 +28,22 @@ public class ContentLimitsTests
     // The ends of a range are inside it, even where the float is a hair off the written number.
     [InlineData("roads/1/step", "0.1", null)]
     [InlineData("cars/1/suspension/frequency", "15", null)]
-    public void A_number_outside_its_range_is_refused_with_the_range(string path, string value, string? message)
+    // A value of the wrong kind is told in plain words, before any range.
+    [InlineData("cars/1/bodyMass", "\"heavy\"", "content/cars.json: cars[1]: bodyMass must be a number")]
+    // JSON has no NaN or Infinity; written as text they are still not numbers.
+    [InlineData("cars/1/bodyMass", "\"NaN\"", "content/cars.json: cars[1]: bodyMass must be a number")]
+    [InlineData("roads/0/step", "\"Infinity\"", "content/roads.json: roads[0]: step must be a number")]
+    [InlineData("cars/2/gears", "[10, null, 2]", "content/cars.json: cars[2]: gears[1] must be a number")]
+    [InlineData("cars/1/index", "1.5", "content/cars.json: cars[1]: index must be a whole number")]
+    [InlineData("roads/2/scene", "\"4\"", "content/roads.json: roads[2]: scene must be a whole number")]
+    [InlineData("cars/1/selectable", "1", "content/cars.json: cars[1]: selectable must be true or false")]
+    [InlineData("roads/1/label", "2", "content/roads.json: roads[1]: label must be text in double quotes")]
+    [InlineData("cars/1/gears", "3", "content/cars.json: cars[1]: gears must be a list [ ... ]")]
+    [InlineData("roads/0/points/2", "5", "content/roads.json: roads[0]: points[2] must be a list [ ... ]")]
+    [InlineData("cars/1/suspension", "[]", "content/cars.json: cars[1]: suspension must be a group of fields { ... }")]
+    [InlineData("cars/1", "7", "content/cars.json: cars[1] must be a group of fields { ... }")]
+    [InlineData("cars/0/carTorqe", "3", "content/cars.json: cars[0]: carTorqe is not a field the game knows")]
+    public void A_bad_value_is_refused_saying_what_it_must_be(string path, string value, string? message)
     {
         Assert.Equal(message, Refusal(path, value));
     }
