@@ -98,5 +98,5 @@ internal static class ContentLimits
 
     private static string? NameOf(object entry) => entry.GetType().GetProperty(nameof(CarData.Name))?.GetValue(entry) as string;
 
-    internal static bool IsContentType(Type type) => type.IsClass && type.Namespace == typeof(ContentLimits).Namespace;
+    private static bool IsContentType(Type type) => type.IsClass && type.Namespace == typeof(ContentLimits).Namespace;
 }
