@@ -6,37 +6,38 @@ namespace CargoRoad.Game.Content;
 /// </summary>
 public sealed class CarData
 {
-    public required int Index { get; init; }
+    [Limit(0, 63)] public required int Index { get; init; }
     public required string Name { get; init; }
     public bool Selectable { get; init; } = true;
 
-    public required float BodyMass { get; init; }
-    public required float WheelMass { get; init; }
-    public float WheelFriction { get; init; } = 1f;
+    [Limit(0.05, 50)] public required float BodyMass { get; init; }
+    [Limit(0.05, 50)] public required float WheelMass { get; init; }
+    [Limit(0, 5)] public float WheelFriction { get; init; } = 1f;
 
-    public required float CarTorque { get; init; }
-    public required float CarPower { get; init; }
-    public required float MaxGearUp { get; init; }
-    public required float MinGearDown { get; init; }
-    public float CarNitro { get; init; } = 10;
-    public float CarBrake { get; init; } = 25;
-    public float CarFuel { get; init; } = 100;
-    public float CarPowerReverse { get; init; } = 250;
-    public float FrontDistanceCamera { get; init; } = -0.5f;
-    public float ReverseDistanceCamera { get; init; } = -2.0f;
+    // Upgrades add to torque, speed, brake and fuel, so these caps leave room above the factory values.
+    [Limit(0.1, 100)] public required float CarTorque { get; init; }
+    [Limit(1, 5000)] public required float CarPower { get; init; }
+    [Limit(1, 20000)] public required float MaxGearUp { get; init; }
+    [Limit(0, 20000)] public required float MinGearDown { get; init; }
+    [Limit(0, 1000)] public float CarNitro { get; init; } = 10;
+    [Limit(0, 1000)] public float CarBrake { get; init; } = 25;
+    [Limit(1, 10000)] public float CarFuel { get; init; } = 100;
+    [Limit(0, 5000)] public float CarPowerReverse { get; init; } = 250;
+    [Limit(-20, 20)] public float FrontDistanceCamera { get; init; } = -0.5f;
+    [Limit(-20, 20)] public float ReverseDistanceCamera { get; init; } = -2.0f;
 
     /// <summary>Ratios by gear slot: reverse, first, then the automatic gears.</summary>
-    public float[] Gears { get; init; } = [10, 10, 2.3f, 2.0f, 1.9f, 1.7f];
+    [Count(3, 12), Limit(0.1, 100)] public float[] Gears { get; init; } = [10, 10, 2.3f, 2.0f, 1.9f, 1.7f];
 
     public required SuspensionData Suspension { get; init; }
     public required WheelData BackWheel { get; init; }
     public required WheelData FrontWheel { get; init; }
 
     /// <summary>Convex outlines (3 to 8 points each) that make the body's collision shape.</summary>
-    public required HullData[] Hull { get; init; }
+    [Count(1, 16)] public required HullData[] Hull { get; init; }
 
     /// <summary>Drawn parts, back to front.</summary>
-    public required PartData[] Parts { get; init; }
+    [Count(1, 64)] public required PartData[] Parts { get; init; }
 
     public required AreaData Bed { get; init; }
     public required PointData Exhaust { get; init; }

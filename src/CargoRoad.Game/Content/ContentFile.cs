@@ -9,7 +9,7 @@ internal abstract class ContentFile(string name)
     public abstract object Read(string json, string label);
 }
 
-/// <summary>A file read as <typeparamref name="T"/> and checked by its validator.</summary>
+/// <summary>A file read as <typeparamref name="T"/>, held to its members' limits, then checked by its validator.</summary>
 internal sealed class ContentFile<T>(string name, Action<T, string> check) : ContentFile(name) where T : class
 {
     public override object Read(string json, string label) => Parse(json, label);
@@ -17,6 +17,7 @@ internal sealed class ContentFile<T>(string name, Action<T, string> check) : Con
     public T Parse(string json, string label)
     {
         var data = ContentJson.Deserialize<T>(json, label);
+        ContentLimits.Check(data, label);
         check(data, label);
         return data;
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CargoRoad.Game.Content;
 
 /// <summary>Reads and checks the data files; any fault stops start-up with a message naming file, entry and field.</summary>
@@ -5,6 +7,9 @@ public static class ContentLoader
 {
     public const string CarsFile = "cars.json";
     public const string RoadsFile = "roads.json";
+
+    /// <summary>Largest data file read; real ones are a small fraction of it, and a bigger one is refused unread.</summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
 
     private static readonly ContentFile<CarRoster> Cars = new(CarsFile, CarValidator.Check);
     private static readonly ContentFile<RoadList> Roads = new(RoadsFile, RoadValidator.Check);
@@ -30,6 +35,10 @@ public static class ContentLoader
         var path = Path.Combine(dir, fileName);
         try
         {
+            var size = new FileInfo(path).Length;
+            if (size > MaxFileBytes)
+                throw new ContentException(string.Create(CultureInfo.InvariantCulture,
+                    $"{Label(fileName)}: the file is {size / (1024 * 1024.0):F1} MB; a content file may be at most {MaxFileBytes / (1024 * 1024)} MB"));
             return File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -3,5 +3,5 @@ namespace CargoRoad.Game.Content;
 /// <summary>The roads.json file.</summary>
 public sealed class RoadList
 {
-    public required RoadData[] Roads { get; init; }
+    [Count(1, 16)] public required RoadData[] Roads { get; init; }
 }

@@ -1,0 +1,65 @@
+using System.Text.Json.Nodes;
+using CargoRoad.Game.Content;
+
+namespace CargoRoad.Game.Tests.ContentFiles;
+
+/// <summary>The shipped files with one value changed, and the loader run on them.</summary>
+internal static class ContentEdit
+{
+    public const string CarsLabel = "content/cars.json";
+    public const string RoadsLabel = "content/roads.json";
+
+    /// <summary>The shipped file with one value replaced; a path like "cars/3/maxGearUp", null removes it.</summary>
+    public static string Edit(string fileName, string path, string? json) => EditText(ShippedContent.Read(fileName), path, json);
+
+    public static string EditText(string text, string path, string? json)
+    {
+        var root = JsonNode.Parse(text)!;
+        var parts = path.Split('/');
+        var node = root;
+        foreach (var part in parts[..^1]) node = int.TryParse(part, out var i) ? node[i]! : node[part]!;
+        var last = parts[^1];
+        if (node is JsonArray array)
+        {
+            var index = int.Parse(last, System.Globalization.CultureInfo.InvariantCulture);
+            if (json == null) array.RemoveAt(index);
+            else array[index] = JsonNode.Parse(json);
+        }
+        else if (json == null)
+        {
+            node.AsObject().Remove(last);
+        }
+        else
+        {
+            node[last] = JsonNode.Parse(json);
+        }
+        return root.ToJsonString();
+    }
+
+    /// <summary>Reads the text as the file its path starts with ("cars/…" or "roads/…").</summary>
+    public static void Parse(string path, string json)
+    {
+        if (path.StartsWith("cars", StringComparison.Ordinal)) ContentLoader.ParseCars(json, CarsLabel);
+        else ContentLoader.ParseRoads(json, RoadsLabel);
+    }
+
+    /// <summary>The message the edited shipped file is refused with, or null when it passes.</summary>
+    public static string? Refusal(string path, string? value)
+    {
+        var json = Edit(path.StartsWith("cars", StringComparison.Ordinal) ? "cars.json" : "roads.json", path, value);
+        return RefusalOf(path, json);
+    }
+
+    public static string? RefusalOf(string path, string json)
+    {
+        try
+        {
+            Parse(path, json);
+            return null;
+        }
+        catch (ContentException e)
+        {
+            return e.Message;
+        }
+    }
+}
