@@ -3,9 +3,10 @@ using BenchmarkDotNet.Attributes;
 namespace CargoRoad.Bench;
 
 /// <summary>
-/// One physics step of the hauling scene with a growing pile of loose cargo, through our layer and in the
-/// physics library alone (the baseline). The two worlds step to the same poses bit for bit, so the ratio is our
-/// layer's own overhead.
+/// Physics steps of the hauling scene with a growing pile of loose cargo, through our layer and in the physics
+/// library alone (the baseline). The two worlds step to the same poses bit for bit, and every measured run starts
+/// from a freshly built and settled world, so both sides time the same steps and the ratio is our layer's own cost.
+/// Figures are per step.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
@@ -13,34 +14,49 @@ public class PhysicsBenchmarks
     /// <summary>Steps that let the cargo land and the car get going before measuring.</summary>
     public const int SettleSteps = 100;
 
-    private OurHaulingWorld _ours = null!;
-    private PlainHaulingWorld _plain = null!;
+    /// <summary>Steps timed per run: the car drives into the cargo pile and pushes through it.</summary>
+    public const int MeasuredSteps = 250;
+
+    private OurHaulingWorld? _ours;
+    private PlainHaulingWorld? _plain;
 
     [Params(100, 300, 1000)]
     public int Boxes { get; set; } = 100;
 
-    [GlobalSetup]
-    public void Setup()
+    [IterationSetup(Target = nameof(PlainLibraryStep))]
+    public void BuildPlain()
+    {
+        _plain = new PlainHaulingWorld(Boxes);
+        for (var i = 0; i < SettleSteps; i++) _plain.Step();
+    }
+
+    [IterationSetup(Target = nameof(OurPhysicsStep))]
+    public void BuildOurs()
     {
         _ours = new OurHaulingWorld(Boxes);
-        _plain = new PlainHaulingWorld(Boxes);
-        for (var i = 0; i < SettleSteps; i++)
-        {
-            _ours.Step();
-            _plain.Step();
-        }
+        for (var i = 0; i < SettleSteps; i++) _ours.Step();
     }
 
-    [GlobalCleanup]
+    [IterationCleanup]
     public void Cleanup()
     {
-        _ours.Dispose();
-        _plain.Clear();
+        _ours?.Dispose();
+        _plain?.Clear();
+        _ours = null;
+        _plain = null;
     }
 
-    [Benchmark(Baseline = true)]
-    public void PlainLibraryStep() => _plain.Step();
+    [Benchmark(Baseline = true, OperationsPerInvoke = MeasuredSteps)]
+    public void PlainLibraryStep()
+    {
+        var world = _plain!;
+        for (var i = 0; i < MeasuredSteps; i++) world.Step();
+    }
 
-    [Benchmark]
-    public void OurPhysicsStep() => _ours.Step();
+    [Benchmark(OperationsPerInvoke = MeasuredSteps)]
+    public void OurPhysicsStep()
+    {
+        var world = _ours!;
+        for (var i = 0; i < MeasuredSteps; i++) world.Step();
+    }
 }
