@@ -72,7 +72,7 @@ def road1():
     r.bumps(3, 0.25, 3)
     r.hill(2.5, 30, 30)
     r.flat(10)
-    r.crest(1.5, 10, 2, 9)
+    r.crest(1.5, 10, 1.8, 12)
     r.flat(15)
     r.bumps(4, 0.3, 3)
     r.climb(4, 45, 3)
