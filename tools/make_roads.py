@@ -29,6 +29,7 @@ class Road:
         self.to(length, 0)
 
     def bumps(self, count, height, spacing):
+        count = int(count)
         """Short humps on the level: each rises and falls back over two spacings."""
         for _ in range(count):
             h = height * self.rand.uniform(0.7, 1.2)
@@ -48,12 +49,14 @@ class Road:
         self.flat(10)
 
     def climb(self, height, length, pieces=4, ripple=0.0):
+        pieces = int(pieces)
         """A long climb of steady grade in pieces, optionally with small ripples along it."""
         for i in range(pieces):
             r = ripple * self.rand.uniform(-1, 1) if i < pieces - 1 else 0
             self.to(length / pieces, height / pieces + r)
 
     def descend(self, height, length, pieces=3):
+        pieces = int(pieces)
         for _ in range(pieces):
             self.to(length / pieces, -height / pieces)
 
@@ -66,150 +69,31 @@ class Road:
         return finish_x
 
 
-def road1():
-    r = Road(1)
-    r.flat(15)
-    r.bumps(3, 0.25, 3)
-    r.hill(2.5, 30, 30)
-    r.flat(10)
-    r.crest(1.5, 10, 1.8, 12)
-    r.flat(15)
-    r.bumps(4, 0.3, 3)
-    r.climb(4, 45, 3)
-    r.flat(12)
-    r.hill(1.8, 20, 22)
-    r.descend(3.5, 40, 2)
-    r.bumps(3, 0.3, 3.5)
-    r.crest(1.8, 16, 2, 8)
-    r.flat(10)
-    r.hill(2.0, 22, 24)
-    return r, r.finish(25, 45, 30, 1.5)
+# One line per road: features in order, each a name and its numbers; the last feature is always the finish.
+ROADS = [
+    "flat 15; bumps 3 0.25 3; hill 2.5 30 30; flat 10; crest 1.5 10 1.8 12; flat 15; bumps 4 0.3 3; climb 4 45 3; flat 12; hill 1.8 20 22; descend 3.5 40 2; bumps 3 0.3 3.5; crest 1.8 16 2 8; flat 10; hill 2.0 22 24; finish 25 45 30 1.5",
+    "flat 12; bumps 3 0.3 3; climb 6 50 3 0.2; crest 2 14 2.2 15; flat 10; bumps 4 0.35 3; hill 4 28 30; climb 8 60 4 0.3; flat 8; descend 6 45; crest 2 14 2.2 15; bumps 5 0.35 3; climb 7 55 3 0.3; hill 3 20 22; descend 5 40; flat 10; crest 2 14 2.2 15; bumps 3 0.3 3; climb 6 40 3; flat 10; finish 25 45 30 1.5",
+    "flat 12; bumps 4 0.35 3; climb 8 45 3 0.3; crest 2.5 13 3 9; flat 8; hill 5 25 28; bumps 5 0.4 3; climb 12 60 4 0.4; flat 10; descend 8 50; crest 3 14 3.5 8; bumps 4 0.4 2.5; climb 10 50 4 0.4; hill 4 18 20; descend 9 55; crest 3 13 3.5 8; flat 10; climb 14 65 5 0.4; bumps 4 0.4 3; descend 6 35; crest 2.5 12 3 8; climb 8 45 3 0.3; flat 10; finish 25 45 30 1.5",
+    "flat 12; bumps 4 0.4 3; climb 10 45 3 0.4; crest 3 13 3.5 9; flat 6; bumps 5 0.45 2.5; climb 16 60 4 0.5; flat 8; descend 10 55; crest 3 13 3.5 8; hill 6 25 28; climb 18 65 5 0.5; bumps 4 0.45 3; descend 12 55; crest 3.5 14 4 9; climb 15 55 4 0.5; flat 8; hill 5 22 24; bumps 5 0.45 2.5; climb 20 70 5 0.5; descend 10 50; crest 3 12 3.5 8; climb 10 40 3 0.4; flat 10; finish 25 45 30 1.5",
+    "flat 12; bumps 4 0.4 3; climb 12 45 3 0.4; crest 3 12 3.5 9; flat 6; bumps 5 0.5 2.5; climb 20 60 4 0.5; flat 8; descend 14 55; crest 3.5 13 4 9; hill 7 24 26; climb 24 65 5 0.5; bumps 4 0.5 3; descend 14 55; crest 3.5 13 4 9; climb 22 60 4 0.5; flat 8; hill 6 20 22; bumps 5 0.5 2.5; climb 28 70 5 0.5; descend 16 60; crest 3.5 12 4 8; climb 18 50 4 0.5; bumps 4 0.5 3; descend 12 50; crest 3 12 3.5 8; climb 16 45 3 0.5; flat 8; climb 14 40 3; flat 10; descend 10 45; climb 12 40 3 0.4; flat 10; finish 25 45 30 1.5",
+]
 
 
-def road2():
-    r = Road(2)
-    r.flat(12)
-    r.bumps(3, 0.3, 3)
-    r.climb(6, 50, 3, 0.2)
-    r.crest(2, 14, 2.2, 15)
-    r.flat(10)
-    r.bumps(4, 0.35, 3)
-    r.hill(4, 28, 30)
-    r.climb(8, 60, 4, 0.3)
-    r.flat(8)
-    r.descend(6, 45)
-    r.crest(2, 14, 2.2, 15)
-    r.bumps(5, 0.35, 3)
-    r.climb(7, 55, 3, 0.3)
-    r.hill(3, 20, 22)
-    r.descend(5, 40)
-    r.flat(10)
-    r.crest(2, 14, 2.2, 15)
-    r.bumps(3, 0.3, 3)
-    r.climb(6, 40, 3)
-    r.flat(10)
-    return r, r.finish(25, 45, 30, 1.5)
-
-
-def road3():
-    r = Road(3)
-    r.flat(12)
-    r.bumps(4, 0.35, 3)
-    r.climb(8, 45, 3, 0.3)
-    r.crest(2.5, 13, 3, 9)
-    r.flat(8)
-    r.hill(5, 25, 28)
-    r.bumps(5, 0.4, 3)
-    r.climb(12, 60, 4, 0.4)
-    r.flat(10)
-    r.descend(8, 50)
-    r.crest(3, 14, 3.5, 8)
-    r.bumps(4, 0.4, 2.5)
-    r.climb(10, 50, 4, 0.4)
-    r.hill(4, 18, 20)
-    r.descend(9, 55)
-    r.crest(3, 13, 3.5, 8)
-    r.flat(10)
-    r.climb(14, 65, 5, 0.4)
-    r.bumps(4, 0.4, 3)
-    r.descend(6, 35)
-    r.crest(2.5, 12, 3, 8)
-    r.climb(8, 45, 3, 0.3)
-    r.flat(10)
-    return r, r.finish(25, 45, 30, 1.5)
-
-
-def road4():
-    r = Road(4)
-    r.flat(12)
-    r.bumps(4, 0.4, 3)
-    r.climb(10, 45, 3, 0.4)
-    r.crest(3, 13, 3.5, 9)
-    r.flat(6)
-    r.bumps(5, 0.45, 2.5)
-    r.climb(16, 60, 4, 0.5)
-    r.flat(8)
-    r.descend(10, 55)
-    r.crest(3, 13, 3.5, 8)
-    r.hill(6, 25, 28)
-    r.climb(18, 65, 5, 0.5)
-    r.bumps(4, 0.45, 3)
-    r.descend(12, 55)
-    r.crest(3.5, 14, 4, 9)
-    r.climb(15, 55, 4, 0.5)
-    r.flat(8)
-    r.hill(5, 22, 24)
-    r.bumps(5, 0.45, 2.5)
-    r.climb(20, 70, 5, 0.5)
-    r.descend(10, 50)
-    r.crest(3, 12, 3.5, 8)
-    r.climb(10, 40, 3, 0.4)
-    r.flat(10)
-    return r, r.finish(25, 45, 30, 1.5)
-
-
-def road5():
-    r = Road(5)
-    r.flat(12)
-    r.bumps(4, 0.4, 3)
-    r.climb(12, 45, 3, 0.4)
-    r.crest(3, 12, 3.5, 9)
-    r.flat(6)
-    r.bumps(5, 0.5, 2.5)
-    r.climb(20, 60, 4, 0.5)
-    r.flat(8)
-    r.descend(14, 55)
-    r.crest(3.5, 13, 4, 9)
-    r.hill(7, 24, 26)
-    r.climb(24, 65, 5, 0.5)
-    r.bumps(4, 0.5, 3)
-    r.descend(14, 55)
-    r.crest(3.5, 13, 4, 9)
-    r.climb(22, 60, 4, 0.5)
-    r.flat(8)
-    r.hill(6, 20, 22)
-    r.bumps(5, 0.5, 2.5)
-    r.climb(28, 70, 5, 0.5)
-    r.descend(16, 60)
-    r.crest(3.5, 12, 4, 8)
-    r.climb(18, 50, 4, 0.5)
-    r.bumps(4, 0.5, 3)
-    r.descend(12, 50)
-    r.crest(3, 12, 3.5, 8)
-    r.climb(16, 45, 3, 0.5)
-    r.flat(8)
-    r.climb(14, 40, 3)
-    r.flat(10)
-    r.descend(10, 45)
-    r.climb(12, 40, 3, 0.4)
-    r.flat(10)
-    return r, r.finish(25, 45, 30, 1.5)
+def build(index):
+    road = Road(index + 1)
+    finish_x = None
+    for feature in ROADS[index].split(";"):
+        name, *numbers = feature.split()
+        result = getattr(road, name)(*[float(n) for n in numbers])
+        if name == "finish":
+            finish_x = result
+    return road, finish_x
 
 
 def main():
     roads = []
-    for i, make in enumerate([road1, road2, road3, road4, road5]):
-        road, finish_x = make()
+    for i in range(len(ROADS)):
+        road, finish_x = build(i)
         roads.append({
             "scene": i + 2,
             "name": f"Road{i + 1}",

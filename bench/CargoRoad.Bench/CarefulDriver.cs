@@ -9,15 +9,17 @@ namespace CargoRoad.Bench;
 public sealed class CarefulDriver
 {
     /// <summary>Nose-up tilt in degrees at which the gas is let go, and the tilt it must drop back under first.</summary>
-    public const float EaseOffTilt = 40f;
-    public const float ResumeTilt = 30f;
+    public float EaseOffTilt { get; init; } = 40f;
+
+    public float ResumeTilt { get; init; } = 30f;
 
     /// <summary>Nose-up tilt in degrees from which the road counts as a climb.</summary>
-    public const float ClimbTilt = 6f;
+    public float ClimbTilt { get; init; } = 6f;
 
-    /// <summary>Nitro is let go at this heat and not used again until the engine has cooled to the second value.</summary>
-    public const float NitroHotHeat = 0.75f;
-    public const float NitroCoolHeat = 0.35f;
+    /// <summary>Nitro is let go at this heat (overheat comes at 1.1) and not used again until the engine has cooled to <see cref="NitroCoolHeat"/>.</summary>
+    public float NitroHotHeat { get; init; } = 0.75f;
+
+    public float NitroCoolHeat { get; init; } = 0.35f;
 
     private bool _easing;
     private bool _cooling;

@@ -5,7 +5,9 @@ namespace CargoRoad.Engine.Tests.Physics;
 /// <summary>
 /// The physics benchmark compares our layer with the library alone; the figure means something only while both
 /// worlds are the same world, so they must step to the same poses bit for bit.
+/// The plain world steps outside our layer's lock on the library's shared scratch state, so this runs alone.
 /// </summary>
+[Collection(PlainLibraryCollection.Name)]
 public class PlainWorldParityTests
 {
     [Theory]
@@ -29,4 +31,10 @@ public class PlainWorldParityTests
         Assert.True(MathF.Abs(a[0].X - HaulingLayout.Car.X) > 1, $"the car stayed at x={a[0].X}");
         plain.Clear();
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class PlainLibraryCollection
+{
+    public const string Name = "Plain physics library";
 }

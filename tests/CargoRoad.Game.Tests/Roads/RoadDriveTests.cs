@@ -3,13 +3,11 @@ namespace CargoRoad.Game.Tests.Roads;
 /// <summary>Whole drives under real physics, in automatic: gas held, or the careful driver.</summary>
 public class RoadDriveTests
 {
-    // About 45 s for the quickest pickup up to 51 s for the heavy truck; the limits leave a quarter on top.
+    // Car and time limit: about 45 s for the quickest pickup up to 51 s for the heavy truck, and a quarter on top.
+    public static TheoryData<int, double> FirstRoadLimits => new() { { 1, 58 }, { 2, 56 }, { 3, 60 }, { 4, 62 }, { 5, 64 } };
+
     [Theory]
-    [InlineData(1, 58)]
-    [InlineData(2, 56)]
-    [InlineData(3, 60)]
-    [InlineData(4, 62)]
-    [InlineData(5, 64)]
+    [MemberData(nameof(FirstRoadLimits))]
     public void Every_car_finishes_the_first_road_with_the_gas_held_and_stays_upright(int car, double limit)
     {
         using var drive = new RoadDrive(scene: 2, car);
@@ -20,12 +18,11 @@ public class RoadDriveTests
         Assert.InRange(result.MaxTilt, 0, 90);
     }
 
-    // The careful driver's times run from about 66 s on the second road to 170 s on the last; a quarter on top.
+    // Scene and time limit: the careful driver needs about 66 s on the second road up to 170 s on the last.
+    public static TheoryData<int, double> LongerRoadLimits => new() { { 3, 85 }, { 4, 100 }, { 5, 115 }, { 6, 210 } };
+
     [Theory]
-    [InlineData(3, 85)]
-    [InlineData(4, 100)]
-    [InlineData(5, 115)]
-    [InlineData(6, 210)]
+    [MemberData(nameof(LongerRoadLimits))]
     public void The_careful_driver_takes_the_starter_car_over_every_longer_road_on_one_tank(int scene, double limit)
     {
         using var drive = new RoadDrive(scene, car: 1);
