@@ -17,7 +17,7 @@ public static class DriveCommand
 {
     public const double MaxGameSeconds = 900;
     public const double WarmUpSeconds = 3;
-    public const int TimedRuns = 5;
+    public const int TimedRuns = 7;
 
     private const string Usage = "usage: drive --road R --car C [--driver careful|gas]   (R 1 to 5, C 1 to 5; driver: gas on road 1, careful on the others)";
 

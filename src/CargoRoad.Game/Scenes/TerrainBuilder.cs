@@ -21,6 +21,12 @@ public static class TerrainBuilder
     private static readonly Color32 Dirt = new(121, 85, 58);
     private static readonly Color32 DeepDirt = new(92, 64, 44);
     private static readonly Color32 Grass = new(92, 168, 62);
+    private static readonly Color32 BarrierPost = new(70, 70, 70);
+    private static readonly Color32 BarrierRed = new(200, 30, 40);
+
+    private const float WallHeight = 20;
+    private const float BarrierWidth = 2.4f;
+    private const int BarrierStripes = 6;
 
     public static Entity Build(TerrainProfile profile)
     {
@@ -82,12 +88,22 @@ public static class TerrainBuilder
         return [.. outline];
     }
 
-    // Keeps a car from rolling off either end of the world.
+    // Keeps a car from rolling off either end of the world. Only a low striped barrier shows, so the end of the
+    // road reads as a road closed ahead rather than a pillar; nothing reaches the height where the rest stands.
     private static Entity Wall(string name, float x, float groundY)
     {
-        var wall = new Entity(name) { LocalPosition = new Vector3(x, groundY + 10, 0) };
-        wall.Add(new BoxCollider { Size = new Vector2(1, 20), Friction = GroundFriction });
-        wall.Add(new Sprite { Size = new Vector2(1, 20), Color = new Color32(70, 70, 70), SortingOrder = 1 });
+        var wall = new Entity(name) { LocalPosition = new Vector3(x, groundY + WallHeight / 2, 0) };
+        wall.Add(new BoxCollider { Size = new Vector2(1, WallHeight), Friction = GroundFriction });
+        var foot = -WallHeight / 2;
+        foreach (var post in new[] { -0.9f, 0.9f })
+            wall.Add(new Sprite { Size = new Vector2(0.14f, 1.3f), Offset = new Vector2(post, foot + 0.65f), Color = BarrierPost, SortingOrder = 3 });
+        for (var i = 0; i < BarrierStripes; i++)
+        {
+            var width = BarrierWidth / BarrierStripes;
+            var colour = i % 2 == 0 ? BarrierRed : Color32.White;
+            var at = new Vector2(-BarrierWidth / 2 + width * (i + 0.5f), foot + 1.0f);
+            wall.Add(new Sprite { Size = new Vector2(width, 0.32f), Offset = at, Color = colour, SortingOrder = 4 });
+        }
         return wall;
     }
 }
