@@ -51,8 +51,8 @@ public static class TerrainBuilder
             Offset = new Vector2(profile.MinX + width / 2, bottom - 99),
             Color = DeepDirt,
         });
-        terrain.AddChild(Wall("Wall Left", profile.MinX, profile.HeightAt(profile.MinX)));
-        terrain.AddChild(Wall("Wall Right", profile.MaxX, profile.HeightAt(profile.MaxX)));
+        terrain.AddChild(Wall("Wall Left", profile.MinX, profile.HeightAt(profile.MinX), outward: -1));
+        terrain.AddChild(Wall("Wall Right", profile.MaxX, profile.HeightAt(profile.MaxX), outward: 1));
         return terrain;
     }
 
@@ -90,18 +90,20 @@ public static class TerrainBuilder
 
     // Keeps a car from rolling off either end of the world. Only a low striped barrier shows, so the end of the
     // road reads as a road closed ahead rather than a pillar; nothing reaches the height where the rest stands.
-    private static Entity Wall(string name, float x, float groundY)
+    // The barrier starts at the face the road meets and runs away from the road, so a car stops against its end.
+    private static Entity Wall(string name, float x, float groundY, float outward)
     {
         var wall = new Entity(name) { LocalPosition = new Vector3(x, groundY + WallHeight / 2, 0) };
         wall.Add(new BoxCollider { Size = new Vector2(1, WallHeight), Friction = GroundFriction });
         var foot = -WallHeight / 2;
-        foreach (var post in new[] { -0.9f, 0.9f })
+        var middle = outward * (BarrierWidth / 2 - 0.5f);
+        foreach (var post in new[] { middle - 1.1f, middle + 1.1f })
             wall.Add(new Sprite { Size = new Vector2(0.14f, 1.3f), Offset = new Vector2(post, foot + 0.65f), Color = BarrierPost, SortingOrder = 3 });
         for (var i = 0; i < BarrierStripes; i++)
         {
             var width = BarrierWidth / BarrierStripes;
             var colour = i % 2 == 0 ? BarrierRed : Color32.White;
-            var at = new Vector2(-BarrierWidth / 2 + width * (i + 0.5f), foot + 1.0f);
+            var at = new Vector2(middle - BarrierWidth / 2 + width * (i + 0.5f), foot + 1.0f);
             wall.Add(new Sprite { Size = new Vector2(width, 0.32f), Offset = at, Color = colour, SortingOrder = 4 });
         }
         return wall;
