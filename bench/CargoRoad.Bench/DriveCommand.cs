@@ -9,68 +9,61 @@ using CargoRoad.Game.State;
 namespace CargoRoad.Bench;
 
 /// <summary>
-/// Headless drive of a road with gas held in automatic, frames of exactly one physics step, until the car passes
-/// the finish or 900 s of game time. The last line is the figure line.
+/// Headless drive of a road in automatic, frames of exactly one physics step, until the car passes the finish or
+/// 900 s of game time. The drive repeats: first untimed for a fixed wall time so the JIT has settled, then timed
+/// several times; wall_s is the median of those runs, with the fastest and the spread on the line above. The last
+/// line is the figure line: air_s is the time with both wheels off the ground, max_pitch the largest body tilt
+/// either way in degrees, climb_m the rises of the ground under the car added up (the road's ascent as driven; a
+/// stretch climbed again after rolling back counts again).
 /// </summary>
 public static class DriveCommand
 {
-    public const float FrameTime = 0.02f;
     public const double MaxGameSeconds = 900;
-    public const int WarmUpFrames = 3000;
+    public const double WarmUpSeconds = 3;
+    public const int TimedRuns = 7;
+
+    private const string Usage = "usage: drive --road R --car C [--driver careful|gas]   (R 1 to 5, C 1 to 5; driver: gas on road 1, careful on the others)";
 
     public static int Run(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        if (!TryParse(args, out var road, out var car, out var error))
+        if (!DriveOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"drive: {error}");
-            Console.Error.WriteLine("usage: drive --road R --car C   (R 1 to 5, C 1 to 5)");
+            Console.Error.WriteLine(Usage);
             return 2;
         }
 
         var content = FindContent();
-        var scene = road + 1;
-        // A short untimed drive first, so the figures show the game's speed rather than the JIT's.
-        using (var warmUp = NewStage(content, car))
-        {
-            warmUp.LoadSceneNow(scene);
-            ButtonManager.gas = true;
-            warmUp.RunFrames(WarmUpFrames, FrameTime);
-        }
+        var scene = options.Road + 1;
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds) DriveOnce(content, scene, options, out _, out _);
 
-        using var stage = NewStage(content, car);
+        var walls = new double[TimedRuns];
+        RoadRunResult result = default;
+        var load = 0.0;
+        for (var i = 0; i < TimedRuns; i++) walls[i] = DriveOnce(content, scene, options, out result, out load);
+        Array.Sort(walls);
+        var median = walls[TimedRuns / 2];
+        var spread = (walls[^1] - walls[0]) / median * 100;
 
+        var c = CultureInfo.InvariantCulture;
+        var fuel = FuelBar.fuelValue;
+        Console.WriteLine(string.Create(c, $"fuel_left={fuel:F2} tank={FuelBar.maxTankFuel:F0} engine={(result.EngineDied ? "dead" : "on")} overheated={(result.Overheated ? "yes" : "no")} worst_tilt_deg={result.MaxTilt:F1} load_s={load:F3} wall_min_s={walls[0]:F3} wall_spread_pct={spread:F1} runs={TimedRuns}"));
+        Console.WriteLine(string.Create(c, $"finished={(result.Finished ? "true" : "false")} road={options.Road} car={options.Car} driver={(options.Careful ? "careful" : "gas")} game_s={result.Seconds:F2} wall_s={median:F3} steps={result.Steps} rt={result.Seconds / median:F1} air_s={result.AirSeconds:F2} max_pitch={result.MaxTilt:F1} climb_m={result.Climb:F1}"));
+        return 0;
+    }
+
+    /// <summary>One drive on a fresh stage; returns the wall seconds of the drive alone (not the scene build).</summary>
+    private static double DriveOnce(string content, int scene, DriveOptions options, out RoadRunResult result, out double loadSeconds)
+    {
+        using var stage = NewStage(content, options.Car);
         var loadClock = Stopwatch.StartNew();
         stage.LoadSceneNow(scene);
-        loadClock.Stop();
-        ButtonManager.gas = true;
-        var finish = stage.FindWithTag("Finish")!.Position.X;
-        var start = stage.Clock.Time;
-        var finished = false;
-        var steps = 0L;
-        var worstTilt = 0f;
-        // Only the drive is timed; content loading and the scene build are reported apart.
+        loadSeconds = loadClock.Elapsed.TotalSeconds;
         var clock = Stopwatch.StartNew();
-        while (stage.Clock.Time - start < MaxGameSeconds)
-        {
-            stage.RunFrame(FrameTime);
-            steps++;
-            var body = Car.instance!.Entity;
-            worstTilt = Math.Max(worstTilt, MathF.Abs(Tilt(body.Rotation)));
-            if (body.Position.X > finish)
-            {
-                finished = true;
-                break;
-            }
-        }
-        clock.Stop();
-
-        var game = stage.Clock.Time - start;
-        var wall = clock.Elapsed.TotalSeconds;
-        var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"fuel_left={FuelBar.fuelValue:F2} tank={FuelBar.maxTankFuel:F0} engine={(FuelBar.lifeEngine ? "on" : "dead")} worst_tilt_deg={worstTilt:F1} x={Car.instance!.Entity.Position.X:F1} finish_x={finish:F1} gear={Car.currentGear} load_s={loadClock.Elapsed.TotalSeconds:F3}"));
-        Console.WriteLine(string.Create(c, $"finished={(finished ? "true" : "false")} road={road} car={car} game_s={game:F2} wall_s={wall:F3} steps={steps} rt={game / wall:F1}"));
-        return 0;
+        result = RoadRun.Drive(stage, options.Careful, MaxGameSeconds);
+        return clock.Elapsed.TotalSeconds;
     }
 
     private static Stage NewStage(string contentDir, int car)
@@ -80,42 +73,6 @@ public static class DriveCommand
         prefs.SetInt(SavedKeys.IndexCarAktiv, car);
         prefs.SetInt(SavedKeys.SelectCar, car);
         return GameBoot.CreateStage(new StageServices { Prefs = prefs }, contentDir);
-    }
-
-    /// <summary>Rotation folded into -180..180 degrees.</summary>
-    public static float Tilt(float degrees)
-    {
-        var r = degrees % 360;
-        if (r > 180) r -= 360;
-        if (r < -180) r += 360;
-        return r;
-    }
-
-    private static bool TryParse(string[] args, out int road, out int car, out string error)
-    {
-        road = car = 0;
-        error = "";
-        var list = args.Length > 0 && args[0] == "drive" ? args[1..] : args;
-        for (var i = 0; i < list.Length; i++)
-        {
-            var name = list[i];
-            if (name is not ("--road" or "--car"))
-            {
-                error = $"unknown argument '{name}'";
-                return false;
-            }
-            if (i + 1 >= list.Length || !int.TryParse(list[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var value))
-            {
-                error = $"{name} needs a whole number";
-                return false;
-            }
-            if (name == "--road") road = value;
-            else car = value;
-            i++;
-        }
-        if (road is < 1 or > 5) error = "--road must be 1 to 5";
-        else if (car is < 1 or > 5) error = "--car must be 1 to 5";
-        return error.Length == 0;
     }
 
     private static string FindContent()

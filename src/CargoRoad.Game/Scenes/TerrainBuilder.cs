@@ -21,6 +21,12 @@ public static class TerrainBuilder
     private static readonly Color32 Dirt = new(121, 85, 58);
     private static readonly Color32 DeepDirt = new(92, 64, 44);
     private static readonly Color32 Grass = new(92, 168, 62);
+    private static readonly Color32 BarrierPost = new(70, 70, 70);
+    private static readonly Color32 BarrierRed = new(200, 30, 40);
+
+    private const float WallHeight = 20;
+    private const float BarrierWidth = 2.4f;
+    private const int BarrierStripes = 6;
 
     public static Entity Build(TerrainProfile profile)
     {
@@ -45,8 +51,8 @@ public static class TerrainBuilder
             Offset = new Vector2(profile.MinX + width / 2, bottom - 99),
             Color = DeepDirt,
         });
-        terrain.AddChild(Wall("Wall Left", profile.MinX, profile.HeightAt(profile.MinX)));
-        terrain.AddChild(Wall("Wall Right", profile.MaxX, profile.HeightAt(profile.MaxX)));
+        terrain.AddChild(Wall("Wall Left", profile.MinX, profile.HeightAt(profile.MinX), outward: -1));
+        terrain.AddChild(Wall("Wall Right", profile.MaxX, profile.HeightAt(profile.MaxX), outward: 1));
         return terrain;
     }
 
@@ -82,12 +88,24 @@ public static class TerrainBuilder
         return [.. outline];
     }
 
-    // Keeps a car from rolling off either end of the world.
-    private static Entity Wall(string name, float x, float groundY)
+    // Keeps a car from rolling off either end of the world. Only a low striped barrier shows, so the end of the
+    // road reads as a road closed ahead rather than a pillar; nothing reaches the height where the rest stands.
+    // The barrier starts at the face the road meets and runs away from the road, so a car stops against its end.
+    private static Entity Wall(string name, float x, float groundY, float outward)
     {
-        var wall = new Entity(name) { LocalPosition = new Vector3(x, groundY + 10, 0) };
-        wall.Add(new BoxCollider { Size = new Vector2(1, 20), Friction = GroundFriction });
-        wall.Add(new Sprite { Size = new Vector2(1, 20), Color = new Color32(70, 70, 70), SortingOrder = 1 });
+        var wall = new Entity(name) { LocalPosition = new Vector3(x, groundY + WallHeight / 2, 0) };
+        wall.Add(new BoxCollider { Size = new Vector2(1, WallHeight), Friction = GroundFriction });
+        var foot = -WallHeight / 2;
+        var middle = outward * (BarrierWidth / 2 - 0.5f);
+        foreach (var post in new[] { middle - 1.1f, middle + 1.1f })
+            wall.Add(new Sprite { Size = new Vector2(0.14f, 1.3f), Offset = new Vector2(post, foot + 0.65f), Color = BarrierPost, SortingOrder = 3 });
+        for (var i = 0; i < BarrierStripes; i++)
+        {
+            var width = BarrierWidth / BarrierStripes;
+            var colour = i % 2 == 0 ? BarrierRed : Color32.White;
+            var at = new Vector2(middle - BarrierWidth / 2 + width * (i + 0.5f), foot + 1.0f);
+            wall.Add(new Sprite { Size = new Vector2(width, 0.32f), Offset = at, Color = colour, SortingOrder = 4 });
+        }
         return wall;
     }
 }

@@ -1,37 +1,67 @@
 namespace CargoRoad.Game.Tests.Roads;
 
-/// <summary>Whole drives under real physics: automatic gears, gas held, nothing else touched.</summary>
+/// <summary>Whole drives under real physics, in automatic: gas held, or the careful driver.</summary>
 public class RoadDriveTests
 {
-    // About 38 s for the quickest pickup up to 44 s for the heavy truck; the limits leave a quarter on top.
+    // Car and time limit: about 45 s for the quickest pickup up to 51 s for the heavy truck, and a quarter on top.
+    public static TheoryData<int, double> FirstRoadLimits => new() { { 1, 58 }, { 2, 56 }, { 3, 60 }, { 4, 62 }, { 5, 64 } };
+
     [Theory]
-    [InlineData(1, 50)]
-    [InlineData(2, 48)]
-    [InlineData(3, 51)]
-    [InlineData(4, 53)]
-    [InlineData(5, 55)]
-    public void Every_car_finishes_the_first_road_upright(int car, double limit)
+    [MemberData(nameof(FirstRoadLimits))]
+    public void Every_car_finishes_the_first_road_with_the_gas_held_and_stays_upright(int car, double limit)
     {
         using var drive = new RoadDrive(scene: 2, car);
 
         var result = drive.HoldGasToFinish(limit);
 
         Assert.True(result.Finished, $"car {car} was at x={drive.Car.Position.X:F1} of {drive.FinishX:F1} after {limit} s");
-        Assert.InRange(result.WorstTilt, 0, 90);
+        Assert.InRange(result.MaxTilt, 0, 90);
     }
 
-    [Fact]
-    public void The_starter_car_finishes_the_longest_road_on_one_tank()
-    {
-        using var drive = new RoadDrive(scene: 6, car: 1);
+    // Scene and time limit: the careful driver needs about 66 s on the second road up to 170 s on the last.
+    public static TheoryData<int, double> LongerRoadLimits => new() { { 3, 85 }, { 4, 100 }, { 5, 115 }, { 6, 210 } };
 
-        var result = drive.HoldGasToFinish(200);
+    [Theory]
+    [MemberData(nameof(LongerRoadLimits))]
+    public void The_careful_driver_takes_the_starter_car_over_every_longer_road_on_one_tank(int scene, double limit)
+    {
+        using var drive = new RoadDrive(scene, car: 1);
+
+        var result = drive.DriveCarefullyToFinish(limit);
 
         Assert.True(result.Finished, $"stopped at x={drive.Car.Position.X:F1} of {drive.FinishX:F1}");
         Assert.False(result.EngineDied);
         Assert.True(result.LowestFuel > 0);
-        Assert.InRange(result.WorstTilt, 0, 90);
+        Assert.False(result.Overheated, "nitro was held until the engine overheated");
+        Assert.InRange(result.MaxTilt, 0, 90);
         Assert.DoesNotContain("Mesin Mati", drive.Log);
+    }
+
+    [Fact]
+    public void Held_gas_flips_the_light_pickup_on_the_last_road_where_the_careful_driver_gets_through()
+    {
+        using var drive = new RoadDrive(scene: 6, car: 1);
+
+        var result = drive.HoldGasToFinish(300);
+
+        Assert.False(result.Finished);
+        Assert.True(result.MaxTilt > 90, $"the pickup stayed on its wheels (worst tilt {result.MaxTilt:F0} degrees)");
+    }
+
+    /// <summary>Crests throw the car into the air and the body rocks on its springs, more so on the longer roads.</summary>
+    [Theory]
+    [InlineData(2, 0, 18)]
+    [InlineData(5, 2, 28)]
+    [InlineData(6, 4, 32)]
+    public void Crests_lift_the_pickup_off_the_ground_and_the_body_pitches(int scene, double minAirSeconds, float minTilt)
+    {
+        using var drive = new RoadDrive(scene, car: 1);
+
+        var result = scene == 2 ? drive.HoldGasToFinish(60) : drive.DriveCarefullyToFinish(250);
+
+        Assert.True(result.Finished);
+        Assert.True(result.AirSeconds >= minAirSeconds, $"only {result.AirSeconds:F2} s in the air");
+        Assert.True(result.MaxTilt >= minTilt, $"the body tilted only {result.MaxTilt:F1} degrees");
     }
 
     [Fact]
@@ -40,7 +70,7 @@ public class RoadDriveTests
         static (float X, float Y, float Rotation, int Gear) Drive()
         {
             using var drive = new RoadDrive(scene: 3, car: 4);
-            drive.HoldGasToFinish(12);
+            drive.DriveCarefullyToFinish(12);
             var car = drive.Car;
             return (car.Position.X, car.Position.Y, car.Rotation, Game.Driving.Car.currentGear);
         }

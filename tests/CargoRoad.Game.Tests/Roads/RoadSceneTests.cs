@@ -99,46 +99,59 @@ public class RoadSceneTests
     }
 
     [Fact]
-    public void Nitro_and_four_wheel_drive_speed_up_the_steepest_climb()
+    public void The_steepest_climb_needs_four_wheel_drive_and_nitro_takes_it_quicker()
     {
         var plain = ClimbTime(frontDrive: false, nitro: false);
         var fourByFour = ClimbTime(frontDrive: true, nitro: false);
-        var nitro = ClimbTime(frontDrive: false, nitro: true);
+        var both = ClimbTime(frontDrive: true, nitro: true);
 
-        Assert.True(fourByFour < plain * 0.85, $"4x4 {fourByFour:F1} s against {plain:F1} s");
-        Assert.True(nitro < plain * 0.85, $"nitro {nitro:F1} s against {plain:F1} s");
+        Assert.True(plain >= NeverClimbs, $"the rear wheels alone took the climb in {plain:F1} s");
+        Assert.True(fourByFour < NeverClimbs, "4x4 did not take the climb");
+        Assert.True(both < fourByFour * 0.9, $"4x4 and nitro {both:F1} s against 4x4 {fourByFour:F1} s");
     }
 
-    /// <summary>Seconds for the heavy truck to climb road 5's steepest hill from the dip before it (60 if it never does).</summary>
+    private const double NeverClimbs = 60;
+
+    /// <summary>
+    /// Seconds for the heavy truck, starting still 25 m before road 5's steepest climb, to reach the top of it
+    /// (<see cref="NeverClimbs"/> if it does not).
+    /// </summary>
     private static double ClimbTime(bool frontDrive, bool nitro)
     {
         using var drive = new RoadDrive(scene: 6, car: 5);
         var road = ShippedContent.Content.RoadForScene(6);
-        var (dip, crest) = SteepestHill(road);
+        var (foot, top) = SteepestClimb(road);
         drive.Stage.RunFrame(RoadDrive.Frame);
         ButtonManager.FrontDrive = frontDrive;
         var car = drive.Car;
-        car.Position = new Vector3(dip.X - 6, dip.Y + 3, 0);
+        var start = foot.X - 25;
+        car.Position = new Vector3(start, Game.Scenes.TerrainProfile.From(road).HeightAt(start) + 2, 0);
         drive.Stage.RunFrames(100, RoadDrive.Frame);
         ButtonManager.gas = true;
         ButtonManager.nitro = nitro;
-        var start = drive.Stage.Clock.Time;
-        while (drive.Stage.Clock.Time - start < 60)
+        var t0 = drive.Stage.Clock.Time;
+        while (drive.Stage.Clock.Time - t0 < NeverClimbs)
         {
             drive.Stage.RunFrame(RoadDrive.Frame);
-            if (car.Position.X > crest.X) return drive.Stage.Clock.Time - start;
+            if (car.Position.X > top.X) return drive.Stage.Clock.Time - t0;
         }
-        return 60;
+        return NeverClimbs;
     }
 
-    private static (Vector2 Dip, Vector2 Crest) SteepestHill(Game.Content.RoadData road)
+    /// <summary>The run of rising control points around the steepest rise: its foot and its top.</summary>
+    private static (Vector2 Foot, Vector2 Top) SteepestClimb(Game.Content.RoadData road)
     {
         var p = road.Points!.Select(q => new Vector2(q[0], q[1])).ToArray();
+        static float Rise(Vector2 a, Vector2 b) => (b.Y - a.Y) / (b.X - a.X);
         var best = 1;
         for (var i = 1; i < p.Length; i++)
         {
-            if ((p[i].Y - p[i - 1].Y) / (p[i].X - p[i - 1].X) > (p[best].Y - p[best - 1].Y) / (p[best].X - p[best - 1].X)) best = i;
+            if (Rise(p[i - 1], p[i]) > Rise(p[best - 1], p[best])) best = i;
         }
-        return (p[best - 1], p[best]);
+        var foot = best - 1;
+        while (foot > 0 && p[foot].Y > p[foot - 1].Y) foot--;
+        var top = best;
+        while (top + 1 < p.Length && p[top + 1].Y > p[top].Y) top++;
+        return (p[foot], p[top]);
     }
 }

@@ -38,8 +38,23 @@ public class TerrainProfileTests
         {
             var before = MathF.Atan2(p[i - 1].Y - p[i - 2].Y, p[i - 1].X - p[i - 2].X);
             var after = MathF.Atan2(p[i].Y - p[i - 1].Y, p[i].X - p[i - 1].X);
-            Assert.True(MathF.Abs(after - before) < 0.1f, $"kink of {after - before} rad at x={p[i - 1].X}");
+            // Half-metre edges on this hill turn by about 0.1 rad at most; a corner would turn by several times that.
+            Assert.True(MathF.Abs(after - before) < 0.15f, $"kink of {after - before} rad at x={p[i - 1].X}");
         }
+    }
+
+    [Fact]
+    public void Points_in_a_row_make_one_steady_climb_without_level_steps()
+    {
+        var climb = new TerrainProfile([new Vector2(0, 0), new Vector2(10, 0), new Vector2(20, 2), new Vector2(30, 4), new Vector2(40, 6), new Vector2(50, 6)], 0.5f);
+
+        // At the inner points the slope runs on at the climb's grade instead of levelling out.
+        foreach (var x in new[] { 20f, 30f })
+            Assert.Equal(0.2f, (climb.HeightAt(x + 0.01f) - climb.HeightAt(x - 0.01f)) / 0.02f, 2);
+        // The foot and the top stay level, and the curve never leaves the band of its points.
+        Assert.Equal(0f, (climb.HeightAt(10.01f) - climb.HeightAt(9.99f)) / 0.02f, 2);
+        Assert.Equal(0f, (climb.HeightAt(40.01f) - climb.HeightAt(39.99f)) / 0.02f, 2);
+        Assert.All(climb.Points, p => Assert.InRange(p.Y, -1e-5f, 6 + 1e-5f));
     }
 
     [Fact]
