@@ -1,6 +1,7 @@
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Tests.Roads;
 using Xunit.Abstractions;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Performance;
 
@@ -21,14 +22,14 @@ public class RoadFrameAllocationTests(ITestOutputHelper output)
     [InlineData(6, 3)]
     public void A_road_frame_allocates_nothing_of_ours(int scene, int car)
     {
-        using var drive = new RoadDrive(scene, car);
+        using var drive = GameRig.OnRoad(scene, car);
         ButtonManager.gas = true;
-        drive.Stage.RunFrames(WarmUpFrames, RoadDrive.Frame);
+        drive.Stage.RunFrames(WarmUpFrames, GameRig.Step);
         var physics = drive.Stage.Physics;
 
         var libraryBefore = physics.LibraryAllocatedBytes;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++) drive.Stage.RunFrame(RoadDrive.Frame);
+        for (var i = 0; i < MeasuredFrames; i++) drive.Stage.RunFrame(GameRig.Step);
         var total = GC.GetAllocatedBytesForCurrentThread() - before;
         var library = physics.LibraryAllocatedBytes - libraryBefore;
 

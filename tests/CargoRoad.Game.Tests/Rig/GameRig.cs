@@ -1,4 +1,5 @@
 using System.Numerics;
+using CargoRoad.Bench;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Storage;
@@ -31,6 +32,18 @@ public sealed class GameRig : IDisposable
         Prefs = new MemoryPreferenceStore();
         saved?.Invoke(Prefs);
         Session = GameBoot.Boot(new StageServices { Prefs = Prefs }, ShippedContent.Dir);
+    }
+
+    /// <summary>A fresh install with roster car <paramref name="car"/> chosen, on road scene <paramref name="scene"/>.</summary>
+    public static GameRig OnRoad(int scene, int car = 1)
+    {
+        var rig = new GameRig(prefs =>
+        {
+            prefs.SetInt(SavedKeys.IndexCarAktiv, car);
+            prefs.SetInt(SavedKeys.SelectCar, car);
+        });
+        rig.Load(scene);
+        return rig;
     }
 
     public GameSession Session { get; }
@@ -83,6 +96,19 @@ public sealed class GameRig : IDisposable
         Stage.AddRoot(e);
         return b;
     }
+
+    /// <summary>The driven car's body.</summary>
+    public Entity Car => Stage.FindWithTag(Tags.Car) ?? throw new InvalidOperationException("no car in the scene");
+
+    public float FinishX => (Stage.FindWithTag(Tags.Finish) ?? throw new InvalidOperationException("no finish in the scene")).Position.X;
+
+    // ---- driving ----
+
+    /// <summary>Holds the gas until the car passes the finish or the time runs out.</summary>
+    public RoadRunResult HoldGasToFinish(double maxSeconds) => RoadRun.Drive(Stage, careful: false, maxSeconds);
+
+    /// <summary>Drives to the finish the way the careful driver of the drive bench does.</summary>
+    public RoadRunResult DriveCarefullyToFinish(double maxSeconds) => RoadRun.Drive(Stage, careful: true, maxSeconds);
 
     // ---- time ----
 

@@ -1,4 +1,5 @@
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Roads;
 
@@ -11,13 +12,13 @@ public class FinishRunOutTests
     [InlineData(6, 2)]
     public void A_car_braking_after_the_gate_stops_on_the_run_out_before_the_end_wall(int scene, int car)
     {
-        using var drive = new RoadDrive(scene, car);
+        using var drive = GameRig.OnRoad(scene, car);
         var crossed = scene == 2 ? drive.HoldGasToFinish(80) : drive.DriveCarefullyToFinish(250);
         Assert.True(crossed.Finished);
         var crossingSpeed = Car.speed;
 
         ButtonManager.brake = true;
-        drive.Stage.RunFrames(400, RoadDrive.Frame);
+        drive.Stage.RunFrames(400, GameRig.Step);
 
         var wall = drive.Stage.FindByName("Wall Right")!.Position.X;
         var body = drive.Car;

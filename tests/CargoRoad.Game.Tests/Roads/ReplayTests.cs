@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Physics;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Roads;
 
@@ -11,7 +12,7 @@ public class ReplayTests
 
     private static List<(float X, float Y, float Rotation)> Play(int car)
     {
-        using var drive = new RoadDrive(scene: 6, car);
+        using var drive = GameRig.OnRoad(6, car);
         for (var i = 0; i < 1500; i++)
         {
             ButtonManager.gas = i % 400 < 300;

@@ -1,3 +1,5 @@
+using CargoRoad.Game.Tests.Rig;
+
 namespace CargoRoad.Game.Tests.Roads;
 
 /// <summary>Whole drives under real physics, in automatic: gas held, or the careful driver.</summary>
@@ -10,7 +12,7 @@ public class RoadDriveTests
     [MemberData(nameof(FirstRoadLimits))]
     public void Every_car_finishes_the_first_road_with_the_gas_held_and_stays_upright(int car, double limit)
     {
-        using var drive = new RoadDrive(scene: 2, car);
+        using var drive = GameRig.OnRoad(2, car);
 
         var result = drive.HoldGasToFinish(limit);
 
@@ -25,7 +27,7 @@ public class RoadDriveTests
     [MemberData(nameof(LongerRoadLimits))]
     public void The_careful_driver_takes_the_starter_car_over_every_longer_road_on_one_tank(int scene, double limit)
     {
-        using var drive = new RoadDrive(scene, car: 1);
+        using var drive = GameRig.OnRoad(scene, 1);
 
         var result = drive.DriveCarefullyToFinish(limit);
 
@@ -34,13 +36,13 @@ public class RoadDriveTests
         Assert.True(result.LowestFuel > 0);
         Assert.False(result.Overheated, "nitro was held until the engine overheated");
         Assert.InRange(result.MaxTilt, 0, 90);
-        Assert.DoesNotContain("Mesin Mati", drive.Log);
+        Assert.DoesNotContain("Mesin Mati", drive.LogLines);
     }
 
     [Fact]
     public void Held_gas_flips_the_light_pickup_on_the_last_road_where_the_careful_driver_gets_through()
     {
-        using var drive = new RoadDrive(scene: 6, car: 1);
+        using var drive = GameRig.OnRoad(6, 1);
 
         var result = drive.HoldGasToFinish(300);
 
@@ -55,7 +57,7 @@ public class RoadDriveTests
     [InlineData(6, 4, 32)]
     public void Crests_lift_the_pickup_off_the_ground_and_the_body_pitches(int scene, double minAirSeconds, float minTilt)
     {
-        using var drive = new RoadDrive(scene, car: 1);
+        using var drive = GameRig.OnRoad(scene, 1);
 
         var result = scene == 2 ? drive.HoldGasToFinish(60) : drive.DriveCarefullyToFinish(250);
 
@@ -69,7 +71,7 @@ public class RoadDriveTests
     {
         static (float X, float Y, float Rotation, int Gear) Drive()
         {
-            using var drive = new RoadDrive(scene: 3, car: 4);
+            using var drive = GameRig.OnRoad(3, 4);
             drive.DriveCarefullyToFinish(12);
             var car = drive.Car;
             return (car.Position.X, car.Position.Y, car.Rotation, Game.Driving.Car.currentGear);

@@ -6,6 +6,7 @@ using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Tests.ContentFiles;
 using CargoRoad.Game.World;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Roads;
 
@@ -19,7 +20,7 @@ public class RoadSceneTests
     [InlineData(6, "Road5")]
     public void Each_road_scene_holds_what_a_drive_needs(int scene, string name)
     {
-        using var drive = new RoadDrive(scene, car: 2);
+        using var drive = GameRig.OnRoad(scene, 2);
         var stage = drive.Stage;
         var road = ShippedContent.Content.RoadForScene(scene);
 
@@ -53,8 +54,8 @@ public class RoadSceneTests
     [Fact]
     public void The_driven_car_carries_bed_smoke_sound_and_a_hidden_trailer_at_its_mount()
     {
-        using var drive = new RoadDrive(scene: 2);
-        drive.Stage.RunFrame(RoadDrive.Frame);
+        using var drive = GameRig.OnRoad(2);
+        drive.Stage.RunFrame(GameRig.Step);
         var car = drive.Car;
 
         var bed = car.Children.Single(c => c.Tag == "Bak Value");
@@ -74,8 +75,8 @@ public class RoadSceneTests
     [Fact]
     public void A_fresh_install_drives_on_the_cars_factory_springs()
     {
-        using var drive = new RoadDrive(scene: 2, car: 3);
-        drive.Stage.RunFrame(RoadDrive.Frame);
+        using var drive = GameRig.OnRoad(2, 3);
+        drive.Stage.RunFrame(GameRig.Step);
         var data = ShippedContent.Content.Cars[3];
         var car = Car.instance!;
 
@@ -87,10 +88,10 @@ public class RoadSceneTests
     [Fact]
     public void The_car_rests_on_the_ground_at_the_start()
     {
-        using var drive = new RoadDrive(scene: 2);
+        using var drive = GameRig.OnRoad(2);
         var startY = drive.Car.Position.Y;
 
-        drive.Stage.RunFrames(150, RoadDrive.Frame);
+        drive.Stage.RunFrames(150, GameRig.Step);
 
         var car = drive.Car;
         Assert.InRange(car.Position.X, -0.5f, 0.5f);
@@ -118,21 +119,21 @@ public class RoadSceneTests
     /// </summary>
     private static double ClimbTime(bool frontDrive, bool nitro)
     {
-        using var drive = new RoadDrive(scene: 6, car: 5);
+        using var drive = GameRig.OnRoad(6, 5);
         var road = ShippedContent.Content.RoadForScene(6);
         var (foot, top) = SteepestClimb(road);
-        drive.Stage.RunFrame(RoadDrive.Frame);
+        drive.Stage.RunFrame(GameRig.Step);
         ButtonManager.FrontDrive = frontDrive;
         var car = drive.Car;
         var start = foot.X - 25;
         car.Position = new Vector3(start, Game.Scenes.TerrainProfile.From(road).HeightAt(start) + 2, 0);
-        drive.Stage.RunFrames(100, RoadDrive.Frame);
+        drive.Stage.RunFrames(100, GameRig.Step);
         ButtonManager.gas = true;
         ButtonManager.nitro = nitro;
         var t0 = drive.Stage.Clock.Time;
         while (drive.Stage.Clock.Time - t0 < NeverClimbs)
         {
-            drive.Stage.RunFrame(RoadDrive.Frame);
+            drive.Stage.RunFrame(GameRig.Step);
             if (car.Position.X > top.X) return drive.Stage.Clock.Time - t0;
         }
         return NeverClimbs;

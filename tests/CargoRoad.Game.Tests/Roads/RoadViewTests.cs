@@ -5,13 +5,14 @@ using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes;
 using CargoRoad.Game.Tests.ContentFiles;
+using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Roads;
 
 /// <summary>What a driver sees of a road: the camera's lead, the ground at the world's ends, the finish gate.</summary>
 public class RoadViewTests
 {
-    private static float CameraLead(RoadDrive drive) =>
+    private static float CameraLead(GameRig drive) =>
         drive.Stage.FindFirst<CameraFollow>()!.Entity.Position.X - drive.Car.Position.X;
 
     [Theory]
@@ -19,13 +20,13 @@ public class RoadViewTests
     [InlineData(5)]
     public void The_camera_runs_ahead_of_the_car_and_swings_behind_it_in_reverse(int car)
     {
-        using var drive = new RoadDrive(scene: 2, car);
+        using var drive = GameRig.OnRoad(2, car);
         var data = ShippedContent.Content.Cars[car];
-        drive.Stage.RunFrames(150, RoadDrive.Frame);
+        drive.Stage.RunFrames(150, GameRig.Step);
         Assert.InRange(CameraLead(drive), data.FrontDistanceCamera, data.FrontDistanceCamera + 0.1f);
 
         drive.Stage.Ui.KeyDown("1");
-        drive.Stage.RunFrames(300, RoadDrive.Frame);
+        drive.Stage.RunFrames(300, GameRig.Step);
 
         Assert.InRange(CameraLead(drive), data.ReverseDistanceCamera - 0.1f, data.ReverseDistanceCamera);
     }
@@ -33,15 +34,15 @@ public class RoadViewTests
     [Fact]
     public void A_road_has_no_crane_so_it_offers_no_camera_button_and_the_camera_key_keeps_the_car_in_view()
     {
-        using var drive = new RoadDrive(scene: 2);
-        drive.Stage.RunFrame(RoadDrive.Frame);
+        using var drive = GameRig.OnRoad(2);
+        drive.Stage.RunFrame(GameRig.Step);
         var camera = drive.Stage.FindFirst<CameraFollow>()!;
         Assert.Null(drive.Stage.FindByName("Camera mode"));
 
         drive.Stage.Ui.KeyDown("C");
         drive.Stage.Ui.KeyUp("C");
         ButtonManager.gas = true;
-        drive.Stage.RunFrames(100, RoadDrive.Frame);
+        drive.Stage.RunFrames(100, GameRig.Step);
 
         Assert.True(camera.useCameraCar);
         Assert.InRange(CameraLead(drive), 0, 5);
@@ -50,7 +51,7 @@ public class RoadViewTests
     [Fact]
     public void Ground_is_drawn_past_both_end_walls_while_the_walls_keep_the_car_in()
     {
-        using var drive = new RoadDrive(scene: 2);
+        using var drive = GameRig.OnRoad(2);
         var terrain = drive.Stage.FindByName("Terrain")!;
         var line = terrain.Get<ChainCollider>()!.Points;
         var ground = terrain.Children.Where(c => c.Name.StartsWith("Ground", StringComparison.Ordinal))
@@ -70,7 +71,7 @@ public class RoadViewTests
     [Fact]
     public void Finish_gate_checks_sit_on_the_banner_and_the_line_on_the_grass()
     {
-        using var drive = new RoadDrive(scene: 2);
+        using var drive = GameRig.OnRoad(2);
         var flag = drive.Stage.FindWithTag("Finish")!;
         var ground = flag.Position.Y;
         var banner = Bounds(flag.FindChild("Banner")!.Get<Sprite>()!);
