@@ -19,6 +19,8 @@ internal static partial class ContentJson
         // A misspelt field would otherwise be dropped silently and its default used.
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
+        // Kinds are written as words ("depot"); a number for a kind would be a guess.
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
 
     public static T Deserialize<T>(string json, string file) where T : class

@@ -25,7 +25,7 @@ internal static class ContentLimits
             var field = at.Prefix + JsonNamingPolicy.CamelCase.ConvertName(member.Name);
             switch (member.GetValue(data))
             {
-                case string or bool or null:
+                case string or bool or Enum or null:
                     break;
                 case float number:
                     CheckNumber(number, Limit(member), field, at);

@@ -7,26 +7,30 @@ public static class ContentLoader
 {
     public const string CarsFile = "cars.json";
     public const string RoadsFile = "roads.json";
+    public const string PlacesFile = "places.json";
 
     /// <summary>Largest data file read; real ones are a small fraction of it, and a bigger one is refused unread.</summary>
     public const long MaxFileBytes = 8 * 1024 * 1024;
 
     private static readonly ContentFile<CarRoster> Cars = new(CarsFile, CarValidator.Check);
     private static readonly ContentFile<RoadList> Roads = new(RoadsFile, RoadValidator.Check);
+    private static readonly ContentFile<PlaceList> Places = new(PlacesFile, PlaceValidator.Check);
 
     /// <summary>Every file start-up reads, in reading order.</summary>
-    private static readonly ContentFile[] Files = [Cars, Roads];
+    private static readonly ContentFile[] Files = [Cars, Roads, Places];
 
     public static GameContent Load(string contentDir)
     {
         ArgumentNullException.ThrowIfNull(contentDir);
         var read = Files.ToDictionary(f => f.Name, f => f.Read(ReadFile(contentDir, f.Name), Label(f.Name)));
-        return new GameContent(((CarRoster)read[CarsFile]).Cars, ((RoadList)read[RoadsFile]).Roads);
+        return new GameContent(((CarRoster)read[CarsFile]).Cars, ((RoadList)read[RoadsFile]).Roads, ((PlaceList)read[PlacesFile]).Places);
     }
 
     public static IReadOnlyList<CarData> ParseCars(string json, string file) => Cars.Parse(json, file).Cars;
 
     public static IReadOnlyList<RoadData> ParseRoads(string json, string file) => Roads.Parse(json, file).Roads;
+
+    public static IReadOnlyList<PlaceData> ParsePlaces(string json, string file) => Places.Parse(json, file).Places;
 
     private static string Label(string fileName) => "content/" + fileName;
 
