@@ -52,8 +52,12 @@ internal sealed class FrameLoop : IDisposable
 
     public FrameStats Stats { get; } = new();
 
-    /// <summary>Frees the GPU buffers; call before the window closes.</summary>
-    public void Dispose() => _world.Dispose();
+    /// <summary>Frees the GPU buffers and the input's display connection; call before the window closes.</summary>
+    public void Dispose()
+    {
+        _world.Dispose();
+        _input.Dispose();
+    }
 
     private double Now => _watch.Elapsed.TotalSeconds;
 
@@ -85,6 +89,10 @@ internal sealed class FrameLoop : IDisposable
             {
                 _input.Poll(_stage, viewport, _tapped);
                 _stage.RunFrame(Math.Clamp(interval, 0, GameHost.MaxFrameTime));
+            }
+            else
+            {
+                _input.Skip();
             }
             _audio?.Tick();
             var update = _watch.Elapsed.TotalSeconds - updateStart;

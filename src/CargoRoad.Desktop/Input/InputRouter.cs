@@ -10,11 +10,13 @@ namespace CargoRoad.Desktop.Input;
 /// <summary>
 /// Reads the mouse, touches, keyboard and gamepads once per frame and hands them to the stage's UI as data:
 /// the left mouse button is pointer 0, extra touches are further pointers, and keys and pad buttons named by
-/// the scene's bindings go in as key and button events.
+/// the scene's bindings go in as key and button events. Quick mouse taps raylib missed come in as pointer 1, from
+/// the X server's raw button events where it offers them.
 /// </summary>
-public sealed class InputRouter(ILog log)
+public sealed class InputRouter(ILog log) : IDisposable
 {
     private const int MaxGamepads = 4;
+    private const int TapPointer = 1;
     private const int TouchPointerBase = 100;
 
     private readonly ButtonStates _keys = new();
@@ -25,6 +27,8 @@ public sealed class InputRouter(ILog log)
     private readonly Dictionary<int, Vector2> _touches = [];
     private readonly HashSet<int> _seenTouches = [];
     private readonly List<int> _liftedTouches = [];
+    private readonly X11RawButtons? _rawButtons = X11RawButtons.TryOpen(Environment.GetEnvironmentVariable("DISPLAY"), log);
+    private readonly MissedTaps _missedTaps = new();
     private bool _mouseDown;
     private Vector2 _lastMouse;
     private UiEvents? _events;
@@ -73,6 +77,15 @@ public sealed class InputRouter(ILog log)
         _pads.ReleaseAllExcept(_boundPads, events.PadUp);
     }
 
+    /// <summary>A frame the game does not read input in: taps made meanwhile are not kept for later.</summary>
+    public void Skip()
+    {
+        _rawButtons?.Drain();
+        _missedTaps.Reset();
+    }
+
+    public void Dispose() => _rawButtons?.Dispose();
+
     /// <summary>Lets go of everything held, as when the window loses focus; keys must not stay stuck down.</summary>
     public void ReleaseAll(Stage stage)
     {
@@ -93,7 +106,8 @@ public sealed class InputRouter(ILog log)
     {
         var ui = stage.Ui;
         var at = viewport.ToCanvas(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (pressed)
         {
             if (_mouseDown) ui.PointerUp(0, _lastMouse);
             ui.PointerDown(0, at);
@@ -109,6 +123,14 @@ public sealed class InputRouter(ILog log)
             _mouseDown = false;
         }
         _lastMouse = at;
+        if (_rawButtons == null) return;
+        var taps = _missedTaps.Read(_rawButtons.Drain(), pressed, Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen());
+        for (var i = 0; i < taps; i++)
+        {
+            // Down and up in one frame's queue: the control under the pointer gets its click.
+            ui.PointerDown(TapPointer, at);
+            ui.PointerUp(TapPointer, at);
+        }
     }
 
     private void PollTouches(Stage stage, CanvasViewport viewport)

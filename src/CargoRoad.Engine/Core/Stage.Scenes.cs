@@ -39,6 +39,8 @@ public sealed partial class Stage
     private void LoadNow(int index)
     {
         var build = Scenes.BuilderOf(index)!;
+        // Nothing held in the old scene may drive the new one.
+        Ui.ReleaseAll();
         foreach (var root in _roots.ToArray())
         {
             if (!root.IsPersistent) QueueDestroy(root);

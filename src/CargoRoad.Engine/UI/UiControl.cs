@@ -15,7 +15,7 @@ public abstract class UiControl : Behaviour
     /// <summary>A control that is not interactable is skipped by hit-testing and by bindings.</summary>
     public bool Interactable { get; set; } = true;
 
-    /// <summary>True while at least one pointer or key holds the control down.</summary>
+    /// <summary>True while at least one pointer, key or code press holds the control down.</summary>
     public bool IsPressed => _holds > 0;
 
     public event Action? PointerDown;
@@ -40,12 +40,18 @@ public abstract class UiControl : Behaviour
 
     protected internal override void OnCreate() => Stage.Ui.AddShortcuts(this);
 
-    protected internal override void OnDestroyed() => Stage.Ui.RemoveShortcuts(this);
+    protected internal override void OnDestroyed()
+    {
+        Stage.Ui.RemoveShortcuts(this);
+        if (IsPressed) Stage.Ui.Forget(this);
+    }
 
     internal void DeliverDown(Vector2? at)
     {
         _holds++;
         Pressed(at);
+        // Held by a key and a finger at once, the control went down once and goes up once.
+        if (_holds > 1) return;
         Raise(PointerDown);
         foreach (var b in Entity.Behaviours.ToArray())
         {
@@ -55,20 +61,35 @@ public abstract class UiControl : Behaviour
 
     internal void DeliverDrag(Vector2 at) => Dragged(at);
 
+    /// <summary>One source lets go; the release is heard when it was the last, a click whenever asked for.</summary>
     internal void DeliverUp(bool click)
     {
-        _holds = Math.Max(0, _holds - 1);
-        Raise(PointerUp);
-        foreach (var b in Entity.Behaviours.ToArray())
-        {
-            if (b is IPointerUpHandler h && !b.IsDestroyed) Guard(b, () => h.OnPointerUp(this), "pointer up");
-        }
+        if (_holds == 0) return;
+        _holds--;
+        if (_holds == 0) RaiseUp();
         if (!click || !AcceptsInput) return;
         Clicked();
         Raise(Click);
         foreach (var b in Entity.Behaviours.ToArray())
         {
             if (b is IClickHandler h && !b.IsDestroyed) Guard(b, () => h.OnClick(this), "click");
+        }
+    }
+
+    /// <summary>Every source lets go at once, as when the scene goes: the release is heard, with no click.</summary>
+    internal void LetGo()
+    {
+        if (_holds == 0) return;
+        _holds = 0;
+        RaiseUp();
+    }
+
+    private void RaiseUp()
+    {
+        Raise(PointerUp);
+        foreach (var b in Entity.Behaviours.ToArray())
+        {
+            if (b is IPointerUpHandler h && !b.IsDestroyed) Guard(b, () => h.OnPointerUp(this), "pointer up");
         }
     }
 

@@ -7,7 +7,9 @@ namespace CargoRoad.Engine.UI;
 /// Pointer and key input for the stage's UI. Input arrives as data (canvas reference coordinates, key names) and
 /// is queued; the stage dispatches the queue once per frame after first-frame hooks and before physics, so a
 /// recorded session replays exactly. A press sticks to the control it went down on: that control gets the
-/// release wherever it happens, and a click only when released over it. Several pointers work at once.
+/// release wherever it happens, and a click only when released over it. Several pointers work at once; a control
+/// held by several pointers and keys goes down with the first and up with the last. A hold never outlives its
+/// control or its scene: both end it with a release and forget the pointers and keys that made it.
 /// Controls bring their declared shortcuts into <see cref="Bindings"/> and take them away when destroyed, so a new
 /// scene only declares its own; bindings added by hand whose control is gone are dropped at each dispatch.
 /// </summary>
@@ -92,6 +94,37 @@ public sealed class UiSystem
     {
         if (control.Shortcuts.Count == 0) return;
         Bindings.RemoveAll(b => b.Target == control);
+    }
+
+    // ---- letting go ----
+
+    /// <summary>
+    /// Ends every hold before a scene goes: held controls hear their release (no click) and every pointer, key and
+    /// button is forgotten, so one still held acts in the new scene only once pressed again.
+    /// </summary>
+    internal void ReleaseAll()
+    {
+        var held = new HashSet<UiControl>(_pointers.Values);
+        held.UnionWith(_codeHolds);
+        _pointers.Clear();
+        _codeHolds.Clear();
+        _heldInputs.Clear();
+        foreach (var control in held)
+        {
+            if (control.IsAlive()) control.LetGo();
+        }
+    }
+
+    /// <summary>A held control is going away: its pointers and presses are dropped, and it hears its release.</summary>
+    internal void Forget(UiControl control)
+    {
+        foreach (var (id, pressed) in _pointers)
+        {
+            if (pressed == control) _pointers.Remove(id);
+        }
+        _codeHolds.RemoveAll(c => c == control);
+        foreach (var list in _heldInputs.Values) list.RemoveAll(c => c == control);
+        control.LetGo();
     }
 
     // ---- dispatch ----

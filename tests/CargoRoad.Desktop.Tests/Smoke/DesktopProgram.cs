@@ -24,10 +24,16 @@ public static class DesktopProgram
         }
     }
 
-    public static Result Run(IEnumerable<string> args, bool withDisplay)
+    /// <param name="display">An X display of the caller's own to open the window on, instead of a virtual one made for the run.</param>
+    public static Result Run(IEnumerable<string> args, bool withDisplay, string? display = null)
     {
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        if (withDisplay && Display.XvfbRun is { } xvfb)
+        if (display != null)
+        {
+            start.FileName = DotnetHost;
+            start.Environment["DISPLAY"] = display;
+        }
+        else if (withDisplay && Display.XvfbRun is { } xvfb)
         {
             start.FileName = xvfb;
             start.ArgumentList.Add("-a");

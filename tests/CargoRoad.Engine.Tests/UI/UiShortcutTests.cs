@@ -137,6 +137,7 @@ public sealed class UiShortcutTests
         scene.Ui.KeyUp("Right");
         scene.Frame();
 
-        Assert.Equal(["Gas down"], scene.Log);
+        // It hears its release as it goes, once; the key lifting later finds nothing to let go.
+        Assert.Equal(["Gas down", "Gas up"], scene.Log);
     }
 }
