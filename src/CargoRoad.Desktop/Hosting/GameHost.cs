@@ -115,12 +115,20 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartupFailure($"cannot write the log '{path}': {e.Message}", e);
+            throw new StartupFailure($"cannot write the log '{path}': {(Directory.Exists(path) ? "a folder has that name" : e.Message)}", e);
         }
     }
 
     private int RunWithPrefs(string dataDir, FileLog log, SqlitePreferenceStore prefs, ShutdownSignal signal)
     {
+        // raylib crashes inside its window set-up when the display cannot be opened, so try it first,
+        // before the sound device is touched.
+        if (DisplayProbe.Refusal(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            log.Write($"No window: {noDisplay}");
+            stderr.WriteLine($"cargo-road: {noDisplay}");
+            return ExitFailure;
+        }
         using var nativeLogs = NativeLogs.Route(log);
         RaylibAudioBackend? audio = null;
         if (options.Mute) log.Write("Audio: muted from the command line");
@@ -163,13 +171,6 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
     private int RunWindow(Stage stage, int scene, string dataDir, ILog log, SqlitePreferenceStore prefs, RaylibAudioBackend? audio, ShutdownSignal signal)
     {
-        // raylib crashes inside its window set-up when the display cannot be opened, so try it first.
-        if (DisplayProbe.Refusal(Environment.GetEnvironmentVariable) is { } noDisplay)
-        {
-            log.Write($"No window: {noDisplay}");
-            stderr.WriteLine($"cargo-road: {noDisplay}");
-            return ExitFailure;
-        }
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
         // without, and open again with it on a renderer that is not a software one.
         if (!OpenWindow(dataDir, msaa: options.ForceMsaa)) return ExitFailure;
