@@ -18,7 +18,7 @@ public class StartupFailureTests
     {
         using var folder = new TempFolder("cargo-road-display-");
         var result = DesktopProgram.Run(["--data-dir", folder.Path, "--mute", "--frames", "5"], withDisplay: false,
-            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland, ["XDG_RUNTIME_DIR"] = folder.Path });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
 
         AssertOnePlainLine(result, expected, why);
     }
@@ -29,7 +29,7 @@ public class StartupFailureTests
         { "the data folder is a file", "", "cannot use the data folder" },
     };
 
-    [XvfbTheory]
+    [Theory]
     [MemberData(nameof(Folders))]
     public void A_data_folder_the_game_cannot_write_is_refused_plainly(string why, string made, string expected)
     {
@@ -38,7 +38,7 @@ public class StartupFailureTests
         if (made.Length == 0) File.WriteAllText(dataDir, "");
         else Directory.CreateDirectory(System.IO.Path.Combine(dataDir, made));
 
-        var result = DesktopProgram.Run(["--data-dir", dataDir, "--mute", "--frames", "5"], withDisplay: true);
+        var result = DesktopProgram.Run(["--data-dir", dataDir, "--mute", "--frames", "5"], withDisplay: false);
 
         AssertOnePlainLine(result, expected, why);
     }
@@ -52,7 +52,7 @@ public class StartupFailureTests
         var work = Directory.CreateDirectory(System.IO.Path.Combine(folder.Path, "work")).FullName;
         var homeValue = home == "missing" ? System.IO.Path.Combine(folder.Path, "gone") : "somewhere";
 
-        var result = DesktopProgram.Run(["--mute", "--frames", "5"], withDisplay: true,
+        var result = DesktopProgram.Run(["--mute", "--frames", "5"], withDisplay: false,
             new Dictionary<string, string?> { ["HOME"] = homeValue, ["XDG_DATA_HOME"] = "relative/data" }, workingFolder: work);
 
         AssertOnePlainLine(result, "no folder to keep the save in", home);
