@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ShutdownSignal.StopIgnoringStopSignals();
         var parsed = OptionParser.Parse(args);
         if (parsed.Options is not { } options)
         {
@@ -17,7 +18,16 @@ public static class Program
             return GameHost.ExitUsage;
         }
         if (options.ShowHelp) return ShowHelp();
-        return new GameHost(options, Console.Out, Console.Error).Run();
+        try
+        {
+            return new GameHost(options, Console.Out, Console.Error).Run();
+        }
+        catch (Exception e)
+        {
+            // Nothing reaches the player as a stack trace; before the log exists, this line is all there is.
+            Console.Error.WriteLine($"cargo-road: could not start: {e.Message}");
+            return GameHost.ExitFailure;
+        }
     }
 
     private static int ShowHelp()

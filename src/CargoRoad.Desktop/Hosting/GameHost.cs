@@ -26,6 +26,19 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
     public int Run()
     {
+        try
+        {
+            return Start();
+        }
+        catch (StartupFailure e)
+        {
+            stderr.WriteLine($"cargo-road: {e.Message}");
+            return ExitFailure;
+        }
+    }
+
+    private int Start()
+    {
         // A wrong scene is a usage error: say so before any folder, file or sound device is touched.
         try
         {
@@ -41,6 +54,13 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         {
             stderr.WriteLine($"cargo-road: {e.Message}");
             return ExitFailure;
+        }
+        if (options.ScreenshotPath != null && ScreenshotTarget.Refusal(options.ScreenshotPath) is { } badShot)
+        {
+            stderr.WriteLine($"cargo-road: {badShot}");
+            stderr.WriteLine();
+            stderr.WriteLine(OptionParser.Usage);
+            return ExitUsage;
         }
 
         var dataDir = DataFolder.ResolveForThisUser(options.DataDir);
@@ -60,7 +80,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             return ExitFailure;
         }
 
-        using var log = new FileLog(Path.Combine(dataDir, DataFolder.LogFileName));
+        using var log = OpenLog(dataDir);
         log.Write(string.Create(CultureInfo.InvariantCulture, $"Cargo Road starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss} (process {Environment.ProcessId}); data folder {dataDir}"));
         using var signal = new ShutdownSignal();
 
@@ -78,12 +98,43 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
         using (prefs)
         {
-            return RunWithPrefs(dataDir, log, prefs, signal);
+            try
+            {
+                return RunWithPrefs(dataDir, log, prefs, signal);
+            }
+            catch (Exception e) when (e is not StartupFailure)
+            {
+                // Whatever went wrong, the player gets one line and the details go to the log.
+                log.Write($"Cargo Road could not go on: {e}");
+                stderr.WriteLine($"cargo-road: {e.Message} (details in {log.Path})");
+                return ExitFailure;
+            }
+        }
+    }
+
+    private static FileLog OpenLog(string dataDir)
+    {
+        var path = Path.Combine(dataDir, DataFolder.LogFileName);
+        try
+        {
+            return new FileLog(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupFailure($"cannot write the log '{path}': {(Directory.Exists(path) ? "a folder has that name" : e.Message)}", e);
         }
     }
 
     private int RunWithPrefs(string dataDir, FileLog log, SqlitePreferenceStore prefs, ShutdownSignal signal)
     {
+        // raylib crashes inside its window set-up when the display cannot be opened, so try it first,
+        // before the sound device is touched.
+        if (DisplayProbe.Refusal(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            log.Write($"No window: {noDisplay}");
+            stderr.WriteLine($"cargo-road: {noDisplay}");
+            return ExitFailure;
+        }
         using var nativeLogs = NativeLogs.Route(log);
         RaylibAudioBackend? audio = null;
         if (options.Mute) log.Write("Audio: muted from the command line");
@@ -126,12 +177,6 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
     private int RunWindow(Stage stage, int scene, string dataDir, ILog log, SqlitePreferenceStore prefs, RaylibAudioBackend? audio, ShutdownSignal signal)
     {
-        // raylib crashes inside its window set-up when there is no display at all, so look first.
-        if (OperatingSystem.IsLinux() && !HasDisplay())
-        {
-            stderr.WriteLine("cargo-road: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run under xvfb-run for a virtual one");
-            return ExitFailure;
-        }
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
         // without, and open again with it on a renderer that is not a software one.
         if (!OpenWindow(dataDir, msaa: options.ForceMsaa)) return ExitFailure;
@@ -149,6 +194,11 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             Raylib.CloseWindow();
             if (!OpenWindow(dataDir, msaa: true)) return ExitFailure;
         }
+        DisplayLoss.Handle(() =>
+        {
+            prefs.Flush();
+            log.Write("Display lost: the save is written, closing");
+        }, stderr);
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -195,6 +245,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         finally
         {
             Raylib.CloseWindow();
+            DisplayLoss.Forget();
         }
     }
 
@@ -220,10 +271,6 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         return false;
     }
 
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     private static int RefreshRate()
     {
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -235,7 +282,14 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         // Pads the built-in list does not know can be described in the usual mapping text format.
         var file = Path.Combine(dataDir, "gamecontrollerdb.txt");
         var text = Environment.GetEnvironmentVariable("SDL_GAMECONTROLLERCONFIG");
-        if (File.Exists(file)) text = File.ReadAllText(file) + "\n" + text;
+        try
+        {
+            if (File.Exists(file)) text = File.ReadAllText(file) + "\n" + text;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Gamepad mappings in '{file}' not read: {e.Message}");
+        }
         if (string.IsNullOrWhiteSpace(text)) return;
         var added = Raylib.SetGamepadMappings(text);
         log.Write($"Gamepad mappings loaded: {added}");

@@ -24,31 +24,30 @@ public static class DesktopProgram
         }
     }
 
+    /// <param name="environment">Variables to set for the program; a null value removes the variable.</param>
+    /// <param name="workingFolder">The folder it starts in; the test's own by default.</param>
+    /// <param name="signalsIgnored">Start it the way a script or a background job does: stop signals ignored.</param>
     /// <param name="display">An X display of the caller's own to open the window on, instead of a virtual one made for the run.</param>
-    public static Result Run(IEnumerable<string> args, bool withDisplay, string? display = null)
+    public static Result Run(IEnumerable<string> args, bool withDisplay, IReadOnlyDictionary<string, string?>? environment = null,
+        bool signalsIgnored = false, string? workingFolder = null, string? display = null)
     {
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        if (display != null)
-        {
-            start.FileName = DotnetHost;
-            start.Environment["DISPLAY"] = display;
-        }
-        else if (withDisplay && Display.XvfbRun is { } xvfb)
-        {
-            start.FileName = xvfb;
-            start.ArgumentList.Add("-a");
-            start.ArgumentList.Add("-s");
-            start.ArgumentList.Add("-screen 0 1280x720x24");
-            start.ArgumentList.Add(DotnetHost);
-        }
-        else
-        {
-            start.FileName = DotnetHost;
-        }
-        start.ArgumentList.Add(Assembly);
-        foreach (var a in args) start.ArgumentList.Add(a);
+        var command = new List<string>();
+        if (display != null) start.Environment["DISPLAY"] = display;
+        else if (withDisplay && Display.XvfbRun is { } xvfb) command.AddRange([xvfb, "-a", "-s", "-screen 0 1280x720x24"]);
+        if (signalsIgnored) command.AddRange(["setsid", "-w", "sh", "-c", "trap '' INT TERM HUP QUIT; exec \"$0\" \"$@\""]);
+        command.AddRange([DotnetHost, Assembly]);
+        command.AddRange(args);
+        start.FileName = command[0];
+        if (workingFolder != null) start.WorkingDirectory = workingFolder;
+        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
         // A fresh data folder is passed in; keep the user's own XDG folder out of it in any case.
         start.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "cargo-road-tests-xdg");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
 
         using var process = Process.Start(start)!;
         var stdout = new StringBuilder();
