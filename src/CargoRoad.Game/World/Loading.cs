@@ -7,4 +7,11 @@ public class Loading : Behaviour
 {
     public static bool onLoading = false;
     public static Loading? instance;
+
+    public static void StartLoading(int indexScene, float Time)
+    {
+        if (!instance.IsAlive()) return;
+        onLoading = true;
+        instance.Stage.LoadScene(indexScene);
+    }
 }
