@@ -45,7 +45,17 @@ public sealed class MapBoard : Behaviour
         if (OpenPlace is { } shown && shown != place) PanelOf(shown.Name)?.SetActive(false);
         OpenPlace = place;
         if (_panels.TryGetValue(place.Name, out var panel)) panel.SetActive(true);
-        else _panels[place.Name] = BuildPanel(PlaceArea, place);
+        else Build(place);
+    }
+
+    // Built with the column hidden, so the new panel wakes up whole, parent first: it has told the distance which
+    // place it shows before its Go panel measures.
+    private void Build(PlaceData place)
+    {
+        var shown = PlaceArea.ActiveSelf;
+        PlaceArea.SetActive(false);
+        _panels[place.Name] = BuildPanel(PlaceArea, place);
+        PlaceArea.SetActive(shown);
     }
 
     public void AskHome()
