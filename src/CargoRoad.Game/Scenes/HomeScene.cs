@@ -40,14 +40,11 @@ public static class HomeScene
         var wallet = Kit.Rect(ui, "Wallet", Place.TopLeft(new(Margin, TopRow), new(360, 52)));
         NamePlate(ui, data);
         var map = MapPanel.Build(ui, content, new MapPanelOptions { MapKeyOutside = true });
-        var mapButton = Kit.Button(ui, new ButtonSpec
+        var mapButton = Kit.Button(ui, MapButtons.Tap("MAP", "Map open/close", "M") with
         {
-            Name = "MAP button",
-            Caption = "MAP",
             Place = Place.TopRight(new(-Margin, TopRow), new(150, 52)),
-            Style = Styles.CameraButton with { Caption = Styles.CameraButton.Caption with { FontSize = 24 } },
+            Style = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 24 } },
             OnClick = map.Board.Toggle,
-            Shortcuts = [new UiShortcut { Label = "Map open/close", Kind = BindingKind.Click, Keys = ["M"] }],
         });
         var loading = Kit.Rect(ui, "Loading", Place.Fill);
         stage.AddRoot(ui);

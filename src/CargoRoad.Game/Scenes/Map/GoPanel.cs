@@ -25,14 +25,11 @@ public static class GoPanel
         Kit.Label(plate, new LabelSpec { Name = "Distance caption", Text = "TRIP", Place = Place.TopLeft(new(16, 14), new(110, 16)), Style = Styles.SmallCaption });
         var km = Kit.Label(plate, new LabelSpec { Name = "Distance", Text = "", Place = Place.TopLeft(new(16, 32), new(110, 40)), Style = Styles.Title with { FontSize = 30 } });
         Kit.Label(plate, new LabelSpec { Name = "Go hint", Text = "Arrive to use the place.", Place = Place.BottomLeft(new(16, -14), new(236, 20)), Style = Styles.Hint with { FontSize = 15, Alignment = TextAlignment.Left } });
-        var go = Kit.Button(plate, new ButtonSpec
+        var go = Kit.Button(plate, MapButtons.Tap("GO", "Go: drive to this place", "Enter", "G") with
         {
-            Name = "GO button",
-            Caption = "GO",
             Place = Place.TopRight(new(-16, 16), new(112, 64)),
             Style = MapStyles.Go,
             OnClick = distance.GoButton,
-            Shortcuts = [new UiShortcut { Label = "Go: drive to this place", Kind = BindingKind.Click, Keys = ["Enter", "G"] }],
         });
         return new GoPanelParts { Root = root, Distance = distance, PanelGo = plate, Km = km, Go = go };
     }

@@ -9,9 +9,9 @@ namespace CargoRoad.Game.Scenes.Map;
 
 /// <summary>
 /// The world map: a board under the scene's top band with the drawn land on the left (roads, and an icon per
-/// place that opens its panel) and the panel column on the right. The land is in MapPanel.Land.cs.
+/// place that opens its panel) and the panel column on the right.
 /// </summary>
-public static partial class MapPanel
+public static class MapPanel
 {
     /// <summary>Left free above the board for the scene's own top row (the wallet, the MAP button).</summary>
     public const float TopBand = 72;
@@ -23,6 +23,8 @@ public static partial class MapPanel
     private static readonly Vector2 ColumnSize = new(300, 564);
 
     private const float BodyTop = 56;
+
+    private static readonly Vector2 HeaderButton = new(120, 40);
 
     /// <summary>Builds the map into a parent that fills its canvas; the map starts hidden.</summary>
     public static MapPanelParts Build(Entity parent, GameContent content, MapPanelOptions options)
@@ -51,17 +53,10 @@ public static partial class MapPanel
             BuildPanel = options.PlacePanel ?? ((area, place) => PlaceInfoPanel.Build(area, place, icons.First(i => i.namePoint == place.Name).Entity)),
         });
         var sea = Kit.Panel(board, new PanelSpec { Name = "Sea", Place = Place.TopLeft(new(12, BodyTop), SeaSize), Style = MapStyles.Sea });
-        icons.AddRange(Land(sea, content.Places, map));
+        icons.AddRange(MapLand.Build(sea, content.Places, map));
 
-        var close = Kit.Button(board, new ButtonSpec
-        {
-            Name = "Close map",
-            Caption = "CLOSE",
-            Place = Place.TopRight(new(-12, 8), new(120, 40)),
-            Style = MapStyles.Neutral,
-            OnClick = map.Close,
-            Shortcuts = [new UiShortcut { Label = "Close the map", Kind = BindingKind.Click, Keys = options.MapKeyOutside ? ["Escape"] : ["Escape", "M"] }],
-        });
+        var closeKeys = options.MapKeyOutside ? new[] { "Escape" } : ["Escape", "M"];
+        var close = Kit.Button(board, MapButtons.Tap("CLOSE", "Close the map", closeKeys) with { Place = Place.TopRight(new(-12, 8), HeaderButton), OnClick = map.Close });
         var home = options.GoHome is { } goHome ? HomeControls(board, column, map, goHome) : default;
         root.SetActive(false);
         return new MapPanelParts
@@ -83,37 +78,14 @@ public static partial class MapPanel
     // The HOME button in the header, and its question in the panel column, where a place panel would be.
     private static Home HomeControls(Entity board, Entity column, MapBoard map, Action goHome)
     {
-        var button = Kit.Button(board, new ButtonSpec
-        {
-            Name = "Home button",
-            Caption = "HOME",
-            Place = Place.TopRight(new(-144, 8), new(120, 40)),
-            Style = MapStyles.Neutral,
-            OnClick = map.AskHome,
-            Shortcuts = [new UiShortcut { Label = "Go home (asks first)", Kind = BindingKind.Click, Keys = ["H"] }],
-        });
+        var button = Kit.Button(board, MapButtons.Tap("HOME", "Go home (asks first)", "H") with { Place = Place.TopRight(new(-144, 8), HeaderButton), OnClick = map.AskHome });
         var question = Kit.Rect(column, "Home question", Place.Fill);
         var width = ColumnSize.X - 24;
         Kit.Label(question, new LabelSpec { Name = "Question", Text = "Go home?", Place = Place.Top(new(0, 150), new(width, 40)), Style = Styles.Title });
         Kit.Label(question, new LabelSpec { Name = "Question hint", Text = "No drive needed.", Place = Place.Top(new(0, 196), new(width, 24)), Style = Styles.Hint });
-        var yes = Kit.Button(question, new ButtonSpec
-        {
-            Name = "Yes",
-            Caption = "Yes",
-            Place = Place.Top(new(-66, 250), new(112, 56)),
-            Style = MapStyles.Yes,
-            OnClick = goHome,
-            Shortcuts = [new UiShortcut { Label = "Yes, go home", Kind = BindingKind.Click, Keys = ["Y"] }],
-        });
-        var no = Kit.Button(question, new ButtonSpec
-        {
-            Name = "No",
-            Caption = "No",
-            Place = Place.Top(new(66, 250), new(112, 56)),
-            Style = MapStyles.No,
-            OnClick = map.CancelHome,
-            Shortcuts = [new UiShortcut { Label = "No, stay", Kind = BindingKind.Click, Keys = ["N"] }],
-        });
+        var answer = new Vector2(112, 56);
+        var yes = Kit.Button(question, MapButtons.Tap("Yes", "Yes, go home", "Y") with { Place = Place.Top(new(-66, 250), answer), Style = MapStyles.Yes, OnClick = goHome });
+        var no = Kit.Button(question, MapButtons.Tap("No", "No, stay", "N") with { Place = Place.Top(new(66, 250), answer), Style = MapStyles.No, OnClick = map.CancelHome });
         question.SetActive(false);
         map.HomeQuestion = question;
         return new Home(button, question, yes, no);

@@ -8,8 +8,8 @@ using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Map;
 
-// The land with its roads and place icons.
-public static partial class MapPanel
+/// <summary>The map's land inside its sea: the roads, then an icon per place with its name and its here-ring.</summary>
+public static class MapLand
 {
     private const float LandInset = 12;
 
@@ -22,9 +22,12 @@ public static partial class MapPanel
 
     private const float RoadWidth = 6;
 
-    private static IEnumerable<IconMaps> Land(Entity sea, IReadOnlyList<PlaceData> places, MapBoard map)
+    /// <summary>Builds the land into the sea and returns the icons in place order.</summary>
+    public static IReadOnlyList<IconMaps> Build(Entity sea, IReadOnlyList<PlaceData> places, MapBoard map)
     {
-        var size = SeaSize - new Vector2(2 * LandInset);
+        ArgumentNullException.ThrowIfNull(sea);
+        ArgumentNullException.ThrowIfNull(places);
+        var size = sea.Get<UiRect>()!.LayoutRect.Size - new Vector2(2 * LandInset);
         var land = Kit.Panel(sea, new PanelSpec { Name = "Land", Place = Place.Centre(Vector2.Zero, size), Style = MapStyles.Land });
         var names = places.Select(p => NameSize(p.DisplayTitle)).ToArray();
         var layout = MapLayout.Fit(places, size, LandMargin, names, IconSize);
