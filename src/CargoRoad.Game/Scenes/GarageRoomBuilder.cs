@@ -34,7 +34,7 @@ public static class GarageRoomBuilder
 
         var floor = room.AddChild(new Entity("Floor"));
         floor.Add(new BoxCollider { Size = new Vector2(4 * HalfWidth, 1), Offset = new Vector2(0, -0.5f), Friction = 0.9f });
-        Part(floor, "Floor slab", new(2 * HalfWidth, 2), new(0, -1), Concrete, -5);
+        Part(floor, "Floor slab", new(2 * HalfWidth, 6), new(0, -3), Concrete, -5);
         Part(floor, "Floor edge", new(2 * HalfWidth, 0.06f), new(0, -0.03f), SteelDark, -4);
         // The parking bay: two painted lines either side of where the car stands.
         Part(floor, "Bay left", new(0.12f, 0.5f), new(-2.3f, -0.3f), new Color32(230, 190, 40), -3);

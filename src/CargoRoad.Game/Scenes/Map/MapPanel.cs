@@ -40,10 +40,11 @@ public static class MapPanel
         var hint = Kit.Label(column, new LabelSpec
         {
             Name = "Pick hint",
-            Text = "Pick a place on the map.",
-            Place = Place.Centre(Vector2.Zero, new(ColumnSize.X - 24, 26)),
+            Text = "Pick a place on the map:",
+            Place = Place.Centre(new(0, -14), new(ColumnSize.X - 24, 26)),
             Style = Styles.Hint,
         }).Entity;
+        Kit.Label(hint, new LabelSpec { Name = "Pick keys", Text = "tap its icon or its number.", Place = Place.Centre(new(0, 26), new(ColumnSize.X - 24, 26)), Style = Styles.Hint });
 
         var icons = new List<IconMaps>();
         var map = root.Add(new MapBoard
