@@ -9,7 +9,7 @@ namespace CargoRoad.Game;
 public static class GameBoot
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static int FirstScene => SceneIds.Road1Km;
+    public static int FirstScene => SceneIds.Home;
 
     /// <summary>Loads and checks content (a bad file throws <see cref="ContentException"/>) and registers the scenes.</summary>
     public static GameSession Boot(StageServices services, string contentDir)
@@ -28,6 +28,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
         var session = new GameSession(stage, content);
+        session.Register(SceneIds.Home, "Home", s => HomeScene.Build(s, content));
         foreach (var road in content.Roads.OrderBy(r => r.Scene))
             session.Register(road.Scene, road.Name, s => RoadScene.Build(s, content, road));
         return session;

@@ -58,6 +58,7 @@ public static class SharedState
         DistanceKM.icon = null;
         DistanceKM.PanelGo = null;
         DistanceKM.textKm = null;
+        IconMaps.disTransform = System.Numerics.Vector2.Zero;
         GetNameMaps.getName = null;
         GetNameMaps.claim = false;
         GetNameMaps.generate = false;

@@ -4,6 +4,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.ContentFiles;
 using CargoRoad.Game.World;
 using CargoRoad.Game.Tests.Rig;
@@ -42,13 +43,13 @@ public class RoadSceneTests
     }
 
     [Fact]
-    public void Boot_registers_the_five_roads_and_opens_the_first()
+    public void Boot_registers_the_five_roads()
     {
         using var stage = GameBoot.CreateStage(new StageServices(), ShippedContent.Dir);
 
-        Assert.Equal([2, 3, 4, 5, 6], stage.Scenes.Indexes.Order());
-        Assert.Equal(["Road1", "Road2", "Road3", "Road4", "Road5"], stage.Scenes.Indexes.Order().Select(stage.Scenes.NameOf));
-        Assert.Equal(2, GameBoot.FirstScene);
+        var roads = stage.Scenes.Indexes.Where(SceneIds.IsRoad).Order().ToList();
+        Assert.Equal([2, 3, 4, 5, 6], roads);
+        Assert.Equal(["Road1", "Road2", "Road3", "Road4", "Road5"], roads.Select(stage.Scenes.NameOf));
     }
 
     [Fact]

@@ -73,7 +73,8 @@ public class CatalogueUseTests
             .Select(r => r.Name)
             .ToList();
 
-        Assert.NotEmpty(names);
+        // Roads always run timed work; the garage may stand idle until something is bought or loaded.
+        if (SceneIds.IsRoad(scene)) Assert.NotEmpty(names);
         Assert.All(names, n => Assert.Contains(n, RoutineNames.All));
     }
 

@@ -1,0 +1,32 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes.Map;
+
+namespace CargoRoad.Game.Scenes;
+
+/// <summary>What the home scene made, for the host and for tests.</summary>
+public sealed record HomeSceneParts
+{
+    public required Entity Room { get; init; }
+
+    /// <summary>The car on display: the "Select Car" one, parked with its drivetrain off.</summary>
+    public required Entity Car { get; init; }
+
+    public required CarData CarData { get; init; }
+
+    public required Entity Camera { get; init; }
+
+    /// <summary>The canvas root of the garage's screen.</summary>
+    public required Entity Ui { get; init; }
+
+    /// <summary>An empty anchored slot at the top left for the wallet bar.</summary>
+    public required Entity Wallet { get; init; }
+
+    public required UiButton MapButton { get; init; }
+
+    public required MapPanelParts Map { get; init; }
+
+    /// <summary>An empty slot over the whole screen for the loading screen.</summary>
+    public required Entity Loading { get; init; }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using CargoRoad.Engine.UI;
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes.Map;
+
+/// <summary>
+/// The Go panel of a place panel: how far the place is and the GO button. Build it as the place panel's last
+/// child, so the panel has written its name, icon, plate and label into <see cref="DistanceKM"/> by the time the
+/// distance is worked out on activation.
+/// </summary>
+public static class GoPanel
+{
+    public static readonly Vector2 Size = new(268, 150);
+
+    public static GoPanelParts Build(Entity parent, Place place)
+    {
+        var root = Kit.Rect(parent, "Go", place);
+        var distance = root.Add(new DistanceKM());
+        // Under the plate: seen only where the plate is hidden, at the place the car stands at.
+        Kit.Label(root, new LabelSpec { Name = "Here", Text = "The car is here.", Place = Place.Centre(Vector2.Zero, new(Size.X - 20, 28)), Style = Styles.Body });
+        var plate = Kit.Panel(root, new PanelSpec { Name = "Panel Go", Place = Place.Fill, Style = MapStyles.GoPlate });
+        Kit.Label(plate, new LabelSpec { Name = "Distance caption", Text = "TRIP", Place = Place.TopLeft(new(16, 14), new(110, 16)), Style = Styles.SmallCaption });
+        var km = Kit.Label(plate, new LabelSpec { Name = "Distance", Text = "", Place = Place.TopLeft(new(16, 32), new(110, 40)), Style = Styles.Title with { FontSize = 30 } });
+        Kit.Label(plate, new LabelSpec { Name = "Go hint", Text = "Arrive to use the place.", Place = Place.BottomLeft(new(16, -14), new(236, 20)), Style = Styles.Hint with { FontSize = 15, Alignment = TextAlignment.Left } });
+        var go = Kit.Button(plate, MapButtons.Tap("GO", "Go: drive to this place", "Enter", "G") with
+        {
+            Place = Place.TopRight(new(-16, 16), new(112, 64)),
+            Style = MapStyles.Go,
+            OnClick = distance.GoButton,
+        });
+        return new GoPanelParts { Root = root, Distance = distance, PanelGo = plate, Km = km, Go = go };
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes.Map;
+
+/// <summary>
+/// The world map: a board under the scene's top band with the drawn land on the left (roads, and an icon per
+/// place that opens its panel) and the panel column on the right.
+/// </summary>
+public static class MapPanel
+{
+    /// <summary>Left free above the board for the scene's own top row (the wallet, the MAP button).</summary>
+    public const float TopBand = 72;
+
+    public static readonly Vector2 BoardSize = new(928, 632);
+
+    private static readonly Vector2 SeaSize = new(592, 564);
+
+    private static readonly Vector2 ColumnSize = new(300, 564);
+
+    private const float BodyTop = 56;
+
+    private static readonly Vector2 HeaderButton = new(120, 40);
+
+    /// <summary>Builds the map into a parent that fills its canvas; the map starts hidden.</summary>
+    public static MapPanelParts Build(Entity parent, GameContent content, MapPanelOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(options);
+        var root = Kit.Rect(parent, "Map", Place.Fill);
+        var board = Kit.Panel(root, new PanelSpec { Name = "Map board", Place = Place.Top(new(0, TopBand), BoardSize), Style = MapStyles.Board });
+        Kit.Label(board, new LabelSpec { Name = "Map title", Text = "WORLD MAP", Place = Place.TopLeft(new(20, 10), new(260, 38)), Style = MapStyles.Heading });
+
+        var column = Kit.Panel(board, new PanelSpec { Name = "Place area", Place = Place.TopRight(new(-12, BodyTop), ColumnSize), Style = MapStyles.Column });
+        var hint = Kit.Label(column, new LabelSpec
+        {
+            Name = "Pick hint",
+            Text = "Pick a place on the map:",
+            Place = Place.Centre(new(0, -14), new(ColumnSize.X - 24, 26)),
+            Style = Styles.Hint,
+        }).Entity;
+        Kit.Label(hint, new LabelSpec { Name = "Pick keys", Text = "tap its icon or its number.", Place = Place.Centre(new(0, 26), new(ColumnSize.X - 24, 26)), Style = Styles.Hint });
+
+        var icons = new List<IconMaps>();
+        var map = root.Add(new MapBoard
+        {
+            PlaceArea = column,
+            Hint = hint,
+            BuildPanel = options.PlacePanel ?? ((area, place) => PlaceInfoPanel.Build(area, place, icons.First(i => i.namePoint == place.Name).Entity)),
+        });
+        var sea = Kit.Panel(board, new PanelSpec { Name = "Sea", Place = Place.TopLeft(new(12, BodyTop), SeaSize), Style = MapStyles.Sea });
+        icons.AddRange(MapLand.Build(sea, content.Places, map));
+
+        var closeKeys = options.MapKeyOutside ? new[] { "Escape" } : ["Escape", "M"];
+        var close = Kit.Button(board, MapButtons.Tap("CLOSE", "Close the map", closeKeys) with { Place = Place.TopRight(new(-12, 8), HeaderButton), OnClick = map.Close });
+        var home = options.GoHome is { } goHome ? HomeControls(board, column, map, goHome) : default;
+        root.SetActive(false);
+        return new MapPanelParts
+        {
+            Root = root,
+            Board = map,
+            Close = close,
+            Icons = icons,
+            PlaceArea = column,
+            Home = home.Button,
+            HomeQuestion = home.Question,
+            Yes = home.Yes,
+            No = home.No,
+        };
+    }
+
+    private readonly record struct Home(UiButton? Button, Entity? Question, UiButton? Yes, UiButton? No);
+
+    // The HOME button in the header, and its question in the panel column, where a place panel would be.
+    private static Home HomeControls(Entity board, Entity column, MapBoard map, Action goHome)
+    {
+        var button = Kit.Button(board, MapButtons.Tap("HOME", "Go home (asks first)", "H") with { Place = Place.TopRight(new(-144, 8), HeaderButton), OnClick = map.AskHome });
+        var question = Kit.Rect(column, "Home question", Place.Fill);
+        var width = ColumnSize.X - 24;
+        Kit.Label(question, new LabelSpec { Name = "Question", Text = "Go home?", Place = Place.Top(new(0, 150), new(width, 40)), Style = Styles.Title });
+        Kit.Label(question, new LabelSpec { Name = "Question hint", Text = "No drive needed.", Place = Place.Top(new(0, 196), new(width, 24)), Style = Styles.Hint });
+        var answer = new Vector2(112, 56);
+        var yes = Kit.Button(question, MapButtons.Tap("Yes", "Yes, go home", "Y") with { Place = Place.Top(new(-66, 250), answer), Style = MapStyles.Yes, OnClick = goHome });
+        var no = Kit.Button(question, MapButtons.Tap("No", "No, stay", "N") with { Place = Place.Top(new(66, 250), answer), Style = MapStyles.No, OnClick = map.CancelHome });
+        question.SetActive(false);
+        map.HomeQuestion = question;
+        return new Home(button, question, yes, no);
+    }
+}

@@ -1,0 +1,68 @@
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes.Ui;
+
+namespace CargoRoad.Game.Scenes.Map;
+
+/// <summary>The map's look: sea, land, roads, the icon of each kind of place and the map's buttons.</summary>
+public static class MapStyles
+{
+    public static readonly PanelStyle Board = Styles.Message with { Rounding = 0.03f };
+
+    public static readonly PanelStyle Sea = new() { Color = new Color32(58, 110, 150), Rounding = 0.04f };
+
+    public static readonly PanelStyle Land = new() { Color = new Color32(118, 170, 96), Rounding = 0.08f, BlocksPointer = false };
+
+    public static readonly PanelStyle Road = new() { Color = new Color32(222, 204, 150), Rounding = 0.5f, BlocksPointer = false };
+
+    /// <summary>The ring round the icon of the place where the car stands.</summary>
+    public static readonly PanelStyle Here = new() { Color = new Color32(255, 214, 60), Shape = UiImageShape.Circle, BlocksPointer = false };
+
+    /// <summary>The column where a place's panel opens.</summary>
+    public static readonly PanelStyle Column = new() { Color = new Color32(30, 34, 44), Rounding = 0.04f };
+
+    /// <summary>The distance and GO plate; opaque, so what lies under it stays hidden.</summary>
+    public static readonly PanelStyle GoPlate = new() { Color = new Color32(40, 46, 58), Rounding = 0.1f };
+
+    public static readonly LabelStyle PlaceName = new() { FontSize = 13, Color = new Color32(20, 34, 18), Bold = true };
+
+    public static readonly LabelStyle Heading = Styles.Title with { FontSize = 26, Alignment = TextAlignment.Left };
+
+    public static readonly ButtonStyle Neutral = Plain(Palette.Neutral, 18);
+
+    public static readonly ButtonStyle Go = Plain(Palette.Go, 26);
+
+    public static readonly ButtonStyle Yes = Plain(Palette.Go, 20);
+
+    public static readonly ButtonStyle No = Plain(Palette.Stop, 20);
+
+    public static ButtonStyle Icon(PlaceKind kind) => kind switch
+    {
+        PlaceKind.Home => IconOf(new Color32(60, 110, 220)),
+        PlaceKind.Depot => IconOf(new Color32(214, 122, 30)),
+        PlaceKind.Production => IconOf(new Color32(150, 76, 170)),
+        _ => IconOf(new Color32(200, 56, 50)),
+    };
+
+    /// <summary>What the player reads for a kind of place.</summary>
+    public static string KindText(PlaceKind kind) => kind switch
+    {
+        PlaceKind.Home => "Home garage",
+        PlaceKind.Depot => "Import/export depot",
+        PlaceKind.Production => "Production site",
+        _ => "Fuel station",
+    };
+
+    private static ButtonStyle IconOf(Color32 colour) => new()
+    {
+        Plate = new PanelStyle { Color = colour, Shape = UiImageShape.Circle },
+        Caption = new LabelStyle { FontSize = 16, Color = Palette.Text, Bold = true },
+    };
+
+    private static ButtonStyle Plain(Color32 plate, float fontSize) => new()
+    {
+        Plate = new PanelStyle { Color = plate },
+        Caption = new LabelStyle { FontSize = fontSize, Color = Palette.Text, Bold = true },
+    };
+}

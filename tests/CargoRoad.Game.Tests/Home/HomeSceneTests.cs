@@ -1,0 +1,103 @@
+using CargoRoad.Engine.Audio;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Physics;
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes;
+using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.ContentFiles;
+using CargoRoad.Game.Tests.Rig;
+
+namespace CargoRoad.Game.Tests.Home;
+
+public class HomeSceneTests
+{
+    private static GameRig AtHome(Action<CargoRoad.Engine.Storage.IPreferenceStore>? saved = null)
+    {
+        var rig = new GameRig(saved);
+        rig.Load(SceneIds.Home);
+        rig.FirstFrameOnly();
+        return rig;
+    }
+
+    private static void Key(GameRig rig, string key)
+    {
+        rig.Stage.Ui.KeyDown(key);
+        rig.Stage.Ui.KeyUp(key);
+        rig.FirstFrameOnly();
+    }
+
+    [Fact]
+    public void A_plain_start_opens_the_home_scene()
+    {
+        using var stage = GameBoot.CreateStage(new StageServices(), ShippedContent.Dir);
+
+        Assert.Equal(SceneIds.Home, GameBoot.FirstScene);
+        Assert.Equal("Home", stage.Scenes.NameOf(SceneIds.Home));
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(2, 2)]
+    [InlineData(99, 1)]
+    public void The_garage_shows_the_car_on_display(int? saved, int shown)
+    {
+        using var rig = AtHome(prefs => { if (saved is { } car) prefs.SetInt(SavedKeys.SelectCar, car); });
+
+        var home = rig.Parts<HomeSceneParts>();
+
+        Assert.Equal(shown, home.CarData.Index);
+        Assert.Same(home.Car, rig.Car);
+    }
+
+    [Fact]
+    public void The_car_stands_still_on_the_floor_with_its_drivetrain_off()
+    {
+        using var rig = AtHome();
+        var home = rig.Parts<HomeSceneParts>();
+
+        rig.Seconds(4);
+
+        var body = home.Car.Get<RigidBody>()!;
+        Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
+        foreach (var wheel in home.Car.Children.Where(c => c.Name.StartsWith("Wheel", StringComparison.Ordinal)))
+        {
+            var radius = wheel.Get<CircleCollider>()!.Radius;
+            Assert.InRange(wheel.Position.Y, radius - 0.05f, radius + 0.05f);
+        }
+        Assert.Null(Car.instance);
+        Assert.False(home.Car.Get<AudioSource>()!.IsPlaying);
+        Assert.All(home.Car.GetAllInChildren<ParticleEffect>(includeInactive: true), p => Assert.Equal(0, p.ParticleCount));
+    }
+
+    [Fact]
+    public void The_MAP_button_opens_and_closes_the_map_by_pointer_and_by_key()
+    {
+        using var rig = AtHome();
+        var home = rig.Parts<HomeSceneParts>();
+        Assert.False(home.Map.Root.ActiveSelf);
+
+        rig.Click(home.MapButton);
+        Assert.True(home.Map.Root.ActiveSelf);
+        Key(rig, "M");
+        Assert.False(home.Map.Root.ActiveSelf);
+        Key(rig, "M");
+        Assert.True(home.Map.Root.ActiveSelf);
+        Key(rig, "Escape");
+        Assert.False(home.Map.Root.ActiveSelf);
+        Key(rig, "M");
+        rig.Click(home.Map.Close);
+        Assert.False(home.Map.Root.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_home_map_offers_no_way_home_and_keeps_the_wallet_slot_free()
+    {
+        using var rig = AtHome();
+        var home = rig.Parts<HomeSceneParts>();
+
+        Assert.Null(home.Map.Home);
+        Assert.Equal("Wallet", home.Wallet.Name);
+        Assert.Empty(home.Wallet.Children);
+    }
+}
