@@ -1,4 +1,5 @@
 using CargoRoad.Engine.Core;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Ads;
 
@@ -17,16 +18,7 @@ public class AdsManager : Behaviour
     /// <summary>Asks to show a ready interstitial, one per step of a loading bar from 80 % on.</summary>
     public int IntersShows { get; private set; }
 
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive())
-        {
-            Entity.Destroy();
-            return;
-        }
-        instance = this;
-        Stage.MakePersistent(Entity);
-    }
+    protected override void OnCreate() => LastingObject.Keep(ref instance, this);
 
     public void RequestInters() => IntersRequests++;
 

@@ -30,7 +30,7 @@ public sealed record CarSet
         ArgumentNullException.ThrowIfNull(content);
         var root = new Entity("Car Set") { LocalPosition = start };
         var cars = content.Cars.Select(data => root.AddChild(Parked(CarBuilder.Build(data, start)), keepWorldPose: true)).ToArray();
-        var picker = root.Add(new CarActiv { Cars = cars, Enabled = !DontDestroy.IsCarrying });
+        var picker = root.Add(new CarActiv { Cars = cars, Enabled = !DontDestroy.IsCarryingOn(stage) });
         var carrier = root.Add<DontDestroy>();
         stage.AddRoot(root);
         return new CarSet { Root = root, Cars = cars, Picker = picker, Carrier = carrier };

@@ -20,7 +20,7 @@ public class DontDestroy : Behaviour
     public static DontDestroy? instance;
 
     /// <summary>A car came along from the scene before; a scene's own car set stays parked then.</summary>
-    public static bool IsCarrying => instance.IsAlive();
+    public static bool IsCarryingOn(Stage stage) => LastingObject.LivesOn(instance, stage);
 
     protected override void OnCreate() => cars = Stage.FindWithTag(Tags.Car);
 
@@ -33,7 +33,7 @@ public class DontDestroy : Behaviour
         {
             Entity.Destroy();
         }
-        else if (!instance.IsAlive())
+        else if (!IsCarryingOn(Stage))
         {
             instance = this;
             Stage.MakePersistent(Entity);

@@ -18,16 +18,7 @@ public class GetNameMaps : Behaviour
     public static int price = 0;
     public static GetNameMaps? instance;
 
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive())
-        {
-            Entity.Destroy();
-            return;
-        }
-        instance = this;
-        Stage.MakePersistent(Entity);
-    }
+    protected override void OnCreate() => LastingObject.Keep(ref instance, this);
 
     /// <summary>The car has arrived: the destination becomes the current place.</summary>
     public static void SaveGO()

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.Ads;
 using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.ContentFiles;
 using CargoRoad.Game.Tests.Rig;
 using CargoRoad.Game.World;
 
@@ -54,5 +55,22 @@ public sealed class PersistentObjectsTests : IDisposable
         _rig.FirstFrameOnly();
 
         Assert.Equal(3, AdsManager.instance!.IntersRequests);
+    }
+
+    [Fact]
+    public void A_second_game_booted_in_the_same_process_keeps_lasting_objects_of_its_own()
+    {
+        _rig.FirstFrameOnly();
+
+        // Booted while the first game's class-level fields still name its objects.
+        using var second = GameBoot.CreateStage(new StageServices(), ShippedContent.Dir);
+        second.LoadSceneNow(SceneIds.Road1Km);
+        second.RunFrame(0);
+
+        Assert.Same(second, GetNameMaps.instance!.Entity.Stage);
+        Assert.Same(second, AdsManager.instance!.Entity.Stage);
+        Assert.Same(second, DontDestroy.instance!.Entity.Stage);
+        Assert.Same(second, Game.Driving.Car.instance!.Entity.Stage);
+        Assert.NotNull(second.FindWithTag(Tags.Car));
     }
 }
