@@ -1,4 +1,3 @@
-using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Scenes.Ui;
@@ -18,6 +17,8 @@ public sealed class LoadingScreen
     public const float BarMax = 100;
 
     private static readonly PanelStyle Cover = new() { Color = Palette.MessageBackdrop with { A = 255 }, Shape = UiImageShape.Rectangle };
+
+    private static readonly PanelStyle Guard = new() { Color = Palette.MessageBackdrop with { A = 0 }, Shape = UiImageShape.Rectangle };
 
     /// <summary>The canvas root; already on the stage. It carries the <see cref="World.Loading"/> behaviour.</summary>
     public required Entity Root { get; init; }
@@ -41,15 +42,10 @@ public sealed class LoadingScreen
         var screen = Kit.Panel(root, new PanelSpec { Name = "Loading", Style = Cover });
         Kit.Label(screen, new LabelSpec { Name = "Loading title", Text = "LOADING", Place = Place.Centre(new(0, -70), new(400, 44)), Style = Styles.Title });
         var percent = Kit.Label(screen, new LabelSpec { Name = "Loading percent", Text = "0%", Place = Place.Centre(new(0, -18), new(200, 36)), Style = Styles.Readout with { FontSize = 28 } });
-        var bar = Kit.Slider(screen, new SliderSpec
-        {
-            Name = "Loading bar",
-            Place = Place.Centre(new(0, 36), new(560, 28)),
-            Max = BarMax,
-            Note = "How far the next scene has loaded.",
-        });
-        // Shows progress only: a finger on it must not move it.
-        bar.Interactable = false;
+        var barPlace = Place.Centre(new(0, 36), new(560, 28));
+        var bar = Kit.Slider(screen, new SliderSpec { Name = "Loading bar", Place = barPlace, Max = BarMax, Note = "How far the next scene has loaded." });
+        // The bar only shows progress: a clear plate over it keeps fingers off without greying it out.
+        Kit.Panel(screen, new PanelSpec { Name = "Loading bar guard", Place = barPlace, Style = Guard });
         screen.SetActive(false);
 
         var loading = root.Add(new Loading { textPersen = percent, slider = bar, scene = screen });
