@@ -80,6 +80,9 @@ public sealed class CarriedCarTests : IDisposable
         var road = _rig.Road;
         Assert.Same(car, road.Carrier.cars);
         Assert.All(road.Cars, c => Assert.False(c.IsAlive()));
+        // A car that had started would have spawned its trailer holder on its first frame.
+        Assert.All(road.Cars, c => Assert.Equal(0, c.FindChild("pos")!.ChildCount));
+        Assert.Same(car.Get<Car>(), Car.instance);
         Assert.False(road.Carrier.IsAlive());
         Assert.Equal([car], _rig.Stage.FindAllWithTag(Tags.Car));
     }
