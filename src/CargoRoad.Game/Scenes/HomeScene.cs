@@ -8,6 +8,7 @@ using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
+using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes;
 
@@ -27,6 +28,10 @@ public static class HomeScene
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
+        PersistentObjects.Build(stage);
+        // Home is the current place whenever this scene has loaded; its car holder drops a carried car.
+        stage.AddRoot(new Entity("Save Home")).Add<SaveHome>();
+        var carrier = stage.AddRoot(new Entity("Car Holder")).Add<DontDestroy>();
         var room = stage.AddRoot(GarageRoomBuilder.Build());
         var data = ShownCar(stage, content);
         var car = stage.AddRoot(Parked(CarBuilder.Build(data, new Vector3(0, RoadScene.StartClearance, 0))));
@@ -46,8 +51,8 @@ public static class HomeScene
             Style = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 24 } },
             OnClick = map.Board.Toggle,
         });
-        var loading = Kit.Rect(ui, "Loading", Place.Fill);
         stage.AddRoot(ui);
+        var loading = LoadingScreen.Build(stage);
         return new HomeSceneParts
         {
             Room = room,
@@ -59,6 +64,7 @@ public static class HomeScene
             MapButton = mapButton,
             Map = map,
             Loading = loading,
+            Carrier = carrier,
         };
     }
 
@@ -70,13 +76,21 @@ public static class HomeScene
         return content.Cars[index];
     }
 
-    // A body on wheels only: no drivetrain, engine sound or smoke while it stands in the garage.
+    // A body on wheels only: no drivetrain, engine sound or smoke while it stands in the garage. It is a model,
+    // not the driven car, so it carries none of the driving tags a car holder or a finish would look for.
     private static Entity Parked(Entity car)
     {
+        Untag(car);
         car.Get<Car>()!.Enabled = false;
         car.Get<AudioSource>()!.Enabled = false;
         foreach (var smoke in car.GetAllInChildren<ParticleEffect>(includeInactive: true)) smoke.Enabled = false;
         return car;
+    }
+
+    private static void Untag(Entity e)
+    {
+        e.Tag = "";
+        foreach (var child in e.Children) Untag(child);
     }
 
     private static void NamePlate(Entity ui, CarData data)

@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes;
 
@@ -27,6 +28,8 @@ public sealed record HomeSceneParts
 
     public required MapPanelParts Map { get; init; }
 
-    /// <summary>An empty slot over the whole screen for the loading screen.</summary>
-    public required Entity Loading { get; init; }
+    public required LoadingScreen Loading { get; init; }
+
+    /// <summary>The home scene's own car holder: it drops a carried car and removes itself.</summary>
+    public required DontDestroy Carrier { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
@@ -9,8 +10,9 @@ using CargoRoad.Game.State;
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>
-/// A road scene: terrain, the whole roster as the car set (one shown), the start marker, the finish flag, the
-/// loose-cargo holder, camera and scenery, and the driving HUD.
+/// A road scene: the run's lasting objects, terrain, the start marker, the whole roster as the car set (one shown,
+/// or none when a car is carried in), camera and scenery, the loose-cargo holder, the map's slot, the finish flag,
+/// the driving HUD and the loading screen.
 /// </summary>
 public static class RoadScene
 {
@@ -28,32 +30,44 @@ public static class RoadScene
         var profile = TerrainProfile.From(road);
         var start = new Vector3(road.StartX, profile.HeightAt(road.StartX) + StartClearance, 0);
 
+        PersistentObjects.Build(stage);
         stage.AddRoot(TerrainBuilder.Build(profile));
-        var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
-        var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
 
         var marker = new Entity("Car Pos") { LocalPosition = start };
         marker.Add<CarPos>();
         stage.AddRoot(marker);
+        // Before the camera: a car carried in is put at the start before the camera measures its distance to it.
+        var cars = CarSet.Build(stage, content, start);
 
-        var set = new Entity("Car Set");
-        var cars = content.Cars.Select(data => set.AddChild(CarBuilder.Build(data, start))).ToArray();
-        var carSet = set.Add(new CarActiv { Cars = cars });
-        stage.AddRoot(set);
+        var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
+        var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
+
+        // The map panel takes this slot; its close icon shows while the car is on its way.
+        var map = new Entity("Map");
+        var xIcon = map.AddChild(new Entity("X Icon"));
+        map.SetActive(false);
+        stage.AddRoot(map);
 
         var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
+        var finishLine = finish.Add(new Finish { Maps = map, xIcon = xIcon });
         var follow = camera.Get<CameraFollow>()!;
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label });
+        var loading = LoadingScreen.Build(stage);
         return new RoadSceneParts
         {
             Road = road,
             Start = start,
-            Cars = cars,
-            CarSet = carSet,
+            Cars = cars.Cars,
+            CarSet = cars.Picker,
+            Carrier = cars.Carrier,
             Finish = finish,
+            FinishLine = finishLine,
+            Map = map,
+            XIcon = xIcon,
             LooseCargo = looseCargo,
             Camera = follow,
             Hud = hud,
+            Loading = loading,
         };
     }
 

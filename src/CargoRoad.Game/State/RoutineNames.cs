@@ -15,5 +15,8 @@ public static class RoutineNames
     /// <summary>The camera switching between near and far view.</summary>
     public const string CameraZoom = "Camera zoom";
 
-    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom];
+    /// <summary>The loading screen's bar, one step per physics step until the next scene loads.</summary>
+    public const string Loading = "Loading";
+
+    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading];
 }

@@ -65,6 +65,7 @@ public static class SharedState
         GetNameMaps.countBak = 0;
         GetNameMaps.countTrailer = 0;
         GetNameMaps.price = 0;
+        GetNameMaps.instance = null;
         Score.coin = 0;
         Score.timelife = false;
         Score.instance = null;

@@ -1,12 +1,56 @@
+using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.World;
 
-/// <summary>Carries the driven car from one driving scene to the next.</summary>
+/// <summary>
+/// Carries the driven car, with its trailer and the cargo riding in them, from one scene to the next and puts it
+/// at each new scene's start; the home scene drops it. The first scene after home provides the car; every later
+/// scene's own holder only places the carried car and removes itself with its own car.
+/// </summary>
 public class DontDestroy : Behaviour
 {
+    public Entity? cars;
+    public int index;
+
     /// <summary>Start position of the car in the newly loaded scene, written by the scene's start marker.</summary>
     public static float x = 0;
     public static float y = 0;
     public static DontDestroy? instance;
+
+    /// <summary>A car came along from the scene before; a scene's own car set stays parked then.</summary>
+    public static bool IsCarryingOn(Stage stage) => LastingObject.LivesOn(instance, stage);
+
+    protected override void OnCreate() => cars = Stage.FindWithTag(Tags.Car);
+
+    protected override void OnFirstFrame()
+    {
+        index = Stage.ActiveSceneIndex;
+        MoveToStart(Entity);
+        if (cars.IsAlive()) MoveToStart(cars);
+        if (index == SceneIds.Home)
+        {
+            Entity.Destroy();
+        }
+        else if (!IsCarryingOn(Stage))
+        {
+            instance = this;
+            Stage.MakePersistent(Entity);
+        }
+        else
+        {
+            Entity.Destroy();
+        }
+    }
+
+    /// <summary>Loading the home scene drops the carried car with all it carries; other scenes keep it.</summary>
+    public static void Delete(int index)
+    {
+        if (index != SceneIds.Home || !instance.IsAlive()) return;
+        instance.Entity.Destroy();
+        instance = null;
+    }
+
+    private static void MoveToStart(Entity e) => e.Position = new Vector3(x, y, e.Position.Z);
 }

@@ -1,8 +1,13 @@
+using System.Globalization;
 using CargoRoad.Engine.Core;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.World;
 
-/// <summary>Trip state kept across scenes: destination, mode and the counts carried.</summary>
+/// <summary>
+/// Trip state kept across scenes: destination, mode and the counts carried. One object lives for the whole run;
+/// the copy every later scene brings along removes itself.
+/// </summary>
 public class GetNameMaps : Behaviour
 {
     public static string? getName;
@@ -11,4 +16,41 @@ public class GetNameMaps : Behaviour
     public static int countBak = 0;
     public static int countTrailer = 0;
     public static int price = 0;
+    public static GetNameMaps? instance;
+
+    protected override void OnCreate() => LastingObject.Keep(ref instance, this);
+
+    /// <summary>The car has arrived: the destination becomes the current place.</summary>
+    public static void SaveGO()
+    {
+        // Without a trip started from the map there is no destination; the car stays where it was.
+        if (getName is not { } place || !instance.IsAlive()) return;
+        instance.Stage.Prefs.SetString(SavedKeys.Go, place);
+    }
+
+    /// <summary>Stores the destination's import count.</summary>
+    public static void SaveSell(int value)
+    {
+        if (getName is not { } place || !instance.IsAlive()) return;
+        instance.Stage.Prefs.SetInt(SavedKeys.ForPlace(SavedKeys.Import, place), value);
+    }
+
+    /// <summary>Books the load in the bed and on the trailer against the destination's stock or export count.</summary>
+    public static void SaveBarang()
+    {
+        if (getName is not { } place || !instance.IsAlive()) return;
+        var stage = instance.Stage;
+        var total = countBak + countTrailer;
+        if (generate)
+        {
+            var stock = SavedKeys.PlaceWith(place, SavedKeys.ProducedUnits);
+            stage.Prefs.SetInt(stock, stage.Prefs.GetInt(stock, 0) - total);
+            return;
+        }
+        var export = SavedKeys.ForPlace(SavedKeys.Export, place);
+        var old = stage.Prefs.GetInt(export, 0);
+        stage.Prefs.SetInt(export, old - total);
+        stage.Log.Write(total.ToString(CultureInfo.InvariantCulture));
+        stage.Log.Write(old.ToString(CultureInfo.InvariantCulture));
+    }
 }

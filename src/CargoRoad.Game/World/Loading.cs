@@ -1,18 +1,74 @@
+using System.Globalization;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Ads;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.World;
 
-/// <summary>The loading screen every planned scene change goes through.</summary>
+/// <summary>
+/// The loading screen every planned scene change goes through: it counts a percentage up once per physics step,
+/// lets an interstitial show near the end, then loads the scene.
+/// </summary>
 public class Loading : Behaviour
 {
+    /// <summary>From this share of the bar on, each step asks for an interstitial to be shown.</summary>
+    public const float ShowAdsFrom = 0.8f;
+
+    public UiText? textPersen;
+    public UiSlider? slider;
+    public Entity? scene;
+    public float persen;
+
     public static bool onLoading = false;
     public static Loading? instance;
 
-    /// <summary>Starts the change to scene <paramref name="indexScene"/> on the current scene's loading screen.</summary>
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        scene?.SetActive(false);
+        if (AdsManager.instance.IsAlive()) AdsManager.instance.RequestInters();
+        onLoading = false;
+    }
+
+    /// <summary>Starts the load of scene <paramref name="indexScene"/>; the bar grows by <paramref name="Time"/> each step.</summary>
     public static void StartLoading(int indexScene, float Time)
     {
-        if (!instance.IsAlive()) return;
+        // Every scene that changes scene has a loading screen; one without would be a scene fault.
+        if (!instance.IsAlive() || !instance.IsActive) return;
+        instance.StartRoutine(instance.Load(indexScene, Time), RoutineNames.Loading);
         onLoading = true;
-        instance.Stage.LoadScene(indexScene);
+    }
+
+    private IEnumerator<Wait> Load(int Sceneindex, float time)
+    {
+        scene?.SetActive(true);
+        var progress = 0f;
+        Display(progress);
+        yield return Wait.PhysicsStep;
+        while (true)
+        {
+            progress += time;
+            if (progress > 100)
+            {
+                EndLoading(Sceneindex);
+                Stage.LoadScene(Sceneindex);
+                yield break;
+            }
+            Display(progress);
+            yield return Wait.PhysicsStep;
+        }
+    }
+
+    private static void EndLoading(int index) => DontDestroy.Delete(index);
+
+    private void Display(float progress)
+    {
+        persen = Math.Clamp(progress, 0, 100);
+        if (textPersen != null) textPersen.Text = ((int)persen).ToString(CultureInfo.InvariantCulture) + "%";
+        if (slider == null) return;
+        slider.Value = progress;
+        if (slider.NormalizedValue >= ShowAdsFrom && AdsManager.instance.IsAlive()) AdsManager.instance.ShowInters();
     }
 }

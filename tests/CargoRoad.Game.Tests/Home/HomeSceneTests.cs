@@ -47,7 +47,8 @@ public class HomeSceneTests
         var home = rig.Parts<HomeSceneParts>();
 
         Assert.Equal(shown, home.CarData.Index);
-        Assert.Same(home.Car, rig.Car);
+        // A model on display, not a driven car: nothing that looks for the driven car may find it.
+        Assert.Null(rig.Stage.FindWithTag(Tags.Car));
     }
 
     [Fact]

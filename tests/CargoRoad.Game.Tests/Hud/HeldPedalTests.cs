@@ -36,7 +36,8 @@ public sealed class HeldPedalTests : IDisposable
         _game.Load(SceneIds.Road1Km);
         _game.Press(_game.Road.Hud.Gas);
         _game.Stage.Ui.KeyDown("Space");
-        _game.Seconds(1);
+        // One frame only: the car is carried on with its speed, and a rolling start would blur the measure.
+        _game.Frame();
 
         _game.Load(SceneIds.Road2Km);
         var car = ActiveCar();
@@ -47,5 +48,6 @@ public sealed class HeldPedalTests : IDisposable
         Assert.InRange(car.Position.X - start, -0.5f, 0.5f);
     }
 
-    private Entity ActiveCar() => _game.Road.Cars.Single(c => c.ActiveSelf);
+    // The carried car: the new road's own car set stays parked while one is carried.
+    private Entity ActiveCar() => _game.Car;
 }

@@ -2,12 +2,14 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
+using CargoRoad.Game.Tests.World;
+using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Tests.Journeys;
 
 /// <summary>
-/// One road after another: what the controls, drivetrain and tank leave in their shared fields is what the next
-/// road starts from, and the tank's saved level goes on from where it was.
+/// One road after another: the same car drives on, what the controls, drivetrain and tank leave in their shared
+/// fields is what the next road starts from, and the tank's saved level goes on from where it was.
 /// </summary>
 public sealed class RoadToRoadJourneyTests : IDisposable
 {
@@ -30,10 +32,11 @@ public sealed class RoadToRoadJourneyTests : IDisposable
     {
         _rig.Hold(_rig.Road.Hud.Gas, gasSeconds);
         var left = Carried.Now();
-        var oldCar = Car.instance;
+        var car = Car.instance;
         _rig.Load(next);
         Assert.Equal(left with { FrontDrive = !left.FrontDrive }, Carried.Now());
-        Assert.False(oldCar.IsAlive(), "the old road's car went with its scene");
+        Assert.True(car.IsAlive(), "the car is carried on to the next road");
+        Assert.Same(car, Car.instance);
         return left;
     }
 
@@ -42,6 +45,8 @@ public sealed class RoadToRoadJourneyTests : IDisposable
     {
         _rig.Load(SceneIds.Road1Km);
         _rig.Frame();
+        var driven = Car.instance;
+        Assert.Same(_rig.Road.Cars[2].Get<Car>(), driven);
         Assert.True(ButtonManager.FrontDrive, "the first road's controls turn front drive on");
         var full = FuelBar.fuelValue;
 
@@ -56,7 +61,7 @@ public sealed class RoadToRoadJourneyTests : IDisposable
         // The new tank reads the saved level on its first frame.
         _rig.FirstFrameOnly();
         Assert.Equal(leftFirst.Fuel, FuelBar.fuelValue);
-        Assert.Same(_rig.Road.Cars[2].Get<Car>(), Car.instance);
+        Assert.Same(driven, Car.instance);
 
         var leftSecond = DriveAndLoad(SceneIds.Road3Km, gasSeconds: 2);
         Assert.True(leftSecond.Fuel < leftFirst.Fuel, "the second road burns on from the first road's level");
@@ -67,5 +72,47 @@ public sealed class RoadToRoadJourneyTests : IDisposable
         _rig.FirstFrameOnly();
         Assert.Equal(leftSecond.Fuel, FuelBar.fuelValue);
         Assert.Equal((2, 2), (_rig.Prefs.GetInt(SavedKeys.IndexCarAktiv, 0), _rig.Prefs.GetInt(SavedKeys.SelectCar, 0)));
+    }
+
+    [Fact]
+    public void Arrive_go_on_to_the_next_road_through_the_loading_screen_with_the_load_and_then_go_home()
+    {
+        _rig.Load(SceneIds.Road1Km);
+        _rig.FirstFrameOnly();
+        GetNameMaps.getName = "Mill";
+        var car = _rig.Car;
+        var boxes = BedCargo.PutInBed(car, 2);
+
+        Assert.True(_rig.HoldGasToFinish(80).Finished);
+        Assert.Equal("Mill", _rig.Prefs.GetString(SavedKeys.Go, "none"));
+        Assert.True(_rig.Road.Map.ActiveSelf, "the map opens on arrival");
+        _rig.Seconds(4);
+        var aboard = boxes.Where(b => b.Parent == BedCargo.Bed(car)).ToList();
+        Assert.NotEmpty(aboard);
+
+        var button = _rig.Add("Next road").Add<Maps>();
+        button.Pindah_Scene(SceneIds.Road2Km);
+        Assert.True(_rig.Road.Loading.Screen.ActiveSelf);
+        Assert.True(_rig.Stage.RunUntil(() => _rig.Stage.ActiveSceneIndex == SceneIds.Road2Km, 3));
+        _rig.FirstFrameOnly();
+
+        var road = _rig.Road;
+        Assert.Same(car, _rig.Car);
+        Assert.Equal((road.Start.X, road.Start.Y), (car.Position.X, car.Position.Y));
+        Assert.All(aboard, b => Assert.Same(BedCargo.Bed(car), b.Parent));
+        Assert.Equal((false, false, false), (road.Loading.Screen.ActiveSelf, Loading.onLoading, ButtonManager.brake));
+        Assert.False(road.Map.ActiveSelf);
+        _rig.Hold(road.Hud.Gas, 2);
+        Assert.True(car.Position.X > road.Start.X + 1, "the carried car drives the new road");
+
+        var home = _rig.Add("Home menu").Add<HomeMainMenu>();
+        home.YesHome();
+        Assert.True(_rig.Stage.RunUntil(() => _rig.Stage.ActiveSceneIndex == SceneIds.Home, 3));
+        _rig.FirstFrameOnly();
+
+        Assert.False(car.IsAlive());
+        Assert.All(aboard, b => Assert.False(b.IsAlive()));
+        Assert.Null(_rig.Stage.FindWithTag(Tags.Car));
+        Assert.Equal(SavedKeys.StartPlace, _rig.Prefs.GetString(SavedKeys.Go, "none"));
     }
 }

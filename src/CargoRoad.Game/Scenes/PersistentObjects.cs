@@ -1,0 +1,19 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.Ads;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes;
+
+/// <summary>
+/// The objects that live for the whole run. Every scene brings a copy, so the game starts right in any scene;
+/// copies that arrive while the first ones live remove themselves.
+/// </summary>
+public static class PersistentObjects
+{
+    public static void Build(Stage stage)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        stage.AddRoot(new Entity("Get Name Maps")).Add<GetNameMaps>();
+        stage.AddRoot(new Entity("Ads Manager")).Add<AdsManager>();
+    }
+}
