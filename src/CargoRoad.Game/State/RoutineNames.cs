@@ -15,5 +15,8 @@ public static class RoutineNames
     /// <summary>The camera switching between near and far view.</summary>
     public const string CameraZoom = "Camera zoom";
 
-    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom];
+    /// <summary>A production site making its next unit.</summary>
+    public const string Generate = "generate";
+
+    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Generate];
 }
