@@ -40,6 +40,7 @@ public class CatalogueTests
     [InlineData("routines", RoutineNames.Fuel, "Fuel")]
     [InlineData("routines", RoutineNames.CameraOffset, "Camera offset")]
     [InlineData("routines", RoutineNames.CameraZoom, "Camera zoom")]
+    [InlineData("routines", RoutineNames.Generate, "generate")]
     public void Names_keep_their_text_and_are_listed(string catalogue, string name, string text)
     {
         Assert.Equal(text, name);

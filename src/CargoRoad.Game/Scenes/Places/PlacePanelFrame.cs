@@ -18,6 +18,8 @@ internal static class PlacePanelFrame
     public const float RowGap = 6;
     public const float TripHeight = 56;
     private const float Pad = 16;
+    private const float LinesTop = 76;
+    private const float LineHeight = 22;
 
     /// <summary>The panel with its header; its height leaves room for <paramref name="rows"/> rows, the given extra and the trip row.</summary>
     public static Entity Open(Entity parent, PlacePanelSpec spec, string kind, int rows, float extra)
@@ -34,8 +36,12 @@ internal static class PlacePanelFrame
         });
         Kit.Label(panel, new LabelSpec { Name = "Title", Text = place.DisplayTitle, Place = Ui.Place.Top(new(0, 14), new(Inner, 36)), Style = PlaceStyles.Title });
         Kit.Label(panel, new LabelSpec { Name = "Kind", Text = kind, Place = Ui.Place.Top(new(0, 52), new(Inner, 16)), Style = PlaceStyles.Kind });
-        Line(panel, "Buys", PlaceLines.Buys(place, spec.World), 76);
-        Line(panel, "Makes", PlaceLines.Makes(place, spec.World), 98);
+        // One line sits in the middle of the band two lines would fill.
+        string?[] lines = [PlaceLines.Buys(place, spec.World), PlaceLines.Makes(place, spec.World)];
+        var shown = lines.OfType<string>().ToArray();
+        var top = shown.Length == 1 ? LinesTop + LineHeight / 2 : LinesTop;
+        for (var i = 0; i < shown.Length; i++)
+            Kit.Label(panel, new LabelSpec { Name = "Trade " + i, Text = shown[i], Place = Ui.Place.Top(new(0, top + i * LineHeight), new(Inner, LineHeight)), Style = PlaceStyles.Trade });
         return panel;
     }
 
@@ -110,11 +116,5 @@ internal static class PlacePanelFrame
             awayNote = away,
         });
         return (entry, buttons);
-    }
-
-    private static void Line(Entity panel, string name, string? text, float y)
-    {
-        if (text is null) return;
-        Kit.Label(panel, new LabelSpec { Name = name, Text = text, Place = Ui.Place.Top(new(0, y), new(Inner, 22)), Style = PlaceStyles.Trade });
     }
 }
