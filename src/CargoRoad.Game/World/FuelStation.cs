@@ -1,8 +1,6 @@
 using CargoRoad.Engine.Core;
-using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
-using static CargoRoad.Game.World.PanelText;
 
 namespace CargoRoad.Game.World;
 
@@ -10,15 +8,8 @@ namespace CargoRoad.Game.World;
 /// The place panel of a fuel station: three fuel offers for coins, the count of items sold here and the price it
 /// pays, and the start of the depot scene to sell.
 /// </summary>
-public class FuelStation : Behaviour
+public class FuelStation : TradePanel
 {
-    public string namePanel = "";
-    public Entity? icon;
-    public Entity? PanelGo;
-    public UiText? textKm;
-    public int price;
-    public UiText? textTotalImport;
-    public UiText? textprice;
     public int totalImport;
 
     /// <summary>The three offers: coins taken and fuel added. The middle one adds less than its coins, the big one more.</summary>
@@ -26,39 +17,13 @@ public class FuelStation : Behaviour
     public static readonly FuelOffer Fuel25 = new(25, 15);
     public static readonly FuelOffer Fuel50 = new(40, 50);
 
-    protected override void OnActivate()
-    {
-        Distance();
-        Load();
-    }
-
-    public void Distance()
-    {
-        DistanceKM.namePanel = namePanel;
-        DistanceKM.textKm = textKm;
-        DistanceKM.icon = icon;
-        DistanceKM.PanelGo = PanelGo;
-    }
-
-    public void Sell()
-    {
-        Loading.StartLoading(SceneIds.Depot, 1);
-        GetNameMaps.claim = false;
-        GetNameMaps.price = price;
-    }
-
     public void BuyFuel10() => Buy(Fuel10);
 
     public void BuyFuel25() => Buy(Fuel25);
 
     public void BuyFuel50() => Buy(Fuel50);
 
-    private void Load()
-    {
-        totalImport = Stage.Prefs.GetInt(SavedKeys.ForPlace(SavedKeys.Import, namePanel));
-        Show(textTotalImport, Decimal(totalImport));
-        Show(textprice, Price(price));
-    }
+    protected override void Load() => totalImport = LoadImports();
 
     private void Buy(FuelOffer offer)
     {

@@ -52,13 +52,7 @@ public class GenerateBarang : Behaviour
         Distance();
     }
 
-    public void Distance()
-    {
-        DistanceKM.namePanel = nameBarang;
-        DistanceKM.textKm = textKm;
-        DistanceKM.icon = icon;
-        DistanceKM.PanelGo = PanelGo;
-    }
+    public void Distance() => FeedGoPanel(nameBarang, textKm, icon, PanelGo);
 
     public void BuyMAX()
     {

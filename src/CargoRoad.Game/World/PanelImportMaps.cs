@@ -1,4 +1,3 @@
-using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.State;
 using static CargoRoad.Game.World.PanelText;
@@ -9,35 +8,14 @@ namespace CargoRoad.Game.World;
 /// The place panel of an import/export depot: every opening turns each full set of imports into an export unit,
 /// shows the counts and the price, and starts the depot scene to claim exports or to sell.
 /// </summary>
-public class PanelImportMaps : Behaviour
+public class PanelImportMaps : TradePanel
 {
-    public string namePanel = "";
-    public Entity? icon;
-    public Entity? PanelGo;
-    public UiText? textKm;
-    public int price;
-    public UiText? textTotalImport;
-    public UiText? textprice;
     public int jumlahImport;
     public UiText? textTotalExport;
     public UiText? textJumlahImportX;
     public int totalImport;
     public int totalExport;
     public int addExport;
-
-    protected override void OnActivate()
-    {
-        Distance();
-        Load();
-    }
-
-    public void Distance()
-    {
-        DistanceKM.namePanel = namePanel;
-        DistanceKM.textKm = textKm;
-        DistanceKM.icon = icon;
-        DistanceKM.PanelGo = PanelGo;
-    }
 
     public void Claim()
     {
@@ -46,22 +24,13 @@ public class PanelImportMaps : Behaviour
         GetNameMaps.generate = false;
     }
 
-    public void Sell()
-    {
-        Loading.StartLoading(SceneIds.Depot, 1);
-        GetNameMaps.claim = false;
-        GetNameMaps.price = price;
-    }
-
-    private void Load()
+    protected override void Load()
     {
         var prefs = Stage.Prefs;
         var importKey = SavedKeys.ForPlace(SavedKeys.Import, namePanel);
         var exportKey = SavedKeys.ForPlace(SavedKeys.Export, namePanel);
-        totalImport = prefs.GetInt(importKey);
-        // Shows the count as read, before the conversion below.
-        Show(textTotalImport, Decimal(totalImport));
-        Show(textprice, Price(price));
+        // The label keeps the count as read, before the conversion below.
+        totalImport = LoadImports();
         if (totalImport >= jumlahImport)
         {
             // A ratio of 0 converts nothing; both counts are written back as they are.

@@ -12,18 +12,14 @@ public sealed class SoundTests : IDisposable
     private const int FirstScene = 10;
     private const int SecondScene = 11;
 
-    private readonly RecordingAudioBackend _audio = new();
-    private readonly MemoryPreferenceStore _prefs = new();
-    private readonly Stage _stage;
+    private readonly ListeningStage _listening = new();
 
     public SoundTests()
     {
-        SharedState.Reset();
-        _stage = new Stage(new StageServices { Prefs = _prefs, Audio = _audio });
         // Both scenes carry an effects player and music, as every scene may.
         foreach (var scene in new[] { FirstScene, SecondScene })
         {
-            _stage.Scenes.Register(scene, "Sound scene " + scene, s =>
+            _listening.Stage.Scenes.Register(scene, "Sound scene " + scene, s =>
             {
                 s.AddRoot(AudioManager.Build());
                 s.AddRoot(MusicSound.Build());
@@ -31,19 +27,16 @@ public sealed class SoundTests : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        SharedState.Reset();
-    }
+    public void Dispose() => _listening.Dispose();
+
 
     private void Start()
     {
-        _stage.LoadSceneNow(FirstScene);
-        _stage.RunFrame(0);
+        _listening.Stage.LoadSceneNow(FirstScene);
+        _listening.Stage.RunFrame(0);
     }
 
-    private IEnumerable<string> Played() => _audio.OneShots.Select(s => s.Clip);
+    private IEnumerable<string> Played() => _listening.Played;
 
     [Theory]
     [InlineData("Klik", "Klik")]
@@ -75,7 +68,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void Effects_switched_off_are_silent_until_the_switch_turns_them_on()
     {
-        _prefs.SetInt(SavedKeys.SfxSettings, 0);
+        _listening.Prefs.SetInt(SavedKeys.SfxSettings, 0);
         Start();
 
         AudioManager.Playshot(SoundClips.Buy);
@@ -89,7 +82,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void Effects_play_at_the_stored_volume_and_the_slider_changes_it()
     {
-        _prefs.SetFloat(SavedKeys.VolumeSfx, 0.25f);
+        _listening.Prefs.SetFloat(SavedKeys.VolumeSfx, 0.25f);
         Start();
         AudioManager.Playshot(SoundClips.Coin);
 
@@ -98,7 +91,7 @@ public sealed class SoundTests : IDisposable
         AudioManager.VolumeSfx(slider);
         AudioManager.Playshot(SoundClips.Coin);
 
-        Assert.Equal([0.25f, 0.5f], _audio.OneShots.Select(s => s.Volume));
+        Assert.Equal([0.25f, 0.5f], _listening.Audio.OneShots.Select(s => s.Volume));
     }
 
     [Fact]
@@ -108,14 +101,14 @@ public sealed class SoundTests : IDisposable
         var first = AudioManager.instance!;
         var firstSource = AudioManager.scr;
 
-        _stage.LoadScene(SecondScene);
-        _stage.RunFrame(0);
+        _listening.Stage.LoadScene(SecondScene);
+        _listening.Stage.RunFrame(0);
 
-        Assert.Equal(SecondScene, _stage.ActiveSceneIndex);
+        Assert.Equal(SecondScene, _listening.Stage.ActiveSceneIndex);
         Assert.Same(first, AudioManager.instance);
         Assert.True(first.IsAlive());
         Assert.Same(firstSource, AudioManager.scr);
-        Assert.Single(_stage.Roots, r => r.Get<AudioManager>() != null);
+        Assert.Single(_listening.Stage.Roots, r => r.Get<AudioManager>() != null);
         AudioManager.Playshot(SoundClips.Star);
         Assert.Equal([SoundClips.Star], Played());
     }
@@ -126,11 +119,11 @@ public sealed class SoundTests : IDisposable
     [InlineData(2, true)]
     public void Music_is_muted_unless_its_setting_is_1(int setting, bool muted)
     {
-        _prefs.SetInt(SavedKeys.MusicSettings, setting);
-        _prefs.SetFloat(SavedKeys.VolumeMusic, 0.4f);
+        _listening.Prefs.SetInt(SavedKeys.MusicSettings, setting);
+        _listening.Prefs.SetFloat(SavedKeys.VolumeMusic, 0.4f);
         Start();
 
-        var music = _stage.FindWithTag(Tags.Music)!.Get<AudioSource>()!;
+        var music = _listening.Stage.FindWithTag(Tags.Music)!.Get<AudioSource>()!;
         Assert.Equal((muted, 0.4f, true), (music.Mute, music.Volume, music.IsPlaying));
         Assert.Same(music, MusicSound.Audio);
     }
@@ -139,9 +132,9 @@ public sealed class SoundTests : IDisposable
     public void The_settings_switch_and_slider_reach_the_music_of_the_scene()
     {
         Start();
-        _stage.LoadScene(SecondScene);
-        _stage.RunFrame(0);
-        var music = _stage.FindWithTag(Tags.Music)!.Get<AudioSource>()!;
+        _listening.Stage.LoadScene(SecondScene);
+        _listening.Stage.RunFrame(0);
+        var music = _listening.Stage.FindWithTag(Tags.Music)!.Get<AudioSource>()!;
 
         MusicSound.Music(false);
         var slider = new UiSlider();

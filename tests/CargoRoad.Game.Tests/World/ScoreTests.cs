@@ -4,27 +4,17 @@ using CargoRoad.Engine.Storage;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.Audio;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Tests.World;
 
 public sealed class ScoreTests : IDisposable
 {
-    private readonly RecordingAudioBackend _audio = new();
-    private readonly MemoryPreferenceStore _prefs = new();
-    private readonly Stage _stage;
+    private readonly ListeningStage _listening = new();
 
-    public ScoreTests()
-    {
-        SharedState.Reset();
-        _stage = new Stage(new StageServices { Prefs = _prefs, Audio = _audio });
-    }
+    public void Dispose() => _listening.Dispose();
 
-    public void Dispose()
-    {
-        _stage.Dispose();
-        SharedState.Reset();
-    }
 
     [Theory]
     [InlineData(500f, "$500")]
@@ -40,12 +30,12 @@ public sealed class ScoreTests : IDisposable
     public void A_fresh_store_shows_500_coins_and_no_diamonds_and_writes_nothing()
     {
         var (coins, diamonds) = Wallet();
-        _stage.RunFrame(0);
+        _listening.Stage.RunFrame(0);
 
         Assert.Equal(("$500", "0"), (coins.Text, diamonds.Text));
         Assert.Equal((500f, 0f), (Score.coin, Score.berlian));
         Assert.True(Score.timelife);
-        Assert.Equal(-1f, _prefs.GetFloat(SavedKeys.Coins, -1));
+        Assert.Equal(-1f, _listening.Prefs.GetFloat(SavedKeys.Coins, -1));
     }
 
     [Fact]
@@ -53,62 +43,62 @@ public sealed class ScoreTests : IDisposable
     {
         Effects();
         var (coins, _) = Wallet();
-        _stage.RunFrame(0);
+        _listening.Stage.RunFrame(0);
 
         Score.coin += 120;
         Score.instance!.Save_Score_Coin();
 
-        Assert.Equal((620f, "$620"), (_prefs.GetFloat(SavedKeys.Coins), coins.Text));
-        Assert.Equal([SoundClips.Buy], _audio.OneShots.Select(s => s.Clip));
+        Assert.Equal((620f, "$620"), (_listening.Prefs.GetFloat(SavedKeys.Coins), coins.Text));
+        Assert.Equal([SoundClips.Buy], _listening.Played);
     }
 
     [Fact]
     public void Diamonds_are_saved_and_shown_by_their_own_call()
     {
-        _prefs.SetFloat(SavedKeys.Berlians, 15);
+        _listening.Prefs.SetFloat(SavedKeys.Berlians, 15);
         var (_, diamonds) = Wallet();
-        _stage.RunFrame(0);
+        _listening.Stage.RunFrame(0);
         Assert.Equal("15", diamonds.Text);
 
         Score.berlian = 16;
         Score.instance!.Save_Score_Berlian();
 
-        Assert.Equal((16f, "16"), (_prefs.GetFloat(SavedKeys.Berlians), diamonds.Text));
+        Assert.Equal((16f, "16"), (_listening.Prefs.GetFloat(SavedKeys.Berlians), diamonds.Text));
     }
 
     [Fact]
     public void Coins_are_saved_when_the_wallet_has_gone_with_its_scene()
     {
-        _prefs.SetFloat(SavedKeys.Coins, 300);
+        _listening.Prefs.SetFloat(SavedKeys.Coins, 300);
         Wallet();
-        _stage.RunFrame(0);
+        _listening.Stage.RunFrame(0);
         var gone = Score.instance!;
         gone.Entity.Destroy();
-        _stage.RunFrame(0);
+        _listening.Stage.RunFrame(0);
         Assert.False(gone.IsAlive());
 
         Score.coin -= 40;
-        Score.SaveCoins(_stage);
-        Assert.Equal(260f, _prefs.GetFloat(SavedKeys.Coins));
+        Score.SaveCoins(_listening.Stage);
+        Assert.Equal(260f, _listening.Prefs.GetFloat(SavedKeys.Coins));
 
         // A caller holding the old wallet saves through it all the same.
         Score.coin -= 10;
         gone.Save_Score_Coin();
-        Assert.Equal(250f, _prefs.GetFloat(SavedKeys.Coins));
+        Assert.Equal(250f, _listening.Prefs.GetFloat(SavedKeys.Coins));
     }
 
     [Fact]
     public void A_payment_before_any_wallet_loaded_goes_on_top_of_the_saved_coins()
     {
-        _prefs.SetFloat(SavedKeys.Coins, 700);
+        _listening.Prefs.SetFloat(SavedKeys.Coins, 700);
 
         // Coins start at 0 in memory until a wallet loads; the sale's 120 must not replace the saved 700.
         Score.coin += 120;
-        Score.SaveCoins(_stage);
+        Score.SaveCoins(_listening.Stage);
         Score.coin += 5;
-        Score.SaveCoins(_stage);
+        Score.SaveCoins(_listening.Stage);
 
-        Assert.Equal(825f, _prefs.GetFloat(SavedKeys.Coins));
+        Assert.Equal(825f, _listening.Prefs.GetFloat(SavedKeys.Coins));
         Assert.Equal(825f, Score.coin);
     }
 
@@ -120,13 +110,13 @@ public sealed class ScoreTests : IDisposable
         e.AddChild(coins.Entity);
         e.AddChild(diamonds.Entity);
         e.Add(new Score { textCoin = coins, textBerlian = diamonds });
-        _stage.AddRoot(e);
+        _listening.Stage.AddRoot(e);
         return (coins, diamonds);
     }
 
     private void Effects()
     {
-        _stage.AddRoot(AudioManager.Build());
-        _stage.RunFrame(0);
+        _listening.Stage.AddRoot(AudioManager.Build());
+        _listening.Stage.RunFrame(0);
     }
 }

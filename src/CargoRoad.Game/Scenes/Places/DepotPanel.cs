@@ -1,5 +1,4 @@
 using CargoRoad.Engine.Core;
-using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.World;
 
@@ -16,41 +15,15 @@ public static class DepotPanel
 
     public static DepotPanelParts Build(Entity parent, PlacePanelSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(spec);
+        var root = PlacePanelFrame.Open(parent, spec, PlaceKind.Depot, KindCaption, rows: 4, extra: 8);
         var place = spec.Place;
-        if (place.Kind != PlaceKind.Depot || place.Trade is not { } trade)
-            throw new ArgumentException($"'{place.Name}' is not a depot", nameof(spec));
-        var root = PlacePanelFrame.Open(parent, spec, KindCaption, rows: 4, extra: 8);
-        var panel = new PanelImportMaps
-        {
-            namePanel = place.Name,
-            icon = spec.Icon,
-            PanelGo = spec.GoPanel,
-            textKm = spec.DistanceLabel,
-            price = trade.Price,
-            jumlahImport = trade.ImportRatio,
-            textprice = PlacePanelFrame.Row(root, "PAYS PER ITEM", 0),
-            textTotalImport = PlacePanelFrame.Row(root, "IMPORTS DELIVERED", 1),
-            textJumlahImportX = PlacePanelFrame.Row(root, "IMPORTS PER EXPORT", 2),
-            textTotalExport = PlacePanelFrame.Row(root, "EXPORTS READY", 3),
-        };
+        var panel = PlacePanelFrame.Trade<PanelImportMaps>(root, spec, "IMPORTS DELIVERED");
+        panel.jumlahImport = place.Trade!.ImportRatio;
+        panel.textJumlahImportX = PlacePanelFrame.Row(root, "IMPORTS PER EXPORT", 2);
+        panel.textTotalExport = PlacePanelFrame.Row(root, "EXPORTS READY", 3);
         var (entry, buttons) = PlacePanelFrame.TripRow(root, place.Name, AwayText,
-            new TripButtonSpec
-            {
-                Name = "Claim button",
-                Caption = "CLAIM EXPORTS",
-                Note = "CLAIM EXPORTS: load the exports ready here at the depot.",
-                OnClick = panel.Claim,
-                Shortcut = new UiShortcut { Label = "Claim exports here", Kind = BindingKind.Click, Keys = ["K"] },
-            },
-            new TripButtonSpec
-            {
-                Name = "Sell button",
-                Caption = "SELL CARGO",
-                Note = "SELL CARGO: unload at the depot; each item this place buys pays its price.",
-                OnClick = panel.Sell,
-                Shortcut = new UiShortcut { Label = "Sell cargo here", Kind = BindingKind.Click, Keys = ["L"] },
-            });
+            PlacePanelFrame.ClaimTrip("CLAIM EXPORTS", "CLAIM EXPORTS: load the exports ready here at the depot.", panel.Claim),
+            PlacePanelFrame.SellTrip(panel.Sell));
         root.Add(panel);
         return new DepotPanelParts { Root = root, Entry = entry, Panel = panel, Claim = buttons[0], Sell = buttons[1] };
     }

@@ -16,38 +16,15 @@ public static class FuelPanel
     public const string KindCaption = "FUEL STATION";
     public const string AwayText = "Drive here to sell cargo.";
 
-    private const float OfferGap = 14;
-    private const float OfferHeight = 56;
-
     public static FuelPanelParts Build(Entity parent, PlacePanelSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var place = spec.Place;
-        if (place.Kind != PlaceKind.Fuel || place.Trade is not { } trade)
-            throw new ArgumentException($"'{place.Name}' is not a fuel station", nameof(spec));
-        var root = PlacePanelFrame.Open(parent, spec, KindCaption, rows: 2, extra: OfferGap + OfferHeight + OfferGap);
-        var station = new FuelStation
-        {
-            namePanel = place.Name,
-            icon = spec.Icon,
-            PanelGo = spec.GoPanel,
-            textKm = spec.DistanceLabel,
-            price = trade.Price,
-            textprice = PlacePanelFrame.Row(root, "PAYS PER ITEM", 0),
-            textTotalImport = PlacePanelFrame.Row(root, "ITEMS SOLD HERE", 1),
-        };
-        var top = PlacePanelFrame.BelowRows(2) + OfferGap;
+        var root = PlacePanelFrame.Open(parent, spec, PlaceKind.Fuel, KindCaption, rows: 2, extra: PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap);
+        var station = PlacePanelFrame.Trade<FuelStation>(root, spec, "ITEMS SOLD HERE");
+        var top = PlacePanelFrame.BelowRows(2) + PlacePanelFrame.ButtonGap;
         var fuel10 = Offer(root, top, 0, FuelStation.Fuel10, station.BuyFuel10, "7");
         var fuel25 = Offer(root, top, 1, FuelStation.Fuel25, station.BuyFuel25, "8");
         var fuel50 = Offer(root, top, 2, FuelStation.Fuel50, station.BuyFuel50, "9");
-        var (entry, buttons) = PlacePanelFrame.TripRow(root, place.Name, AwayText, new TripButtonSpec
-        {
-            Name = "Sell button",
-            Caption = "SELL CARGO",
-            Note = "SELL CARGO: unload at the depot; each item this place buys pays its price.",
-            OnClick = station.Sell,
-            Shortcut = new UiShortcut { Label = "Sell cargo here", Kind = BindingKind.Click, Keys = ["L"] },
-        });
+        var (entry, buttons) = PlacePanelFrame.TripRow(root, spec.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
         root.Add(station);
         return new FuelPanelParts { Root = root, Entry = entry, Panel = station, Fuel10 = fuel10, Fuel25 = fuel25, Fuel50 = fuel50, Sell = buttons[0] };
     }
@@ -58,16 +35,16 @@ public static class FuelPanel
         const float gap = 16;
         var width = (PlacePanelFrame.Inner - 2 * gap) / 3;
         var fuel = offer.Fuel.ToString("0", CultureInfo.InvariantCulture);
-        return PlacePanelFrame.PriceButton(root, new PriceButtonSpec
+        var coins = offer.Coins.ToString(CultureInfo.InvariantCulture);
+        return PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
             Name = $"Fuel {fuel} offer",
             Caption = $"+{fuel} FUEL",
-            Price = "$" + offer.Coins.ToString(CultureInfo.InvariantCulture),
-            Place = Place.Top(new((column - 1) * (width + gap), top), new(width, OfferHeight)),
+            Place = Place.Top(new((column - 1) * (width + gap), top), new(width, PlacePanelFrame.ButtonHeight)),
             Style = PlaceStyles.Fuel,
-            Note = $"+{fuel} FUEL for {offer.Coins} coins; the tank never fills past full.",
+            Note = $"+{fuel} FUEL for {coins} coins; the tank never fills past full.",
             OnClick = buy,
-            Shortcuts = [new UiShortcut { Label = $"Buy {fuel} fuel for {offer.Coins} coins", Kind = BindingKind.Click, Keys = [key] }],
-        }).Button;
+            Shortcuts = [new UiShortcut { Label = $"Buy {fuel} fuel for {coins} coins", Kind = BindingKind.Click, Keys = [key] }],
+        }, "$" + coins).Button;
     }
 }

@@ -17,16 +17,12 @@ public static class ProductionPanel
 
     private const float BarGap = 6;
     private const float BarHeight = 26;
-    private const float UpgradeGap = 14;
-    private const float UpgradeHeight = 56;
 
     public static ProductionPanelParts Build(Entity parent, PlacePanelSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(spec);
+        var root = PlacePanelFrame.Open(parent, spec, PlaceKind.Production, KindCaption, rows: 3, extra: BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap);
         var place = spec.Place;
-        if (place.Kind != PlaceKind.Production || place.Production is not { } production)
-            throw new ArgumentException($"'{place.Name}' is not a production site", nameof(spec));
-        var root = PlacePanelFrame.Open(parent, spec, KindCaption, rows: 3, extra: BarGap + BarHeight + UpgradeGap + UpgradeHeight + UpgradeGap);
+        var production = place.Production ?? throw new ArgumentException($"'{place.Name}' has no production values", nameof(spec));
         var barTop = PlacePanelFrame.BelowRows(3) + BarGap;
         var (bar, percent) = Bar(root, barTop);
         var panel = new GenerateBarang
@@ -45,40 +41,32 @@ public static class ProductionPanel
             slider = bar,
             textPersen = percent,
         };
-        var upgradeTop = barTop + BarHeight + UpgradeGap;
+        var upgradeTop = barTop + BarHeight + PlacePanelFrame.ButtonGap;
         var half = (PlacePanelFrame.Inner - 16) / 2;
-        var (buyMax, maxPrice) = PlacePanelFrame.PriceButton(root, new PriceButtonSpec
+        var (buyMax, maxPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
             Name = "Capacity upgrade",
             Caption = "CAPACITY +10",
-            Price = production.PriceMax.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            Place = Place.Top(new(-(half + 16) / 2, upgradeTop), new(half, UpgradeHeight)),
+            Place = Place.Top(new(-(half + 16) / 2, upgradeTop), new(half, PlacePanelFrame.ButtonHeight)),
             Style = PlaceStyles.Upgrade,
             Note = "CAPACITY +10: the site holds 10 more units; ten upgrades at most.",
             OnClick = panel.BuyMAX,
             Shortcuts = [new UiShortcut { Label = "Buy capacity +10", Kind = BindingKind.Click, Keys = ["U"] }],
-        });
-        var (buySec, secPrice) = PlacePanelFrame.PriceButton(root, new PriceButtonSpec
+        }, "");
+        var (buySec, secPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
             Name = "Speed upgrade",
             Caption = "SPEED +10",
-            Price = production.PriceSec.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            Place = Place.Top(new((half + 16) / 2, upgradeTop), new(half, UpgradeHeight)),
+            Place = Place.Top(new((half + 16) / 2, upgradeTop), new(half, PlacePanelFrame.ButtonHeight)),
             Style = PlaceStyles.Upgrade,
             Note = "SPEED +10: each unit is made faster; ten upgrades at most.",
             OnClick = panel.BuySec,
             Shortcuts = [new UiShortcut { Label = "Buy speed +10", Kind = BindingKind.Click, Keys = ["I"] }],
-        });
+        }, "");
         panel.textMaxButton = maxPrice;
         panel.textSecButton = secPrice;
-        var (entry, buttons) = PlacePanelFrame.TripRow(root, place.Name, AwayText, new TripButtonSpec
-        {
-            Name = "Claim button",
-            Caption = "CLAIM STOCK",
-            Note = "CLAIM STOCK: load the units made here at the depot.",
-            OnClick = panel.Claim,
-            Shortcut = new UiShortcut { Label = "Claim stock here", Kind = BindingKind.Click, Keys = ["K"] },
-        });
+        var (entry, buttons) = PlacePanelFrame.TripRow(root, place.Name, AwayText,
+            PlacePanelFrame.ClaimTrip("CLAIM STOCK", "CLAIM STOCK: load the units made here at the depot.", panel.Claim));
         root.Add(panel);
         return new ProductionPanelParts { Root = root, Entry = entry, Panel = panel, Bar = bar, BuyMax = buyMax, BuySec = buySec, Claim = buttons[0] };
     }
