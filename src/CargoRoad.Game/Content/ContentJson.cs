@@ -61,6 +61,8 @@ internal static partial class ContentJson
         "System.Int32" => "must be a whole number",
         "System.Boolean" => "must be true or false",
         "System.String" => "must be text in double quotes",
+        _ when Type.GetType(type) is { IsEnum: true } words =>
+            "must be one of " + string.Join(", ", Enum.GetNames(words).Select(JsonNamingPolicy.CamelCase.ConvertName)),
         _ => "must be a group of fields { ... }",
     };
 

@@ -18,5 +18,8 @@ public static class RoutineNames
     /// <summary>The loading screen's bar, one step per physics step until the next scene loads.</summary>
     public const string Loading = "Loading";
 
-    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading];
+    /// <summary>A production site making its next unit.</summary>
+    public const string Generate = "generate";
+
+    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading, Generate];
 }

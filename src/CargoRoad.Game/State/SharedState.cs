@@ -1,4 +1,5 @@
 using CargoRoad.Game.Ads;
+using CargoRoad.Game.Audio;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Garage;
@@ -67,6 +68,7 @@ public static class SharedState
         GetNameMaps.price = 0;
         GetNameMaps.instance = null;
         Score.coin = 0;
+        Score.berlian = 0;
         Score.timelife = false;
         Score.instance = null;
 
@@ -88,6 +90,11 @@ public static class SharedState
 
         TimeLifeTime.instance = null;
         OverheatTime.instance = null;
+
+        AudioManager.scr = null;
+        AudioManager.sfx = false;
+        AudioManager.instance = null;
+        MusicSound.Audio = null;
 
         AdsManager.useShowingBanner = false;
         AdsManager.instance = null;

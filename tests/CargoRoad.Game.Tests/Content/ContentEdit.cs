@@ -8,6 +8,7 @@ internal static class ContentEdit
 {
     public const string CarsLabel = "content/cars.json";
     public const string RoadsLabel = "content/roads.json";
+    public const string PlacesLabel = "content/places.json";
 
     /// <summary>The shipped file with one value replaced; a path like "cars/3/maxGearUp", null removes it.</summary>
     public static string Edit(string fileName, string path, string? json) => EditText(ShippedContent.Read(fileName), path, json);
@@ -36,17 +37,18 @@ internal static class ContentEdit
         return root.ToJsonString();
     }
 
-    /// <summary>Reads the text as the file its path starts with ("cars/…" or "roads/…").</summary>
+    /// <summary>Reads the text as the file its path starts with ("cars/…", "roads/…" or "places/…").</summary>
     public static void Parse(string path, string json)
     {
         if (path.StartsWith("cars", StringComparison.Ordinal)) ContentLoader.ParseCars(json, CarsLabel);
+        else if (path.StartsWith("places", StringComparison.Ordinal)) ContentLoader.ParsePlaces(json, PlacesLabel);
         else ContentLoader.ParseRoads(json, RoadsLabel);
     }
 
     /// <summary>The message the edited shipped file is refused with, or null when it passes.</summary>
     public static string? Refusal(string path, string? value)
     {
-        var json = Edit(path.StartsWith("cars", StringComparison.Ordinal) ? "cars.json" : "roads.json", path, value);
+        var json = Edit(path.Split('/')[0] + ".json", path, value);
         return RefusalOf(path, json);
     }
 

@@ -59,6 +59,15 @@ public class SavedKeysTests
     [InlineData(SavedKeys.ResetOverheat, SavedValueType.String)]
     [InlineData(SavedKeys.Year, SavedValueType.Int)]
     [InlineData(SavedKeys.TrailerCar, SavedValueType.String)]
+    [InlineData(SavedKeys.Go, SavedValueType.String)]
+    [InlineData(SavedKeys.Import, SavedValueType.Int)]
+    [InlineData(SavedKeys.Export, SavedValueType.Int)]
+    [InlineData(SavedKeys.BarangMax, SavedValueType.Int)]
+    [InlineData(SavedKeys.BarangSec, SavedValueType.Int)]
+    [InlineData(SavedKeys.Max, SavedValueType.Int)]
+    [InlineData(SavedKeys.Speed, SavedValueType.Int)]
+    [InlineData(SavedKeys.SfxSettings, SavedValueType.Int)]
+    [InlineData(SavedKeys.VolumeSfx, SavedValueType.Float)]
     public void Key_types_match_what_the_game_writes(string text, SavedValueType type) =>
         Assert.Equal(type, SavedKeys.All.Single(k => k.Text == text).Type);
 

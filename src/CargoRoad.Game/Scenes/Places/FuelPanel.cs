@@ -1,0 +1,50 @@
+using System.Globalization;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes.Places;
+
+/// <summary>
+/// The panel of a fuel station: what it buys, the price it pays and the items sold here, the three fuel offers,
+/// and the sale at the bottom.
+/// </summary>
+public static class FuelPanel
+{
+    public const string KindCaption = "FUEL STATION";
+    public const string AwayText = "Drive here to sell cargo.";
+
+    public static FuelPanelParts Build(Entity parent, PlacePanelSpec spec)
+    {
+        var root = PlacePanelFrame.Open(parent, spec, PlaceKind.Fuel, KindCaption, rows: 2, extra: PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap);
+        var station = PlacePanelFrame.Trade<FuelStation>(root, spec, "ITEMS SOLD HERE");
+        var top = PlacePanelFrame.BelowRows(2) + PlacePanelFrame.ButtonGap;
+        var fuel10 = Offer(root, top, 0, FuelStation.Fuel10, station.BuyFuel10, "7");
+        var fuel25 = Offer(root, top, 1, FuelStation.Fuel25, station.BuyFuel25, "8");
+        var fuel50 = Offer(root, top, 2, FuelStation.Fuel50, station.BuyFuel50, "9");
+        var (entry, buttons) = PlacePanelFrame.TripRow(root, spec.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
+        root.Add(station);
+        return new FuelPanelParts { Root = root, Entry = entry, Panel = station, Fuel10 = fuel10, Fuel25 = fuel25, Fuel50 = fuel50, Sell = buttons[0] };
+    }
+
+    // Three offers side by side, smallest first.
+    private static UiButton Offer(Entity root, float top, int column, FuelOffer offer, Action buy, string key)
+    {
+        const float gap = 16;
+        var width = (PlacePanelFrame.Inner - 2 * gap) / 3;
+        var fuel = offer.Fuel.ToString("0", CultureInfo.InvariantCulture);
+        var coins = offer.Coins.ToString(CultureInfo.InvariantCulture);
+        return PlacePanelFrame.PriceButton(root, new ButtonSpec
+        {
+            Name = $"Fuel {fuel} offer",
+            Caption = $"+{fuel} FUEL",
+            Place = Place.Top(new((column - 1) * (width + gap), top), new(width, PlacePanelFrame.ButtonHeight)),
+            Style = PlaceStyles.Fuel,
+            Note = $"+{fuel} FUEL for {coins} coins; the tank never fills past full.",
+            OnClick = buy,
+            Shortcuts = [new UiShortcut { Label = $"Buy {fuel} fuel for {coins} coins", Kind = BindingKind.Click, Keys = [key] }],
+        }, "$" + coins).Button;
+    }
+}

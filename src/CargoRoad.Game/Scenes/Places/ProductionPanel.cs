@@ -1,0 +1,96 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes.Places;
+
+/// <summary>
+/// The panel of a production site: what it makes and for whom, the stock, capacity and rate, the bar of the unit
+/// in production, the two upgrades with their prices, and the claim at the bottom.
+/// </summary>
+public static class ProductionPanel
+{
+    public const string KindCaption = "PRODUCTION SITE";
+    public const string AwayText = "Drive here to claim the stock.";
+
+    private const float BarGap = 6;
+    private const float BarHeight = 26;
+
+    public static ProductionPanelParts Build(Entity parent, PlacePanelSpec spec)
+    {
+        var root = PlacePanelFrame.Open(parent, spec, PlaceKind.Production, KindCaption, rows: 3, extra: BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap);
+        var place = spec.Place;
+        var production = place.Production ?? throw new ArgumentException($"'{place.Name}' has no production values", nameof(spec));
+        var barTop = PlacePanelFrame.BelowRows(3) + BarGap;
+        var (bar, percent) = Bar(root, barTop);
+        var panel = new GenerateBarang
+        {
+            nameBarang = place.Name,
+            max = production.Max,
+            speed = production.Speed,
+            priceMax = production.PriceMax,
+            priceSec = production.PriceSec,
+            icon = spec.Icon,
+            PanelGo = spec.GoPanel,
+            textKm = spec.DistanceLabel,
+            textJumlah = PlacePanelFrame.Row(root, "STOCK", 0),
+            textMax = PlacePanelFrame.Row(root, "CAPACITY", 1, GenerateBarang.MaxLabel(production.Max)),
+            textsec = PlacePanelFrame.Row(root, "SPEED (% PER SECOND)", 2, GenerateBarang.SecLabel(production.Speed)),
+            slider = bar,
+            textPersen = percent,
+        };
+        var upgradeTop = barTop + BarHeight + PlacePanelFrame.ButtonGap;
+        var half = (PlacePanelFrame.Inner - 16) / 2;
+        var (buyMax, maxPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
+        {
+            Name = "Capacity upgrade",
+            Caption = "CAPACITY +10",
+            Place = Place.Top(new(-(half + 16) / 2, upgradeTop), new(half, PlacePanelFrame.ButtonHeight)),
+            Style = PlaceStyles.Upgrade,
+            Note = "CAPACITY +10: the site holds 10 more units; ten upgrades at most.",
+            OnClick = panel.BuyMAX,
+            Shortcuts = [new UiShortcut { Label = "Buy capacity +10", Kind = BindingKind.Click, Keys = ["U"] }],
+        }, "");
+        var (buySec, secPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
+        {
+            Name = "Speed upgrade",
+            Caption = "SPEED +10",
+            Place = Place.Top(new((half + 16) / 2, upgradeTop), new(half, PlacePanelFrame.ButtonHeight)),
+            Style = PlaceStyles.Upgrade,
+            Note = "SPEED +10: each unit is made faster; ten upgrades at most.",
+            OnClick = panel.BuySec,
+            Shortcuts = [new UiShortcut { Label = "Buy speed +10", Kind = BindingKind.Click, Keys = ["I"] }],
+        }, "");
+        panel.textMaxButton = maxPrice;
+        panel.textSecButton = secPrice;
+        var (entry, buttons) = PlacePanelFrame.TripRow(root, place.Name, AwayText,
+            PlacePanelFrame.ClaimTrip("CLAIM STOCK", "CLAIM STOCK: load the units made here at the depot.", panel.Claim));
+        root.Add(panel);
+        return new ProductionPanelParts { Root = root, Entry = entry, Panel = panel, Bar = bar, BuyMax = buyMax, BuySec = buySec, Claim = buttons[0] };
+    }
+
+    // The bar shows the unit in production and takes no input; its percentage stands beside it.
+    private static (UiSlider Bar, UiText Percent) Bar(Entity root, float top)
+    {
+        const float percentWidth = 64;
+        var barWidth = PlacePanelFrame.Inner - percentWidth - 8;
+        var bar = Kit.Slider(root, new SliderSpec
+        {
+            Name = "Production bar",
+            Place = Place.Top(new(-(percentWidth + 8) / 2, top), new(barWidth, BarHeight)),
+            Max = 100,
+            Style = PlaceStyles.Bar,
+        });
+        bar.Interactable = false;
+        var plate = Kit.Panel(root, new PanelSpec
+        {
+            Name = "Progress plate",
+            Place = Place.Top(new((barWidth + 8) / 2, top), new(percentWidth, BarHeight)),
+            Style = PlaceStyles.Row,
+        });
+        var percent = Kit.Label(plate, new LabelSpec { Name = "Progress", Text = "0%", Style = Styles.Readout with { FontSize = 16 } });
+        return (bar, percent);
+    }
+}

@@ -1,0 +1,46 @@
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.State;
+using static CargoRoad.Game.World.PanelText;
+
+namespace CargoRoad.Game.World;
+
+/// <summary>
+/// The place panel of an import/export depot: every opening turns each full set of imports into an export unit,
+/// shows the counts and the price, and starts the depot scene to claim exports or to sell.
+/// </summary>
+public class PanelImportMaps : TradePanel
+{
+    public int jumlahImport;
+    public UiText? textTotalExport;
+    public UiText? textJumlahImportX;
+    public int totalImport;
+    public int totalExport;
+    public int addExport;
+
+    public void Claim()
+    {
+        Loading.StartLoading(SceneIds.Depot, 1);
+        GetNameMaps.claim = true;
+        GetNameMaps.generate = false;
+    }
+
+    protected override void Load()
+    {
+        var prefs = Stage.Prefs;
+        var importKey = SavedKeys.ForPlace(SavedKeys.Import, namePanel);
+        var exportKey = SavedKeys.ForPlace(SavedKeys.Export, namePanel);
+        // The label keeps the count as read, before the conversion below.
+        totalImport = LoadImports();
+        if (totalImport >= jumlahImport)
+        {
+            // A ratio of 0 converts nothing; both counts are written back as they are.
+            addExport = jumlahImport > 0 ? totalImport / jumlahImport : 0;
+            totalImport = jumlahImport > 0 ? totalImport % jumlahImport : totalImport;
+            prefs.SetInt(importKey, totalImport);
+            prefs.SetInt(exportKey, prefs.GetInt(exportKey) + addExport);
+        }
+        totalExport = prefs.GetInt(exportKey);
+        Show(textJumlahImportX, "X" + Decimal(jumlahImport));
+        Show(textTotalExport, Decimal(totalExport));
+    }
+}
