@@ -21,12 +21,7 @@ public static class DriveCommand
     public static int Run(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        if (!DriveOptions.TryParse(args, out var options, out var error))
-        {
-            Console.Error.WriteLine($"drive: {error}");
-            Console.Error.WriteLine(Usage);
-            return 2;
-        }
+        if (!DriveOptions.TryParse(args, out var options, out var error)) return BenchArgs.Fail("drive", error, Usage);
 
         var content = BenchGame.FindContent();
         var scene = options.Road + 1;

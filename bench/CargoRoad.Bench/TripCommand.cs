@@ -65,10 +65,5 @@ public static class TripCommand
         return DistanceKM.Km(Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y)));
     }
 
-    private static int Fail(string error)
-    {
-        Console.Error.WriteLine($"trip: {error}");
-        Console.Error.WriteLine(Usage);
-        return 2;
-    }
+    private static int Fail(string error) => BenchArgs.Fail("trip", error, Usage);
 }
