@@ -54,9 +54,9 @@ public static class RoadScene
 
         var follow = camera.Get<CameraFollow>()!;
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label });
-        var map = ArrivalMap(stage, content, hud);
         // The road plate stands for the drive: it goes when the car arrives and the map opens.
         var xIcon = hud.RoadName?.Entity.Parent ?? hud.Root.AddChild(new Entity("X Icon"));
+        var map = ArrivalMap(stage, content, hud, xIcon);
         var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
         var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon });
         stage.AddRoot(MusicSound.Build());
@@ -86,18 +86,20 @@ public static class RoadScene
 
     // On its own canvas above the HUD, which it hides while open; the wallet sits in the map's top band, since
     // fuel is bought at a fuel station's panel there.
-    private static Arrival ArrivalMap(Stage stage, GameContent content, DrivingHud hud)
+    private static Arrival ArrivalMap(Stage stage, GameContent content, DrivingHud hud, Entity xIcon)
     {
         var ui = new Entity("Map UI");
         ui.Add(new UiCanvas { SortingOrder = MapSortingOrder });
         ui.Add<UiRect>().FillParent();
-        var menu = ui.Add<HomeMainMenu>();
+        HomeMainMenu? menu = null;
         var map = MapPanel.Build(ui, content, new MapPanelOptions
         {
-            GoHome = menu.YesHome,
+            GoHome = () => menu?.YesHome(),
             PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
         });
-        map.Root.Add(new HiddenWhileOpen { Hidden = hud.Root });
+        map.Root.Add(new HiddenWhileOpen { Screen = hud.Root, Kept = [xIcon] });
+        // On the map, so it reads the current place when the map opens: after arrival has saved it.
+        menu = map.Root.Add<HomeMainMenu>();
         var wallet = WalletBar.Build(map.Root, Place.TopLeft(new(16, 12), WalletBar.Size));
         stage.AddRoot(ui);
         return new Arrival(map, wallet, menu);
