@@ -90,7 +90,8 @@ public static class MapPanel
     // Over the land and the column together: the scene's place panels are wider than the column.
     private static Entity Sheet(Entity board)
     {
-        var sheet = Kit.Rect(board, "Place sheet", Place.TopLeft(new(12, BodyTop), SheetSize));
+        // Opaque, like the sea it covers: the scene behind the board stays out of the page.
+        var sheet = Kit.Panel(board, new PanelSpec { Name = "Place sheet", Place = Place.TopLeft(new(12, BodyTop), SheetSize), Style = MapStyles.Column });
         sheet.SetActive(false);
         return sheet;
     }
