@@ -5,7 +5,9 @@ using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Audio;
 using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
@@ -14,7 +16,8 @@ namespace CargoRoad.Game.Scenes;
 
 /// <summary>
 /// The home scene: the garage room with the car on display parked on its floor, the wallet's slot and the MAP
-/// button in the top row, the car's name plate at the bottom, and the map, which opens under the top row.
+/// button in the top row, the car's name plate at the bottom, the map, which opens under the top row with each
+/// place's own panel, and the scene's music.
 /// </summary>
 public static class HomeScene
 {
@@ -38,13 +41,19 @@ public static class HomeScene
         var camera = new Entity("Main Camera") { LocalPosition = new Vector3(0, 2.0f, -10) };
         camera.Add(new Camera { OrthographicSize = CameraSize, BackgroundColor = new Color32(44, 50, 62) });
         stage.AddRoot(camera);
+        stage.AddRoot(MusicSound.Build());
 
         var ui = new Entity("Home UI");
         ui.Add(new UiCanvas { SortingOrder = 10 });
         ui.Add<UiRect>().FillParent();
         var wallet = Kit.Rect(ui, "Wallet", Place.TopLeft(new(Margin, TopRow), new(360, 52)));
+        var walletBar = WalletBar.Build(wallet, Place.TopLeft(Vector2.Zero, WalletBar.Size));
         NamePlate(ui, data);
-        var map = MapPanel.Build(ui, content, new MapPanelOptions { MapKeyOutside = true });
+        var map = MapPanel.Build(ui, content, new MapPanelOptions
+        {
+            MapKeyOutside = true,
+            PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
+        });
         var mapButton = Kit.Button(ui, MapButtons.Tap("MAP", "Map open/close", "M") with
         {
             Place = Place.TopRight(new(-Margin, TopRow), new(150, 52)),
@@ -61,6 +70,7 @@ public static class HomeScene
             Camera = camera,
             Ui = ui,
             Wallet = wallet,
+            WalletBar = walletBar,
             MapButton = mapButton,
             Map = map,
             Loading = loading,

@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes;
@@ -21,8 +22,10 @@ public sealed record HomeSceneParts
     /// <summary>The canvas root of the garage's screen.</summary>
     public required Entity Ui { get; init; }
 
-    /// <summary>An empty anchored slot at the top left for the wallet bar.</summary>
+    /// <summary>The anchored slot at the top left that holds the wallet bar.</summary>
     public required Entity Wallet { get; init; }
+
+    public required WalletBarParts WalletBar { get; init; }
 
     public required UiButton MapButton { get; init; }
 

@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.Ads;
+using CargoRoad.Game.Audio;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes;
@@ -15,5 +16,6 @@ public static class PersistentObjects
         ArgumentNullException.ThrowIfNull(stage);
         stage.AddRoot(new Entity("Get Name Maps")).Add<GetNameMaps>();
         stage.AddRoot(new Entity("Ads Manager")).Add<AdsManager>();
+        stage.AddRoot(AudioManager.Build());
     }
 }

@@ -2,21 +2,31 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
+using CargoRoad.Engine.UI;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Audio;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
+using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>
 /// A road scene: the run's lasting objects, terrain, the start marker, the whole roster as the car set (one shown,
-/// or none when a car is carried in), camera and scenery, the loose-cargo holder, the map's slot, the finish flag,
-/// the driving HUD and the loading screen.
+/// or none when a car is carried in), camera and scenery, the loose-cargo holder, the finish flag, the driving HUD,
+/// the map that opens on arrival (with the place panels, going home and the wallet, over the hidden HUD), the
+/// scene's music and the loading screen.
 /// </summary>
 public static class RoadScene
 {
     public const string FinishTag = Tags.Finish;
+
+    /// <summary>The map's canvas: above the driving HUD, below the loading screen.</summary>
+    public const int MapSortingOrder = 20;
 
     /// <summary>Height of the car's origin above the ground at the start.</summary>
     public const float StartClearance = 1.3f;
@@ -42,16 +52,14 @@ public static class RoadScene
         var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
         var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
 
-        // The map panel takes this slot; its close icon shows while the car is on its way.
-        var map = new Entity("Map");
-        var xIcon = map.AddChild(new Entity("X Icon"));
-        map.SetActive(false);
-        stage.AddRoot(map);
-
-        var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
-        var finishLine = finish.Add(new Finish { Maps = map, xIcon = xIcon });
         var follow = camera.Get<CameraFollow>()!;
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label });
+        // The road plate stands for the drive: it goes when the car arrives and the map opens.
+        var xIcon = hud.RoadName?.Entity.Parent ?? hud.Root.AddChild(new Entity("X Icon"));
+        var map = ArrivalMap(stage, content, hud, xIcon);
+        var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
+        var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon });
+        stage.AddRoot(MusicSound.Build());
         var loading = LoadingScreen.Build(stage);
         return new RoadSceneParts
         {
@@ -62,13 +70,39 @@ public static class RoadScene
             Carrier = cars.Carrier,
             Finish = finish,
             FinishLine = finishLine,
-            Map = map,
+            Map = map.Map.Root,
+            MapPanel = map.Map,
+            Wallet = map.Wallet,
+            HomeMenu = map.HomeMenu,
             XIcon = xIcon,
             LooseCargo = looseCargo,
             Camera = follow,
             Hud = hud,
             Loading = loading,
         };
+    }
+
+    private readonly record struct Arrival(MapPanelParts Map, WalletBarParts Wallet, HomeMainMenu HomeMenu);
+
+    // On its own canvas above the HUD, which it hides while open; the wallet sits in the map's top band, since
+    // fuel is bought at a fuel station's panel there.
+    private static Arrival ArrivalMap(Stage stage, GameContent content, DrivingHud hud, Entity xIcon)
+    {
+        var ui = new Entity("Map UI");
+        ui.Add(new UiCanvas { SortingOrder = MapSortingOrder });
+        ui.Add<UiRect>().FillParent();
+        HomeMainMenu? menu = null;
+        var map = MapPanel.Build(ui, content, new MapPanelOptions
+        {
+            GoHome = () => menu?.YesHome(),
+            PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
+        });
+        map.Root.Add(new HiddenWhileOpen { Screen = hud.Root, Kept = [xIcon] });
+        // On the map, so it reads the current place when the map opens: after arrival has saved it.
+        menu = map.Root.Add<HomeMainMenu>();
+        var wallet = WalletBar.Build(map.Root, Place.TopLeft(new(16, 12), WalletBar.Size));
+        stage.AddRoot(ui);
+        return new Arrival(map, wallet, menu);
     }
 
     private static Entity FinishFlag(float x, float groundY)

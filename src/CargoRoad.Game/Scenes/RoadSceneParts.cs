@@ -3,6 +3,8 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes;
@@ -27,10 +29,18 @@ public sealed record RoadSceneParts
 
     public required Finish FinishLine { get; init; }
 
-    /// <summary>Where the map panel goes: an empty, hidden slot until there is one; the finish line shows it.</summary>
+    /// <summary>The map's root: hidden while driving; the finish line shows it, and the HUD hides while it is open.</summary>
     public required Entity Map { get; init; }
 
-    /// <summary>The map's close icon: shown while driving, hidden on arrival.</summary>
+    public required MapPanelParts MapPanel { get; init; }
+
+    /// <summary>The wallet in the map's top band.</summary>
+    public required WalletBarParts Wallet { get; init; }
+
+    /// <summary>Going home from the map, without a drive.</summary>
+    public required HomeMainMenu HomeMenu { get; init; }
+
+    /// <summary>The HUD's road plate (an empty stand-in on a road without a name): shown while driving, hidden on arrival.</summary>
     public required Entity XIcon { get; init; }
 
     public required Entity LooseCargo { get; init; }

@@ -25,7 +25,9 @@ public class HomeLayoutTests
         foreach (var icon in home.Map.Icons)
         {
             rig.Click(icon.Entity.Get<Engine.UI.UiButton>()!);
+            Assert.True(home.Map.Board.PanelOf(icon.namePoint)!.ActiveInHierarchy, icon.namePoint);
             Assert.Empty(LayoutCheck.Problems(rig.Stage, width));
+            rig.Click(home.Map.PlaceArea.GetAllInChildren<Engine.UI.UiButton>().Single(b => b.Entity.Name == "BACK TO MAP button"));
         }
     }
 

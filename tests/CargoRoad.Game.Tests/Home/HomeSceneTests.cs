@@ -92,13 +92,13 @@ public class HomeSceneTests
     }
 
     [Fact]
-    public void The_home_map_offers_no_way_home_and_keeps_the_wallet_slot_free()
+    public void The_home_map_offers_no_way_home_and_the_wallet_slot_shows_the_coins()
     {
-        using var rig = AtHome();
+        using var rig = AtHome(prefs => prefs.SetFloat(SavedKeys.Coins, 12500));
         var home = rig.Parts<HomeSceneParts>();
 
         Assert.Null(home.Map.Home);
-        Assert.Equal("Wallet", home.Wallet.Name);
-        Assert.Empty(home.Wallet.Children);
+        Assert.Same(home.Wallet, home.WalletBar.Root.Parent);
+        Assert.Equal("$12 500", home.WalletBar.Coins.Text);
     }
 }

@@ -50,7 +50,7 @@ public sealed class TripStartTests : IDisposable
         {
             _rig.Click(Home.MapButton);
             _rig.Click(Home.Map.IconOf("Quarry").Entity.Get<UiButton>()!);
-            _rig.Click(Home.Map.Board.PanelOf("Quarry")!.GetInChildren<UiButton>()!);
+            _rig.Click(Home.Map.Board.PanelOf("Quarry")!.GetAllInChildren<UiButton>().Single(b => b.Entity.Name == "GO button"));
         }
 
         FramesUntilSceneChanges();

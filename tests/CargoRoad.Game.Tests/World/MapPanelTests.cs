@@ -77,25 +77,50 @@ public class MapPanelTests
     }
 
     [Fact]
-    public void The_map_hands_each_place_to_the_scene_panel_builder_once()
+    public void Scene_panels_open_once_each_on_a_sheet_over_the_land_and_Back_returns_to_it()
     {
-        var built = new List<(Entity Area, string Place)>();
+        var built = new List<(Entity Area, string Place, Entity Icon)>();
         using var screen = new MapScreen(new MapPanelOptions
         {
-            PlacePanel = (area, place) =>
+            PlacePanel = (area, place, icon) =>
             {
-                built.Add((area, place.Name));
+                built.Add((area, place.Name, icon));
                 return area.AddChild(new Entity("Panel " + place.Name));
             },
         });
+        var land = screen.Map.Icons[0].Entity.Parent!.Parent!;
 
         screen.Key("2");
+        Assert.False(land.ActiveInHierarchy);
+        Assert.True(screen.Map.PlaceArea.ActiveSelf);
+        screen.Key("B");
+        Assert.True(land.ActiveInHierarchy);
+        Assert.False(screen.Map.PlaceArea.ActiveSelf);
         screen.Key("5");
+        screen.Key("Backspace");
         screen.Key("2");
 
-        Assert.Equal([(screen.Map.PlaceArea, "Farm"), (screen.Map.PlaceArea, "Quarry")], built);
+        Assert.Equal([(screen.Map.PlaceArea, "Farm", screen.Map.IconOf("Farm").Entity), (screen.Map.PlaceArea, "Quarry", screen.Map.IconOf("Quarry").Entity)], built);
         Assert.True(screen.Map.Board.PanelOf("Farm")!.ActiveSelf);
         Assert.False(screen.Map.Board.PanelOf("Quarry")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Going_home_from_a_sheet_panel_uncovers_the_column_for_the_question()
+    {
+        using var screen = new MapScreen(new MapPanelOptions
+        {
+            GoHome = () => { },
+            PlacePanel = (area, place, _) => area.AddChild(new Entity("Panel " + place.Name)),
+        });
+        screen.Key("3");
+
+        screen.Key("H");
+
+        Assert.True(screen.Map.HomeQuestion!.ActiveInHierarchy);
+        Assert.False(screen.Map.PlaceArea.ActiveSelf);
+        screen.Key("N");
+        Assert.True(screen.Map.Board.PanelOf("Mill1")!.ActiveInHierarchy);
     }
 
     [Theory]

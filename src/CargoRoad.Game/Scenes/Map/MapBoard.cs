@@ -4,15 +4,19 @@ using CargoRoad.Game.Content;
 namespace CargoRoad.Game.Scenes.Map;
 
 /// <summary>
-/// The open map: shows and hides it, opens one place's panel at a time in the panel column (each built the first
-/// time it opens, then kept), and swaps it for the going-home question and back.
+/// The open map: shows and hides it, opens one place's panel at a time in the panel area (each built the first
+/// time it opens, then kept), and swaps it for the going-home question and back. Panels too wide for the column
+/// open on a sheet over the whole body instead: the land and the column are covered until the player goes back.
 /// </summary>
 public sealed class MapBoard : Behaviour
 {
     private readonly Dictionary<string, Entity> _panels = new(StringComparer.Ordinal);
 
-    /// <summary>The column place panels open in.</summary>
+    /// <summary>The column, or the sheet, place panels open in.</summary>
     public Entity PlaceArea { get; init; } = null!;
+
+    /// <summary>Hidden while a panel is open on the sheet; empty when panels open in the column beside the land.</summary>
+    public IReadOnlyList<Entity> Covered { get; init; } = [];
 
     /// <summary>Shown while no place panel is open.</summary>
     public Entity? Hint { get; init; }
@@ -46,6 +50,24 @@ public sealed class MapBoard : Behaviour
         OpenPlace = place;
         if (_panels.TryGetValue(place.Name, out var panel)) panel.SetActive(true);
         else Build(place);
+        Cover(true);
+    }
+
+    /// <summary>From a panel on the sheet back to the land; a panel in the column stays where it is.</summary>
+    public void BackToMap()
+    {
+        if (Covered.Count == 0) return;
+        if (OpenPlace is { } shown) PanelOf(shown.Name)?.SetActive(false);
+        OpenPlace = null;
+        Cover(false);
+        Hint?.SetActive(true);
+    }
+
+    private void Cover(bool panelOpen)
+    {
+        if (Covered.Count == 0) return;
+        foreach (var covered in Covered) covered.SetActive(!panelOpen);
+        PlaceArea.SetActive(panelOpen);
     }
 
     // Built with the column hidden, so the new panel wakes up whole, parent first: it has told the distance which
@@ -62,6 +84,8 @@ public sealed class MapBoard : Behaviour
     {
         if (HomeQuestion is null) return;
         if (OpenPlace is { } shown) PanelOf(shown.Name)?.SetActive(false);
+        // The question stands in the column, so a sheet gives way to it.
+        Cover(false);
         Hint?.SetActive(false);
         HomeQuestion.SetActive(true);
     }

@@ -24,6 +24,12 @@ public static class MapPanel
 
     private const float BodyTop = 56;
 
+    /// <summary>The body under the header: the sea, the gap and the column.</summary>
+    public static readonly Vector2 SheetSize = new(SeaSize.X + 12 + ColumnSize.X, SeaSize.Y);
+
+    /// <summary>Width of the sheet's left part, where a place panel stands; the right part is the column's.</summary>
+    public static readonly float SheetPanelWidth = SeaSize.X;
+
     private static readonly Vector2 HeaderButton = new(120, 40);
 
     /// <summary>Builds the map into a parent that fills its canvas; the map starts hidden.</summary>
@@ -46,14 +52,19 @@ public static class MapPanel
         }).Entity;
         Kit.Label(hint, new LabelSpec { Name = "Pick keys", Text = "tap its icon or its number.", Place = Place.Centre(new(0, 26), new(ColumnSize.X - 24, 26)), Style = Styles.Hint });
 
+        var sea = Kit.Panel(board, new PanelSpec { Name = "Sea", Place = Place.TopLeft(new(12, BodyTop), SeaSize), Style = MapStyles.Sea });
         var icons = new List<IconMaps>();
+        var sheet = options.PlacePanel is null ? null : Sheet(board);
         var map = root.Add(new MapBoard
         {
-            PlaceArea = column,
+            PlaceArea = sheet ?? column,
+            Covered = sheet is null ? [] : [sea, column],
             Hint = hint,
-            BuildPanel = options.PlacePanel ?? ((area, place) => PlaceInfoPanel.Build(area, place, icons.First(i => i.namePoint == place.Name).Entity)),
+            BuildPanel = options.PlacePanel is { } build
+                ? (area, place) => build(area, place, IconOf(icons, place))
+                : (area, place) => PlaceInfoPanel.Build(area, place, IconOf(icons, place)),
         });
-        var sea = Kit.Panel(board, new PanelSpec { Name = "Sea", Place = Place.TopLeft(new(12, BodyTop), SeaSize), Style = MapStyles.Sea });
+        if (sheet != null) Back(sheet, map);
         icons.AddRange(MapLand.Build(sea, content.Places, map));
 
         var closeKeys = options.MapKeyOutside ? new[] { "Escape" } : ["Escape", "M"];
@@ -66,13 +77,32 @@ public static class MapPanel
             Board = map,
             Close = close,
             Icons = icons,
-            PlaceArea = column,
+            PlaceArea = sheet ?? column,
             Home = home.Button,
             HomeQuestion = home.Question,
             Yes = home.Yes,
             No = home.No,
         };
     }
+
+    private static Entity IconOf(List<IconMaps> icons, PlaceData place) => icons.First(i => i.namePoint == place.Name).Entity;
+
+    // Over the land and the column together: the scene's place panels are wider than the column.
+    private static Entity Sheet(Entity board)
+    {
+        // Opaque, like the sea it covers: the scene behind the board stays out of the page.
+        var sheet = Kit.Panel(board, new PanelSpec { Name = "Place sheet", Place = Place.TopLeft(new(12, BodyTop), SheetSize), Style = MapStyles.Column });
+        sheet.SetActive(false);
+        return sheet;
+    }
+
+    // In the sheet's right part, where the column stands on the land's page.
+    private static void Back(Entity sheet, MapBoard map) =>
+        Kit.Button(sheet, MapButtons.Tap("BACK TO MAP", "Back to the map", "B", "Backspace") with
+        {
+            Place = Place.BottomRight(Vector2.Zero, new(ColumnSize.X, 56)),
+            OnClick = map.BackToMap,
+        });
 
     private readonly record struct Home(UiButton? Button, Entity? Question, UiButton? Yes, UiButton? No);
 

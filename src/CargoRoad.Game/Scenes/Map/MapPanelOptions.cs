@@ -7,10 +7,10 @@ namespace CargoRoad.Game.Scenes.Map;
 public sealed record MapPanelOptions
 {
     /// <summary>
-    /// Builds a place's panel into the panel column (given first) and returns its root; null shows the plain info
-    /// panel with the Go panel.
+    /// Builds a place's panel into the place sheet (given first, with the place and its map icon) and returns its
+    /// root; the sheet covers the land while a panel is open. Null shows the plain info panel in the column.
     /// </summary>
-    public Func<Entity, PlaceData, Entity>? PlacePanel { get; init; }
+    public Func<Entity, PlaceData, Entity, Entity>? PlacePanel { get; init; }
 
     /// <summary>What the "Yes" of the going-home question does; null leaves going home off the map.</summary>
     public Action? GoHome { get; init; }

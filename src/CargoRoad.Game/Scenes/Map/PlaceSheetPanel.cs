@@ -1,0 +1,36 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Ui;
+
+namespace CargoRoad.Game.Scenes.Map;
+
+/// <summary>
+/// A place's page on the map's sheet: the place's own panel on the left and its Go panel on the right, where the
+/// column stands on the land's page. The home place, which has no panel of its own, shows its plain info panel.
+/// </summary>
+public static class PlaceSheetPanel
+{
+    public static Entity Build(Entity sheet, PlaceData place, Entity icon, IReadOnlyList<PlaceData> world)
+    {
+        ArgumentNullException.ThrowIfNull(sheet);
+        ArgumentNullException.ThrowIfNull(place);
+        var page = Kit.Rect(sheet, place.Name, Place.Fill);
+        var left = Kit.Rect(page, "Panel side", Place.TopLeft(Vector2.Zero, new(MapPanel.SheetPanelWidth, MapPanel.SheetSize.Y)));
+        if (place.Kind == PlaceKind.Home)
+        {
+            PlaceInfoPanel.Build(left, place, icon);
+            return page;
+        }
+        // The page hands the distance its place when it opens, before anything below it wakes: a production
+        // site's own panel tells it only on its first frame, after the Go panel has measured.
+        var feed = page.Add(new InfoPanelDistance { namePanel = place.Name, icon = icon });
+        var side = Kit.Rect(page, "Go side", Place.TopRight(Vector2.Zero, new(MapPanel.SheetSize.X - MapPanel.SheetPanelWidth - 12, MapPanel.SheetSize.Y)));
+        var go = GoPanel.Build(side, Place.Top(new(0, 16), GoPanel.Size));
+        feed.PanelGo = go.PanelGo;
+        feed.textKm = go.Km;
+        PlacePanels.Build(left, new PlacePanelSpec { Place = place, World = world, Icon = icon, GoPanel = go.PanelGo, DistanceLabel = go.Km });
+        return page;
+    }
+}
