@@ -1,10 +1,34 @@
 using CargoRoad.Engine.Core;
+using CargoRoad.Game.State;
+using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Cargo;
 
-/// <summary>Counts the load on the trailer.</summary>
+/// <summary>The trailer's area: items that settle on it ride in the trailer's load container and are counted.</summary>
 public class TrailerValue : Behaviour
 {
+    public Entity? trailerValue;
+
+    /// <summary>The scene's holder of loose cargo; items leaving the trailer go back to it.</summary>
     public static Entity? barang;
+
     public static TrailerValue? instance;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        trailerValue = Stage.FindWithTag(Tags.TrailerValue);
+    }
+
+    protected override void OnTriggerStay(Entity other)
+    {
+        if (Barang.HookBusy || other.Tag != Tags.Barang) return;
+        Barang.MoveUnder(other, trailerValue);
+        if (trailerValue != null) GetNameMaps.countTrailer = trailerValue.ChildCount;
+    }
+
+    protected override void OnTriggerExit(Entity other)
+    {
+        if (other.Tag == Tags.Barang && !Barang.HookBusy) Barang.MoveUnder(other, barang);
+    }
 }

@@ -1,0 +1,98 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Physics;
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.State;
+
+namespace CargoRoad.Game.Scenes.Cargo;
+
+/// <summary>
+/// Builds one cargo item as a detached tree: a crate, sack, log or barrel drawn from shapes, with a body, a box
+/// collider, the tag "Barang" and its <see cref="Barang"/>, on the layer of items with a live body.
+/// </summary>
+public static class CargoItemBuilder
+{
+    /// <summary>Above the car's panels, so a loaded item shows in the bed.</summary>
+    public const int ItemOrder = CarBuilder.BodyOrder + 30;
+
+    public enum Look
+    {
+        Crate,
+        Sack,
+        Log,
+        Barrel,
+    }
+
+    /// <summary>What one item is: how it looks, who buys it, and how its body moves.</summary>
+    public sealed record Spec
+    {
+        public required Look Look { get; init; }
+        public required string NameSell { get; init; }
+        public required float Mass { get; init; }
+        public float Drag { get; init; }
+        public float AngularDrag { get; init; } = 0.05f;
+        public Vector3 Position { get; init; }
+    }
+
+    private static readonly Color32 Edge = new(60, 40, 20);
+
+    public static Entity Build(Spec spec)
+    {
+        ArgumentNullException.ThrowIfNull(spec);
+        var size = SizeOf(spec.Look);
+        var item = new Entity(spec.Look + " " + spec.NameSell, Tags.Barang) { LocalPosition = spec.Position, Layer = Barang.BodyLayer };
+        item.Add(new RigidBody { Mass = spec.Mass, LinearDrag = spec.Drag, AngularDrag = spec.AngularDrag });
+        item.Add(new BoxCollider { Size = size, Friction = 0.7f });
+        item.Add(new Barang { NameSell = spec.NameSell, mass = spec.Mass, drag = spec.Drag, angularDrag = spec.AngularDrag });
+        Draw(item, spec.Look, size);
+        return item;
+    }
+
+    private static Vector2 SizeOf(Look look) => look switch
+    {
+        Look.Sack => new Vector2(0.42f, 0.3f),
+        Look.Log => new Vector2(0.8f, 0.22f),
+        Look.Barrel => new Vector2(0.3f, 0.4f),
+        _ => new Vector2(0.36f, 0.36f),
+    };
+
+    private static void Draw(Entity item, Look look, Vector2 size)
+    {
+        switch (look)
+        {
+            case Look.Sack:
+                Body(item, SpriteShape.RoundedRectangle, size, new Color32(196, 170, 120), size.Y * 0.4f);
+                Mark(item, "Tie", new Vector2(0.04f, size.Y), new Vector2(size.X * 0.3f, 0), new Color32(120, 90, 50));
+                break;
+            case Look.Log:
+                Body(item, SpriteShape.RoundedRectangle, size, new Color32(130, 84, 44), size.Y * 0.5f);
+                Mark(item, "Cut", new Vector2(size.Y * 0.8f, size.Y * 0.8f), new Vector2(size.X / 2 - size.Y / 2, 0), new Color32(214, 176, 120), SpriteShape.Circle);
+                break;
+            case Look.Barrel:
+                Body(item, SpriteShape.RoundedRectangle, size, new Color32(40, 110, 170), size.X * 0.15f);
+                Mark(item, "Hoop Top", new Vector2(size.X, 0.035f), new Vector2(0, size.Y * 0.28f), new Color32(70, 70, 80));
+                Mark(item, "Hoop Bottom", new Vector2(size.X, 0.035f), new Vector2(0, -size.Y * 0.28f), new Color32(70, 70, 80));
+                break;
+            default:
+                Body(item, SpriteShape.Rectangle, size, new Color32(186, 132, 70), 0);
+                Mark(item, "Plank", new Vector2(size.X, 0.04f), Vector2.Zero, new Color32(140, 96, 50));
+                break;
+        }
+    }
+
+    private static void Body(Entity item, SpriteShape shape, Vector2 size, Color32 colour, float corner) =>
+        item.Add(new Sprite
+        {
+            Shape = shape,
+            Size = size,
+            CornerRadius = corner,
+            Color = colour,
+            OutlineColor = Edge,
+            OutlineWidth = 0.02f,
+            SortingOrder = ItemOrder,
+        });
+
+    private static void Mark(Entity item, string name, Vector2 size, Vector2 offset, Color32 colour, SpriteShape shape = SpriteShape.Rectangle) =>
+        item.AddChild(new Entity(name)).Add(new Sprite { Shape = shape, Size = size, Offset = offset, Color = colour, SortingOrder = ItemOrder + 1 });
+}
