@@ -21,5 +21,8 @@ public static class RoutineNames
     /// <summary>A production site making its next unit.</summary>
     public const string Generate = "generate";
 
-    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading, Generate];
+    /// <summary>The depot spawner's wait before the next item of a batch.</summary>
+    public const string Spawn = "TimeSpwan";
+
+    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading, Generate, Spawn];
 }

@@ -48,6 +48,7 @@ public static class SharedState
         TrailerValue.instance = null;
         Jangkar.jangkarValue = false;
         Jangkar.jangkar = false;
+        Jangkar.instance = null;
         Finish.finishCar = false;
 
         DontDestroy.x = 0;

@@ -42,6 +42,7 @@ public class CatalogueTests
     [InlineData("routines", RoutineNames.CameraZoom, "Camera zoom")]
     [InlineData("routines", RoutineNames.Loading, "Loading")]
     [InlineData("routines", RoutineNames.Generate, "generate")]
+    [InlineData("routines", RoutineNames.Spawn, "TimeSpwan")]
     public void Names_keep_their_text_and_are_listed(string catalogue, string name, string text)
     {
         Assert.Equal(text, name);
