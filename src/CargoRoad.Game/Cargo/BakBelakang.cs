@@ -28,7 +28,7 @@ public class BakBelakang : Behaviour
 
     protected override void OnTriggerStay(Entity other)
     {
-        if (Barang.HookBusy || other.Tag != Tags.Barang) return;
+        if (Jangkar.Busy || other.Tag != Tags.Barang) return;
         Barang.MoveUnder(other, barang);
         if (barang == null || barang.ChildCount == 0) return;
         GetNameMaps.countBak = barang.ChildCount;
@@ -38,7 +38,7 @@ public class BakBelakang : Behaviour
     protected override void OnTriggerExit(Entity other)
     {
         if (other.Tag != Tags.Barang) return;
-        if (!Barang.HookBusy) Barang.MoveUnder(other, barangValue);
+        if (!Jangkar.Busy) Barang.MoveUnder(other, barangValue);
         if (barang != null && barang.ChildCount == 0) Tint(255);
     }
 

@@ -10,7 +10,7 @@ namespace CargoRoad.Game.Cargo;
 /// A loose cargo item: gives its body mass and drags, rides conveyor belts, and lets the crane hook take its body
 /// away and give it back.
 /// </summary>
-public class Barang : Behaviour
+public class Barang : Behaviour, ICargoItem
 {
     /// <summary>Layer of an item with a live body.</summary>
     public const int BodyLayer = 6;
@@ -24,9 +24,6 @@ public class Barang : Behaviour
     public float angularDrag;
     public float speedConveyor = 0.2f;
     public RigidBody? rb;
-
-    /// <summary>The hook touches or grips cargo; load areas then neither take nor release items.</summary>
-    public static bool HookBusy => Jangkar.jangkarValue || Jangkar.jangkar;
 
     /// <summary>
     /// Moves an item under a container, keeping its world pose. A container gone with its scene (or none) makes

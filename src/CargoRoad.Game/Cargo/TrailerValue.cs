@@ -22,13 +22,13 @@ public class TrailerValue : Behaviour
 
     protected override void OnTriggerStay(Entity other)
     {
-        if (Barang.HookBusy || other.Tag != Tags.Barang) return;
+        if (Jangkar.Busy || other.Tag != Tags.Barang) return;
         Barang.MoveUnder(other, trailerValue);
         if (trailerValue != null) GetNameMaps.countTrailer = trailerValue.ChildCount;
     }
 
     protected override void OnTriggerExit(Entity other)
     {
-        if (other.Tag == Tags.Barang && !Barang.HookBusy) Barang.MoveUnder(other, barang);
+        if (other.Tag == Tags.Barang && !Jangkar.Busy) Barang.MoveUnder(other, barang);
     }
 }
