@@ -27,11 +27,7 @@ public sealed class ClaimCollidrTests : IDisposable
         (GetNameMaps.countBak, GetNameMaps.countTrailer) = (bak, trailer);
         _rig.Build(stage =>
         {
-            stage.AddRoot(new Entity("Trip")).Add(new GetNameMaps());
-            stage.AddRoot(StandInCargo.Floor(0, 24));
-            var zone = stage.AddRoot(new Entity("Claim zone") { LocalPosition = new Vector3(0, 1, 0) });
-            zone.Add(new BoxCollider { Size = new Vector2(3, 2), IsTrigger = true });
-            zone.Add(new ClaimCollidr());
+            DepotZone.Add(stage, new ClaimCollidr(), new Vector2(3, 2), floorWidth: 24);
             _car = stage.AddRoot(new Entity("Car", Tags.Car) { LocalPosition = Outside });
             _car.Add(new RigidBody { Mass = 2 });
             _car.Add(new BoxCollider { Size = new Vector2(1.6f, 0.8f) });

@@ -28,14 +28,7 @@ public sealed class SellColliderTests : IDisposable
             prefs.SetInt(SavedKeys.Import + place, SavedImports);
         });
         (GetNameMaps.getName, GetNameMaps.price, GetNameMaps.claim) = (place, price, false);
-        _rig.Build(stage =>
-        {
-            stage.AddRoot(new Entity("Trip")).Add(new GetNameMaps());
-            stage.AddRoot(StandInCargo.Floor(0, 12));
-            var zone = stage.AddRoot(new Entity("Sell zone") { LocalPosition = new Vector3(0, 1, 0) });
-            zone.Add(new BoxCollider { Size = new Vector2(10, 1.6f), IsTrigger = true });
-            zone.Add(new SellCollider());
-        });
+        _rig.Build(stage => DepotZone.Add(stage, new SellCollider(), new Vector2(10, 1.6f), floorWidth: 12));
     }
 
     /// <summary>Items for the given buyers, dropped side by side into the zone.</summary>
