@@ -8,6 +8,7 @@ public static class ContentLoader
     public const string CarsFile = "cars.json";
     public const string RoadsFile = "roads.json";
     public const string PlacesFile = "places.json";
+    public const string CargoFile = "cargo.json";
 
     /// <summary>Largest data file read; real ones are a small fraction of it, and a bigger one is refused unread.</summary>
     public const long MaxFileBytes = 8 * 1024 * 1024;
@@ -15,15 +16,19 @@ public static class ContentLoader
     private static readonly ContentFile<CarRoster> Cars = new(CarsFile, CarValidator.Check);
     private static readonly ContentFile<RoadList> Roads = new(RoadsFile, RoadValidator.Check);
     private static readonly ContentFile<PlaceList> Places = new(PlacesFile, PlaceValidator.Check);
+    private static readonly ContentFile<CargoList> Cargo = new(CargoFile, CargoValidator.Check);
 
     /// <summary>Every file start-up reads, in reading order.</summary>
-    private static readonly ContentFile[] Files = [Cars, Roads, Places];
+    private static readonly ContentFile[] Files = [Cars, Roads, Places, Cargo];
 
     public static GameContent Load(string contentDir)
     {
         ArgumentNullException.ThrowIfNull(contentDir);
         var read = Files.ToDictionary(f => f.Name, f => f.Read(ReadFile(contentDir, f.Name), Label(f.Name)));
-        return new GameContent(((CarRoster)read[CarsFile]).Cars, ((RoadList)read[RoadsFile]).Roads, ((PlaceList)read[PlacesFile]).Places);
+        var places = ((PlaceList)read[PlacesFile]).Places;
+        var cargo = (CargoList)read[CargoFile];
+        CargoValidator.CheckPlaces(cargo, places, Label(CargoFile));
+        return new GameContent(((CarRoster)read[CarsFile]).Cars, ((RoadList)read[RoadsFile]).Roads, places, cargo.Cargo);
     }
 
     public static IReadOnlyList<CarData> ParseCars(string json, string file) => Cars.Parse(json, file).Cars;
@@ -31,6 +36,14 @@ public static class ContentLoader
     public static IReadOnlyList<RoadData> ParseRoads(string json, string file) => Roads.Parse(json, file).Roads;
 
     public static IReadOnlyList<PlaceData> ParsePlaces(string json, string file) => Places.Parse(json, file).Places;
+
+    /// <summary>Reads a cargo list and holds it to the given places.</summary>
+    public static IReadOnlyList<CargoData> ParseCargo(string json, string file, IReadOnlyList<PlaceData> places)
+    {
+        var cargo = Cargo.Parse(json, file);
+        CargoValidator.CheckPlaces(cargo, places, file);
+        return cargo.Cargo;
+    }
 
     private static string Label(string fileName) => "content/" + fileName;
 

@@ -9,6 +9,7 @@ internal static class ContentEdit
     public const string CarsLabel = "content/cars.json";
     public const string RoadsLabel = "content/roads.json";
     public const string PlacesLabel = "content/places.json";
+    public const string CargoLabel = "content/cargo.json";
 
     /// <summary>The shipped file with one value replaced; a path like "cars/3/maxGearUp", null removes it.</summary>
     public static string Edit(string fileName, string path, string? json) => EditText(ShippedContent.Read(fileName), path, json);
@@ -37,10 +38,11 @@ internal static class ContentEdit
         return root.ToJsonString();
     }
 
-    /// <summary>Reads the text as the file its path starts with ("cars/…", "roads/…" or "places/…").</summary>
+    /// <summary>Reads the text as the file its path starts with ("cars/…", "roads/…", "places/…" or "cargo/…").</summary>
     public static void Parse(string path, string json)
     {
         if (path.StartsWith("cars", StringComparison.Ordinal)) ContentLoader.ParseCars(json, CarsLabel);
+        else if (path.StartsWith("cargo", StringComparison.Ordinal)) ContentLoader.ParseCargo(json, CargoLabel, ShippedContent.Content.Places);
         else if (path.StartsWith("places", StringComparison.Ordinal)) ContentLoader.ParsePlaces(json, PlacesLabel);
         else ContentLoader.ParseRoads(json, RoadsLabel);
     }

@@ -33,6 +33,9 @@ public static class CargoItemBuilder
         public float Drag { get; init; }
         public float AngularDrag { get; init; } = 0.05f;
         public Vector3 Position { get; init; }
+
+        /// <summary>The body's colour; the look's own when left out.</summary>
+        public Color32? Colour { get; init; }
     }
 
     private static readonly Color32 Edge = new(60, 40, 20);
@@ -45,7 +48,7 @@ public static class CargoItemBuilder
         item.Add(new RigidBody { Mass = spec.Mass, LinearDrag = spec.Drag, AngularDrag = spec.AngularDrag });
         item.Add(new BoxCollider { Size = size, Friction = 0.7f });
         item.Add(new Barang { NameSell = spec.NameSell, mass = spec.Mass, drag = spec.Drag, angularDrag = spec.AngularDrag });
-        Draw(item, spec.Look, size);
+        Draw(item, spec.Look, size, spec.Colour);
         return item;
     }
 
@@ -57,25 +60,25 @@ public static class CargoItemBuilder
         _ => new Vector2(0.36f, 0.36f),
     };
 
-    private static void Draw(Entity item, Look look, Vector2 size)
+    private static void Draw(Entity item, Look look, Vector2 size, Color32? colour)
     {
         switch (look)
         {
             case Look.Sack:
-                Body(item, SpriteShape.RoundedRectangle, size, new Color32(196, 170, 120), size.Y * 0.4f);
+                Body(item, SpriteShape.RoundedRectangle, size, colour ?? new Color32(196, 170, 120), size.Y * 0.4f);
                 Mark(item, "Tie", new Vector2(0.04f, size.Y), new Vector2(size.X * 0.3f, 0), new Color32(120, 90, 50));
                 break;
             case Look.Log:
-                Body(item, SpriteShape.RoundedRectangle, size, new Color32(130, 84, 44), size.Y * 0.5f);
+                Body(item, SpriteShape.RoundedRectangle, size, colour ?? new Color32(130, 84, 44), size.Y * 0.5f);
                 Mark(item, "Cut", new Vector2(size.Y * 0.8f, size.Y * 0.8f), new Vector2(size.X / 2 - size.Y / 2, 0), new Color32(214, 176, 120), SpriteShape.Circle);
                 break;
             case Look.Barrel:
-                Body(item, SpriteShape.RoundedRectangle, size, new Color32(40, 110, 170), size.X * 0.15f);
+                Body(item, SpriteShape.RoundedRectangle, size, colour ?? new Color32(40, 110, 170), size.X * 0.15f);
                 Mark(item, "Hoop Top", new Vector2(size.X, 0.035f), new Vector2(0, size.Y * 0.28f), new Color32(70, 70, 80));
                 Mark(item, "Hoop Bottom", new Vector2(size.X, 0.035f), new Vector2(0, -size.Y * 0.28f), new Color32(70, 70, 80));
                 break;
             default:
-                Body(item, SpriteShape.Rectangle, size, new Color32(186, 132, 70), 0);
+                Body(item, SpriteShape.Rectangle, size, colour ?? new Color32(186, 132, 70), 0);
                 Mark(item, "Plank", new Vector2(size.X, 0.04f), Vector2.Zero, new Color32(140, 96, 50));
                 break;
         }
