@@ -36,11 +36,13 @@ public class GetNameMaps : Behaviour
     }
 
     /// <summary>Books the load in the bed and on the trailer against the destination's stock or export count.</summary>
-    public static void SaveBarang()
+    public static void SaveBarang() => Book(countBak + countTrailer);
+
+    /// <summary>Books <paramref name="total"/> items against the destination's stock or export count.</summary>
+    internal static void Book(int total)
     {
         if (getName is not { } place || !instance.IsAlive()) return;
         var stage = instance.Stage;
-        var total = countBak + countTrailer;
         if (generate)
         {
             var stock = SavedKeys.PlaceWith(place, SavedKeys.ProducedUnits);

@@ -65,7 +65,7 @@ public sealed class ClaimCollidrTests : IDisposable
     }
 
     [Fact]
-    public void A_load_whose_counts_changed_is_booked_again()
+    public void Items_loaded_after_a_booking_are_booked_alone_when_the_car_comes_back()
     {
         OpenClaim(Place, 6, generate: true, bak: 4, trailer: 0);
         Drive("io");
@@ -73,7 +73,19 @@ public sealed class ClaimCollidrTests : IDisposable
         GetNameMaps.countTrailer = 1;
         Drive("i");
 
-        Assert.Equal(6 - 4 - 5, Saved(Place));
+        Assert.Equal(6 - 4 - 1, Saved(Place));
+    }
+
+    [Fact]
+    public void A_smaller_load_after_a_booking_books_nothing_and_gives_nothing_back()
+    {
+        OpenClaim(Place, 6, generate: true, bak: 4, trailer: 0);
+        Drive("io");
+
+        GetNameMaps.countBak = 3;
+        Drive("i");
+
+        Assert.Equal(6 - 4, Saved(Place));
     }
 
     [Fact]
