@@ -7,4 +7,10 @@ namespace CargoRoad.Desktop.Rendering;
 public interface ITriangleSink
 {
     void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+
+    /// <summary>A convex outline as a fan from its first point; a batch shares the points between triangles.</summary>
+    void Fan(ReadOnlySpan<Vector2> outline, Color color)
+    {
+        for (var i = 1; i < outline.Length - 1; i++) Triangle(outline[0], outline[i], outline[i + 1], color);
+    }
 }
