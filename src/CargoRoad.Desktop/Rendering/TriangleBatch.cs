@@ -29,6 +29,13 @@ public sealed class TriangleBatch : ITriangleSink, IDisposable
         else ((ITriangleSink)ImmediateTriangles.Instance).Fan(outline, color);
     }
 
+    public void Mesh(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> triangles, Color color)
+    {
+        if (!_vertices.HasRoomFor(points.Length)) Flush();
+        if (_vertices.HasRoomFor(points.Length)) _vertices.Mesh(points, triangles, color);
+        else ((ITriangleSink)ImmediateTriangles.Instance).Mesh(points, triangles, color);
+    }
+
     /// <summary>Draws what was gathered, over whatever raylib has drawn so far, and starts empty again.</summary>
     public void Flush()
     {

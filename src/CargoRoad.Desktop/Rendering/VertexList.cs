@@ -16,6 +16,7 @@ public sealed class VertexList : ITriangleSink
     private float[] _positions = new float[3 * 1024];
     private byte[] _colors = new byte[4 * 1024];
     private ushort[] _indices = new ushort[3 * 1024];
+    private int[] _remap = [];
 
     public int VertexCount { get; private set; }
 
@@ -48,6 +49,24 @@ public sealed class VertexList : ITriangleSink
         var first = VertexCount;
         foreach (var p in outline) Put(p, color);
         for (var i = 1; i < outline.Length - 1; i++) Index(first, first + i, first + i + 1);
+    }
+
+    public void Mesh(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> triangles, Color color)
+    {
+        if (triangles.Length < 3 || color.A == 0) return;
+        Reserve(points.Length, triangles.Length);
+        if (_remap.Length < points.Length) _remap = new int[Math.Max(points.Length, _remap.Length * 2)];
+        var remap = _remap.AsSpan(0, points.Length);
+        remap.Fill(-1);
+        foreach (var t in triangles)
+        {
+            if (remap[t] < 0)
+            {
+                remap[t] = VertexCount;
+                Put(points[t], color);
+            }
+            _indices[IndexCount++] = (ushort)remap[t];
+        }
     }
 
     public void Clear()

@@ -34,6 +34,21 @@ public class VertexListTests
     }
 
     [Fact]
+    public void A_mesh_stores_only_the_points_its_triangles_use_each_once()
+    {
+        Vector2[] strip = [new(0, 0), new(1, 0), new(2, 0), new(0, 1), new(1, 1), new(2, 1)];
+        int[] leftSquare = [0, 1, 4, 0, 4, 3];
+        var mesh = new VertexList();
+        var single = new VertexList();
+
+        mesh.Mesh(strip, leftSquare, Red);
+        ((ITriangleSink)new SingleTriangles(single)).Mesh(strip, leftSquare, Red);
+
+        Assert.Equal(4, mesh.VertexCount);
+        Assert.Equal(TrianglesOf(single), TrianglesOf(mesh));
+    }
+
+    [Fact]
     public void Shapes_after_the_first_index_their_own_vertices_and_keep_their_colours()
     {
         var list = new VertexList();
