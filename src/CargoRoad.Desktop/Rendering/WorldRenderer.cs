@@ -114,7 +114,7 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
         {
             // Opaque: the outline colour underneath, the fill inset on top; two fans instead of a line per edge.
             sink.Convex(ToWindow(pose, _outlines.Get(sprite, segments)), outlineColor);
-            sink.Convex(ToWindow(pose, _outlines.Get(sprite, segments, outlineWidth)), fill);
+            sink.Convex(ToWindow(pose, _outlines.Get(sprite, InsetSegments(sprite, pose, segments, outlineWidth), outlineWidth)), fill);
             return;
         }
         var outline = ToWindow(pose, _outlines.Get(sprite, segments));
@@ -132,6 +132,17 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
             SpriteShape.RoundedRectangle => Math.Clamp((int)(sprite.CornerRadius * pixels / 3), 1, MaxCornerSegments),
             _ => 0,
         };
+    }
+
+    /// <summary>
+    /// An inset corner under a pixel across is drawn square: the arc would not show, and a few hundred crates
+    /// would each carry its points.
+    /// </summary>
+    private static int InsetSegments(Sprite sprite, SpritePose pose, int segments, float inset)
+    {
+        if (sprite.Shape != SpriteShape.RoundedRectangle) return segments;
+        var pixels = MathF.Max(pose.PixelsPerUnitX, pose.PixelsPerUnitY);
+        return (sprite.CornerRadius - inset) * pixels < 1 ? 0 : segments;
     }
 
     private ReadOnlySpan<Vector2> ToWindow(SpritePose pose, ReadOnlySpan<Vector2> local)
