@@ -19,8 +19,7 @@ public static class Paint
     public static void Convex(this ITriangleSink sink, ReadOnlySpan<Vector2> outline, Color color)
     {
         if (outline.Length < 3 || color.A == 0) return;
-        var a = outline[0];
-        for (var i = 1; i < outline.Length - 1; i++) sink.Triangle(a, outline[i], outline[i + 1], color);
+        sink.Fan(outline, color);
     }
 
     public static void Outline(this ITriangleSink sink, ReadOnlySpan<Vector2> outline, float thickness, Color color, bool closed = true)
@@ -41,8 +40,7 @@ public static class Paint
         var side = new Vector2(-dir.Y, dir.X) * half;
         a -= dir * half;
         b += dir * half;
-        sink.Triangle(a + side, a - side, b - side, color);
-        sink.Triangle(a + side, b - side, b + side, color);
+        sink.Fan([a + side, a - side, b - side, b + side], color);
     }
 
     /// <summary>A disc as a fan of triangles.</summary>
@@ -50,13 +48,8 @@ public static class Paint
     {
         if (color.A == 0) return;
         var unit = Geometry.UnitCircle(Geometry.SegmentsFor(radius));
-        var first = centre + unit[0] * radius;
-        var previous = centre + unit[1] * radius;
-        for (var i = 2; i < unit.Length; i++)
-        {
-            var next = centre + unit[i] * radius;
-            sink.Triangle(first, previous, next, color);
-            previous = next;
-        }
+        Span<Vector2> points = stackalloc Vector2[unit.Length];
+        for (var i = 0; i < unit.Length; i++) points[i] = centre + unit[i] * radius;
+        sink.Fan(points, color);
     }
 }

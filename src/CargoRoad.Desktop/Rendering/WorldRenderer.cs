@@ -20,6 +20,7 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
     private readonly ConditionalWeakTable<Vector2[], int[]> _triangles = [];
     private readonly SpriteOutlines _outlines = new();
     private Vector2[] _scratch = new Vector2[256];
+    private int[] _visible = new int[3 * 256];
     private Action<Entity>? _collect;
     private int _sequence;
 
@@ -113,7 +114,7 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
         {
             // Opaque: the outline colour underneath, the fill inset on top; two fans instead of a line per edge.
             sink.Convex(ToWindow(pose, _outlines.Get(sprite, segments)), outlineColor);
-            sink.Convex(ToWindow(pose, _outlines.Get(sprite, segments, outlineWidth)), fill);
+            sink.Convex(ToWindow(pose, _outlines.Get(sprite, InsetSegments(sprite, pose, segments, outlineWidth), outlineWidth)), fill);
             return;
         }
         var outline = ToWindow(pose, _outlines.Get(sprite, segments));
@@ -133,6 +134,17 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
         };
     }
 
+    /// <summary>
+    /// An inset corner under a pixel across is drawn square: the arc would not show, and a few hundred crates
+    /// would each carry its points.
+    /// </summary>
+    private static int InsetSegments(Sprite sprite, SpritePose pose, int segments, float inset)
+    {
+        if (sprite.Shape != SpriteShape.RoundedRectangle) return segments;
+        var pixels = MathF.Max(pose.PixelsPerUnitX, pose.PixelsPerUnitY);
+        return (sprite.CornerRadius - inset) * pixels < 1 ? 0 : segments;
+    }
+
     private ReadOnlySpan<Vector2> ToWindow(SpritePose pose, ReadOnlySpan<Vector2> local)
     {
         if (_scratch.Length < local.Length) _scratch = new Vector2[Math.Max(local.Length, _scratch.Length * 2)];
@@ -144,6 +156,8 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
     private void FillVisible(ReadOnlySpan<Vector2> pts, int[] triangles, Color color, WorldView view)
     {
         if (color.A == 0) return;
+        if (_visible.Length < triangles.Length) _visible = new int[triangles.Length];
+        var kept = 0;
         float w = view.Width, h = view.Height;
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
@@ -152,8 +166,11 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
             var c = pts[triangles[i + 2]];
             if ((a.X < 0 && b.X < 0 && c.X < 0) || (a.X > w && b.X > w && c.X > w)) continue;
             if ((a.Y < 0 && b.Y < 0 && c.Y < 0) || (a.Y > h && b.Y > h && c.Y > h)) continue;
-            sink.Triangle(a, b, c, color);
+            _visible[kept++] = triangles[i];
+            _visible[kept++] = triangles[i + 1];
+            _visible[kept++] = triangles[i + 2];
         }
+        sink.Mesh(pts, _visible.AsSpan(0, kept), color);
     }
 
     private void DrawParticles(ParticleEffect effect, WorldView view)
