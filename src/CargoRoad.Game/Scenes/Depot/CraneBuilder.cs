@@ -14,15 +14,16 @@ namespace CargoRoad.Game.Scenes.Depot;
 public static class CraneBuilder
 {
     public const float RailX = -2f;
-    public const float RailY = 9.5f;
+    /// <summary>Low enough that the car view shows the rail and the hook over the truck.</summary>
+    public const float RailY = 5.9f;
 
     /// <summary>The carriage starts over the truck's bed, where a sale begins.</summary>
-    public const float CarriageStart = 1.1f;
+    public const float CarriageStart = 1.4f;
 
-    public const float ArmHighest = 8.6f;
+    public const float ArmHighest = 5.2f;
 
     /// <summary>Low enough for the hook to reach into a bed; the belt top sits above it.</summary>
-    public const float ArmLowest = 2.3f;
+    public const float ArmLowest = 2.1f;
 
     private const float HookDrop = 0.7f;
 
@@ -38,7 +39,7 @@ public static class CraneBuilder
         var carriage = rail.AddChild(new Entity("Crane Engine") { LocalPosition = new Vector3(CarriageStart, 0, 0) });
         carriage.Add(new Sprite { Size = new Vector2(0.9f, 0.5f), Color = Dark, SortingOrder = 9 });
 
-        var armAt = new Vector3(RailX + CarriageStart, ArmHighest - 1.6f, 0);
+        var armAt = new Vector3(RailX + CarriageStart, ArmHighest, 0);
         var arm = stage.AddRoot(new Entity("Crane Arm") { LocalPosition = armAt });
         var armBody = arm.Add(new RigidBody { Kind = BodyKind.Kinematic, GravityScale = 0, Mass = 4, FixedRotation = true });
         arm.Add(new Sprite { Size = new Vector2(0.5f, 0.3f), Color = Dark, SortingOrder = 9 });
@@ -47,7 +48,7 @@ public static class CraneBuilder
         var hook = stage.AddRoot(new Entity("Crane Hook", Tags.JangkarCrane) { LocalPosition = armAt - new Vector3(0, HookDrop, 0) });
         hook.Add(new RigidBody { Mass = 1, AngularDrag = 2 });
         // The grab area reaches below the claws, so items the hook is lowered onto count as touched.
-        hook.Add(new BoxCollider { Size = new Vector2(0.9f, 0.6f), Offset = new Vector2(0, -0.25f), IsTrigger = true });
+        hook.Add(new BoxCollider { Size = new Vector2(1.2f, 0.7f), Offset = new Vector2(0, -0.3f), IsTrigger = true });
         var joint = hook.Add(new HingeJoint { ConnectedBody = armBody, Anchor = new Vector2(0, HookDrop), UseLimits = true, LowerAngle = -35, UpperAngle = 35 });
         hook.Add(new Sprite { Size = new Vector2(0.12f, HookDrop), Offset = new Vector2(0, HookDrop / 2), Color = Dark, SortingOrder = 9 });
         hook.Add(new Sprite { Size = new Vector2(0.7f, 0.12f), Color = Frame, SortingOrder = 10 });

@@ -21,7 +21,7 @@ public static class DepotDock
     public const float BeltFarX = -9f;
 
     /// <summary>...and ends over the front half of every roster car's bed, so items drop straight in.</summary>
-    public const float BeltNearX = -1.25f;
+    public const float BeltNearX = -0.95f;
 
     public const float SpawnX = -8.3f;
 
