@@ -15,12 +15,12 @@ public static class CraneBuilder
 {
     public const float RailX = -2f;
     /// <summary>Low enough that the car view shows the rail and the hook over the truck.</summary>
-    public const float RailY = 5.9f;
+    public const float RailY = 5.1f;
 
     /// <summary>The carriage starts over the truck's bed, where a sale begins.</summary>
     public const float CarriageStart = 1.4f;
 
-    public const float ArmHighest = 5.2f;
+    public const float ArmHighest = 4.5f;
 
     /// <summary>Low enough for the hook to reach into a bed; the belt top sits above it.</summary>
     public const float ArmLowest = 2.1f;

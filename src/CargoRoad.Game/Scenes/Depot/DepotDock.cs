@@ -18,12 +18,12 @@ public static class DepotDock
     public const float BeltTop = 2.4f;
 
     /// <summary>The belt runs from here towards the truck...</summary>
-    public const float BeltFarX = -9f;
+    public const float BeltFarX = -7f;
 
     /// <summary>...and ends over the front half of every roster car's bed, so items drop straight in.</summary>
     public const float BeltNearX = -0.95f;
 
-    public const float SpawnX = -8.3f;
+    public const float SpawnX = -6.3f;
 
     /// <summary>Where the truck drives in to book its load when it leaves.</summary>
     public const float ClaimX = 9f;
