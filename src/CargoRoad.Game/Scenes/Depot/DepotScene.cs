@@ -58,9 +58,7 @@ public static class DepotScene
         var loading = LoadingScreen.Build(stage);
         return new DepotSceneParts
         {
-            Cars = cars.Cars,
-            CarSet = cars.Picker,
-            Carrier = cars.Carrier,
+            Cars = cars,
             LooseCargo = looseCargo,
             Dock = dock,
             Crane = crane,

@@ -10,12 +10,8 @@ namespace CargoRoad.Game.Scenes.Depot;
 /// <summary>What the depot scene made, for the host and for tests.</summary>
 public sealed record DepotSceneParts
 {
-    /// <summary>The whole roster in roster order; only the driven one is active, none when a car was carried in.</summary>
-    public required IReadOnlyList<Entity> Cars { get; init; }
-
-    public required CarActiv CarSet { get; init; }
-
-    public required DontDestroy Carrier { get; init; }
+    /// <summary>The roster parked at the dock, with its picker and the holder that carries the driven car on.</summary>
+    public required CarSet Cars { get; init; }
 
     public required Entity LooseCargo { get; init; }
 
