@@ -15,15 +15,15 @@ public static class CraneBuilder
 {
     public const float RailX = -2f;
     /// <summary>Low enough that the car view shows the rail and the hook over the truck.</summary>
-    public const float RailY = 5.1f;
+    public const float RailY = DepotDock.Floor + 5.1f;
 
     /// <summary>The carriage starts over the truck's bed, where a sale begins.</summary>
     public const float CarriageStart = 1.4f;
 
-    public const float ArmHighest = 4.5f;
+    public const float ArmHighest = DepotDock.Floor + 4.5f;
 
     /// <summary>Low enough for the hook to reach into a bed; the belt top sits above it.</summary>
-    public const float ArmLowest = 2.1f;
+    public const float ArmLowest = DepotDock.Floor + 2.1f;
 
     private const float HookDrop = 0.7f;
 
@@ -83,8 +83,8 @@ public static class CraneBuilder
         {
             rail.AddChild(new Entity("Crane Tower")).Add(new Sprite
             {
-                Size = new Vector2(0.3f, RailY),
-                Offset = new Vector2(x, -RailY / 2 + 0.25f),
+                Size = new Vector2(0.3f, RailY - DepotDock.Floor),
+                Offset = new Vector2(x, -(RailY - DepotDock.Floor) / 2 + 0.25f),
                 Color = Frame,
                 SortingOrder = 1,
             });

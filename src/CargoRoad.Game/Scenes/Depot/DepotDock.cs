@@ -15,7 +15,13 @@ namespace CargoRoad.Game.Scenes.Depot;
 /// </summary>
 public static class DepotDock
 {
-    public const float BeltTop = 2.4f;
+    /// <summary>
+    /// Height of the dock's floor: high enough that the crane view, which looks from a fixed height, shows the bed
+    /// and the belt above the dashboard.
+    /// </summary>
+    public const float Floor = 4.5f;
+
+    public const float BeltTop = Floor + 2.4f;
 
     /// <summary>The belt runs from here towards the truck...</summary>
     public const float BeltFarX = -7f;
@@ -51,18 +57,18 @@ public static class DepotDock
         var spawner = area.Add(new PrefabsBarang { prefabss = DepotCargo.Templates(places) });
 
         // Stand-ins for the trading zones: a trigger each, where items fall off the belt and where the truck leaves.
-        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(BeltFarX - 1.4f, 1f), new Vector2(2.4f, 2f)));
-        var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, 2f), new Vector2(1f, 4f)));
+        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(BeltFarX - 1.4f, Floor + 1f), new Vector2(2.4f, 2f)));
+        var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, Floor + 2f), new Vector2(1f, 4f)));
         var zones = stage.AddRoot(new Entity("Depot Zones")).Add(new Pabrik { batasBarang = barrier, sellColldier = sell, claimCollider = claim });
         return new Parts(belt, barrier, spawnPoint, spawner, sell, claim, zones);
     }
 
     private static Entity Ground()
     {
-        var ground = new Entity("Ground");
+        var ground = new Entity("Ground") { LocalPosition = new Vector3(0, Floor, 0) };
         ground.Add(new BoxCollider { Size = new Vector2(90, 1), Offset = new Vector2(5, -0.5f), Friction = 1 });
         ground.Add(new Sprite { Size = new Vector2(90, 1), Offset = new Vector2(5, -0.5f), Color = new Color32(120, 120, 116), SortingOrder = -5 });
-        ground.Add(new Sprite { Size = new Vector2(90, 8), Offset = new Vector2(5, -5), Color = new Color32(96, 84, 70), SortingOrder = -6 });
+        ground.Add(new Sprite { Size = new Vector2(90, 14), Offset = new Vector2(5, -8), Color = new Color32(96, 84, 70), SortingOrder = -6 });
         return ground;
     }
 
@@ -78,7 +84,7 @@ public static class DepotDock
         drive.Add(new BoxCollider { Size = new Vector2(length + 2 * DriveOverhang, 0.5f), IsTrigger = true });
         for (var x = BeltFarX + 0.6f; x < BeltNearX; x += 2.2f)
         {
-            var height = BeltTop - BeltThickness;
+            var height = BeltTop - BeltThickness - Floor;
             belt.AddChild(new Entity("Belt Leg")).Add(new Sprite
             {
                 Size = new Vector2(0.14f, height),

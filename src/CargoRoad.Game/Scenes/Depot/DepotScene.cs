@@ -20,7 +20,7 @@ namespace CargoRoad.Game.Scenes.Depot;
 public static class DepotScene
 {
     /// <summary>The truck parks with its bed under the end of the belt.</summary>
-    public static readonly Vector3 Start = new(0, RoadScene.StartClearance, 0);
+    public static readonly Vector3 Start = new(0, DepotDock.Floor + RoadScene.StartClearance, 0);
 
     /// <summary>Long enough for the scenery to cover the dock and the drive out to the claim zone.</summary>
     private const float SceneryLength = 60;
