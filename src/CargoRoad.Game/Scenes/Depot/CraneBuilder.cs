@@ -79,12 +79,14 @@ public static class CraneBuilder
         var span = Crane.RailRight - Crane.RailLeft + 1.6f;
         var middle = (Crane.RailRight + Crane.RailLeft) / 2;
         rail.Add(new Sprite { Size = new Vector2(span, 0.3f), Offset = new Vector2(middle, 0.25f), Color = Frame, SortingOrder = 7 });
+        // From the top of the beam down to the floor.
+        var tower = RailY - DepotDock.Floor + 0.4f;
         foreach (var x in new[] { middle - span / 2 + 0.2f, middle + span / 2 - 0.2f })
         {
             rail.AddChild(new Entity("Crane Tower")).Add(new Sprite
             {
-                Size = new Vector2(0.3f, RailY - DepotDock.Floor),
-                Offset = new Vector2(x, -(RailY - DepotDock.Floor) / 2 + 0.25f),
+                Size = new Vector2(0.3f, tower),
+                Offset = new Vector2(x, 0.4f - tower / 2),
                 Color = Frame,
                 SortingOrder = 1,
             });
