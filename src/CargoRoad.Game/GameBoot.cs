@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes;
+using CargoRoad.Game.Scenes.Depot;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game;
@@ -29,6 +30,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(content);
         var session = new GameSession(stage, content);
         session.Register(SceneIds.Home, "Home", s => HomeScene.Build(s, content));
+        session.Register(SceneIds.Depot, "Depot", s => DepotScene.Build(s, content));
         foreach (var road in content.Roads.OrderBy(r => r.Scene))
             session.Register(road.Scene, road.Name, s => RoadScene.Build(s, content, road));
         return session;

@@ -4,6 +4,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Audio;
+using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
@@ -115,6 +116,7 @@ public static class CarBuilder
         var area = car.AddChild(new Entity("Bak", Tags.BakValue) { LocalPosition = new Vector3(bed.X, bed.Y, 0) });
         // A trigger only; its tiny density keeps the body's centre of mass where the solid parts put it.
         area.Add(new BoxCollider { Size = new Vector2(bed.Width, bed.Height), IsTrigger = true, Density = 0.001f });
+        area.Add<BakBelakang>();
     }
 
     private static ParticleEffect AddExhaust(Entity car, PointData at)

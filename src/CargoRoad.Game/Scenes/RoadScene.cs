@@ -82,11 +82,11 @@ public static class RoadScene
         };
     }
 
-    private readonly record struct Arrival(MapPanelParts Map, WalletBarParts Wallet, HomeMainMenu HomeMenu);
+    internal readonly record struct Arrival(MapPanelParts Map, WalletBarParts Wallet, HomeMainMenu HomeMenu);
 
     // On its own canvas above the HUD, which it hides while open; the wallet sits in the map's top band, since
     // fuel is bought at a fuel station's panel there.
-    private static Arrival ArrivalMap(Stage stage, GameContent content, DrivingHud hud, Entity xIcon)
+    internal static Arrival ArrivalMap(Stage stage, GameContent content, DrivingHud hud, Entity xIcon)
     {
         var ui = new Entity("Map UI");
         ui.Add(new UiCanvas { SortingOrder = MapSortingOrder });

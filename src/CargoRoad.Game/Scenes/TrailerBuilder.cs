@@ -2,6 +2,7 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
@@ -40,6 +41,7 @@ public static class TrailerBuilder
 
         var load = trailer.AddChild(new Entity("Trailer Load", Tags.TrailerValue));
         load.Add(new BoxCollider { Size = new Vector2(t.Length - 2 * wall, t.Height), IsTrigger = true, Density = 0.001f });
+        load.Add<TrailerValue>();
 
         var r = t.WheelRadius;
         var axle = new Vector2(0, -t.Height / 2 - r * 0.6f);

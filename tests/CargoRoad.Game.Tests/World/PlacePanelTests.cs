@@ -1,4 +1,5 @@
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Storage;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Places;
@@ -29,23 +30,25 @@ public sealed class PlacePanelTests : IDisposable
     }
 
     /// <summary>A screen with the wallet bar and the panel of the first place of the kind; the car at that place or at home.</summary>
-    private PlacePanelParts Screen(PlaceKind kind, bool carHere = true, bool depotScene = false)
+    private PlacePanelParts Screen(PlaceKind kind, bool carHere = true)
     {
-        if (depotScene) _rig.Stage.Scenes.Register(SceneIds.Depot, "Depot", _ => { });
         var place = _rig.Content.Places.First(p => p.Kind == kind);
         if (carHere) _rig.Prefs.SetString(SavedKeys.Go, place.Name);
         PlacePanelParts? parts = null;
-        _rig.Build(stage =>
-        {
-            var root = new Entity("Map screen");
-            root.Add<UiCanvas>();
-            root.Add<UiRect>().FillParent();
-            WalletBar.Build(root);
-            parts = PlacePanels.Build(root, new PlacePanelSpec { Place = place, World = _rig.Content.Places });
-            stage.AddRoot(root);
-        });
+        _rig.Build(stage => parts = AddScreen(stage, place));
         _rig.FirstFrameOnly();
         return parts!;
+    }
+
+    private PlacePanelParts AddScreen(Stage stage, PlaceData place)
+    {
+        var root = new Entity("Map screen");
+        root.Add<UiCanvas>();
+        root.Add<UiRect>().FillParent();
+        WalletBar.Build(root);
+        var parts = PlacePanels.Build(root, new PlacePanelSpec { Place = place, World = _rig.Content.Places })!;
+        stage.AddRoot(root);
+        return parts;
     }
 
     private static IReadOnlyList<UiButton> TripButtons(PlacePanelParts parts) => parts.Entry.buttons;
@@ -65,7 +68,15 @@ public sealed class PlacePanelTests : IDisposable
     [InlineData(PlaceKind.Fuel)]
     public void Without_a_depot_scene_the_trip_buttons_show_but_cannot_be_pressed_and_say_why(PlaceKind kind)
     {
-        var parts = Screen(kind);
+        // The game always has its depot, so this screen stands on a stage with no scenes at all.
+        var place = _rig.Content.Places.First(p => p.Kind == kind);
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetString(SavedKeys.Go, place.Name);
+        using var stage = new Stage(new StageServices { Prefs = prefs });
+        PlacePanelParts? built = null;
+        stage.BuildDeferred(() => built = AddScreen(stage, place));
+        stage.RunFrame(0);
+        var parts = built!;
         GetNameMaps.price = -1;
 
         Assert.False(parts.Entry.DepotIsOpen);
@@ -74,7 +85,10 @@ public sealed class PlacePanelTests : IDisposable
             Assert.True(b.IsActive);
             Assert.False(b.Interactable);
             Assert.Equal(DepotEntry.ClosedNote, b.Entity.Get<UiHelpNote>()!.Text);
-            _rig.Click(b);
+            var at = b.Rect!.GetCorners().Center;
+            stage.Ui.PointerDown(1, at);
+            stage.Ui.PointerUp(1, at);
+            stage.RunFrame(0);
         });
         Assert.Equal((-1, false), (GetNameMaps.price, GetNameMaps.claim));
     }
@@ -85,7 +99,7 @@ public sealed class PlacePanelTests : IDisposable
     [InlineData(PlaceKind.Fuel, 1)]
     public void With_the_depot_scene_the_trip_buttons_work_where_the_car_stands(PlaceKind kind, int count)
     {
-        var parts = Screen(kind, depotScene: true);
+        var parts = Screen(kind);
 
         Assert.Equal(count, TripButtons(parts).Count);
         Assert.All(TripButtons(parts), b =>
@@ -102,7 +116,7 @@ public sealed class PlacePanelTests : IDisposable
     [InlineData(PlaceKind.Fuel)]
     public void Away_from_the_place_the_trip_buttons_give_way_to_a_line_saying_to_drive_there(PlaceKind kind)
     {
-        var parts = Screen(kind, carHere: false, depotScene: true);
+        var parts = Screen(kind, carHere: false);
 
         Assert.False(parts.Entry.CarIsHere);
         Assert.All(TripButtons(parts), b => Assert.False(b.IsActive));
@@ -112,7 +126,7 @@ public sealed class PlacePanelTests : IDisposable
     [Fact]
     public void The_claim_button_of_a_depot_loads_the_depot_in_export_claim_mode()
     {
-        var parts = (DepotPanelParts)Screen(PlaceKind.Depot, depotScene: true);
+        var parts = (DepotPanelParts)Screen(PlaceKind.Depot);
 
         _rig.Click(parts.Claim);
 

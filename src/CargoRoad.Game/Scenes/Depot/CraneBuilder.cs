@@ -1,0 +1,113 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Physics;
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.State;
+
+namespace CargoRoad.Game.Scenes.Depot;
+
+/// <summary>
+/// The gantry crane over the belt and the truck's bed: a rail on two towers, the carriage running along it, the arm
+/// hanging from the carriage on its cable and the hook swinging from the arm on a motorised hinge.
+/// </summary>
+public static class CraneBuilder
+{
+    public const float RailX = -2f;
+    /// <summary>Low enough that the car view shows the rail and the hook over the truck.</summary>
+    public const float RailY = DepotDock.Floor + 5.1f;
+
+    /// <summary>The carriage starts over the truck's bed, where a sale begins.</summary>
+    public const float CarriageStart = 1.4f;
+
+    public const float ArmHighest = DepotDock.Floor + 4.5f;
+
+    /// <summary>Low enough for the hook to reach into a bed; the belt top sits above it.</summary>
+    public const float ArmLowest = DepotDock.Floor + 2.1f;
+
+    private const float HookDrop = 0.7f;
+
+    private static readonly Color32 Frame = new(214, 160, 36);
+    private static readonly Color32 Dark = new(50, 52, 58);
+
+    public sealed record Parts(Entity Rail, Entity Carriage, RigidBody Arm, Entity Hook, Jangkar Jangkar, Crane Crane);
+
+    public static Parts Build(Stage stage)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        var rail = stage.AddRoot(Rail());
+        var carriage = rail.AddChild(new Entity("Crane Engine") { LocalPosition = new Vector3(CarriageStart, 0, 0) });
+        carriage.Add(new Sprite { Size = new Vector2(0.9f, 0.5f), Color = Dark, SortingOrder = 9 });
+
+        var armAt = new Vector3(RailX + CarriageStart, ArmHighest, 0);
+        var arm = stage.AddRoot(new Entity("Crane Arm") { LocalPosition = armAt });
+        var armBody = arm.Add(new RigidBody { Kind = BodyKind.Kinematic, GravityScale = 0, Mass = 4, FixedRotation = true });
+        arm.Add(new Sprite { Size = new Vector2(0.5f, 0.3f), Color = Dark, SortingOrder = 9 });
+        var cable = arm.AddChild(new Entity("Crane Cable")).Add(new Sprite { Size = new Vector2(0.05f, 1), Color = Dark, SortingOrder = 8 });
+
+        var hook = stage.AddRoot(new Entity("Crane Hook", Tags.JangkarCrane) { LocalPosition = armAt - new Vector3(0, HookDrop, 0) });
+        hook.Add(new RigidBody { Mass = 1, AngularDrag = 2 });
+        // The grab area reaches below the claws, so items the hook is lowered onto count as touched.
+        hook.Add(new BoxCollider { Size = new Vector2(1.2f, 0.7f), Offset = new Vector2(0, -0.3f), IsTrigger = true });
+        var joint = hook.Add(new HingeJoint { ConnectedBody = armBody, Anchor = new Vector2(0, HookDrop), UseLimits = true, LowerAngle = -35, UpperAngle = 35 });
+        hook.Add(new Sprite { Size = new Vector2(0.12f, HookDrop), Offset = new Vector2(0, HookDrop / 2), Color = Dark, SortingOrder = 9 });
+        hook.Add(new Sprite { Size = new Vector2(0.7f, 0.12f), Color = Frame, SortingOrder = 10 });
+        var open = Claws(hook, "Grip Off", spread: 0.3f);
+        var shut = Claws(hook, "Grip On", spread: 0.16f);
+        var jangkar = hook.Add<Jangkar>();
+        hook.AddChild(new Entity("Hook Cargo", Tags.JangkarValue));
+
+        var crane = rail.Add(new Crane
+        {
+            mesinCrane = carriage,
+            speedMesin = 3,
+            lenganCrane = armBody,
+            speedLengan = 2.5f,
+            jangkar = joint,
+            speedJangkar = 60,
+            jangkarOff = open,
+            jangkarOn = shut,
+        });
+        arm.Add(new CraneArmTrack { Carriage = carriage, Arm = armBody, Cable = cable, Lowest = ArmLowest, Highest = ArmHighest });
+        shut.SetActive(false);
+        return new Parts(rail, carriage, armBody, hook, jangkar, crane);
+    }
+
+    private static Entity Rail()
+    {
+        var rail = new Entity("Crane") { LocalPosition = new Vector3(RailX, RailY, 0) };
+        var span = Crane.RailRight - Crane.RailLeft + 1.6f;
+        var middle = (Crane.RailRight + Crane.RailLeft) / 2;
+        rail.Add(new Sprite { Size = new Vector2(span, 0.3f), Offset = new Vector2(middle, 0.25f), Color = Frame, SortingOrder = 7 });
+        // From the top of the beam down to the floor.
+        var tower = RailY - DepotDock.Floor + 0.4f;
+        foreach (var x in new[] { middle - span / 2 + 0.2f, middle + span / 2 - 0.2f })
+        {
+            rail.AddChild(new Entity("Crane Tower")).Add(new Sprite
+            {
+                Size = new Vector2(0.3f, tower),
+                Offset = new Vector2(x, 0.4f - tower / 2),
+                Color = Frame,
+                SortingOrder = 1,
+            });
+        }
+        return rail;
+    }
+
+    // Two claws under the hook's bar; the open pair shows while the grip is off.
+    private static Entity Claws(Entity hook, string name, float spread)
+    {
+        var claws = hook.AddChild(new Entity(name));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            claws.AddChild(new Entity(name + " Claw")).Add(new Sprite
+            {
+                Size = new Vector2(0.1f, 0.4f),
+                Offset = new Vector2(side * spread, -0.22f),
+                Color = Frame,
+                SortingOrder = 10,
+            });
+        }
+        return claws;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Physics;
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.State;
+
+namespace CargoRoad.Game.Scenes.Depot;
+
+/// <summary>
+/// The loading dock, laid out around the truck's parking spot (x 0): flat ground, the belt behind the truck that
+/// ends over its bed, the spawn point at the belt's far end with the barrier behind it, the sell zone under that
+/// end and the claim zone ahead of the truck, and the zone switch.
+/// </summary>
+public static class DepotDock
+{
+    /// <summary>
+    /// Height of the dock's floor: high enough that the crane view, which looks from a fixed height, shows the bed
+    /// and the belt above the dashboard.
+    /// </summary>
+    public const float Floor = 4.5f;
+
+    public const float BeltTop = Floor + 2.4f;
+
+    /// <summary>The belt runs from here towards the truck...</summary>
+    public const float BeltFarX = -7f;
+
+    /// <summary>...and ends over the front half of every roster car's bed, so items drop straight in.</summary>
+    public const float BeltNearX = -0.95f;
+
+    public const float SpawnX = -6.3f;
+
+    /// <summary>Where the truck drives in to book its load when it leaves.</summary>
+    public const float ClaimX = 9f;
+
+    private const float BeltThickness = 0.2f;
+
+    /// <summary>How far the belt's drive reaches past its ends, so an item leaves the slab still moving.</summary>
+    private const float DriveOverhang = 0.3f;
+
+    private static readonly Color32 Steel = new(92, 98, 110);
+    private static readonly Color32 Rubber = new(46, 48, 54);
+
+    public sealed record Parts(Entity Belt, Entity Barrier, Entity SpawnPoint, PrefabsBarang Spawner, Entity SellZone, Entity ClaimZone, Pabrik Zones);
+
+    public static Parts Build(Stage stage, IEnumerable<PlaceData> places)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        stage.AddRoot(Ground());
+        var belt = stage.AddRoot(Belt());
+        var barrier = stage.AddRoot(Barrier());
+
+        var spawnPoint = stage.AddRoot(new Entity("Spawn Point", Tags.SpawnValue) { LocalPosition = new Vector3(SpawnX, BeltTop + 0.7f, 0) });
+        var area = stage.AddRoot(new Entity("Spawner") { LocalPosition = new Vector3(SpawnX, BeltTop + 0.6f, 0) });
+        area.Add(new BoxCollider { Size = new Vector2(1.4f, 1.2f), IsTrigger = true });
+        var spawner = area.Add(new PrefabsBarang { prefabss = DepotCargo.Templates(places) });
+
+        // Stand-ins for the trading zones: a trigger each, where items fall off the belt and where the truck leaves.
+        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(BeltFarX - 1.4f, Floor + 1f), new Vector2(2.4f, 2f)));
+        var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, Floor + 2f), new Vector2(1f, 4f)));
+        var zones = stage.AddRoot(new Entity("Depot Zones")).Add(new Pabrik { batasBarang = barrier, sellColldier = sell, claimCollider = claim });
+        return new Parts(belt, barrier, spawnPoint, spawner, sell, claim, zones);
+    }
+
+    private static Entity Ground()
+    {
+        var ground = new Entity("Ground") { LocalPosition = new Vector3(0, Floor, 0) };
+        ground.Add(new BoxCollider { Size = new Vector2(90, 1), Offset = new Vector2(5, -0.5f), Friction = 1 });
+        ground.Add(new Sprite { Size = new Vector2(90, 1), Offset = new Vector2(5, -0.5f), Color = new Color32(120, 120, 116), SortingOrder = -5 });
+        ground.Add(new Sprite { Size = new Vector2(90, 14), Offset = new Vector2(5, -8), Color = new Color32(96, 84, 70), SortingOrder = -6 });
+        return ground;
+    }
+
+    // A slab with little grip, so the drive's pushes move items along it; the drive is the trigger on top.
+    private static Entity Belt()
+    {
+        var length = BeltNearX - BeltFarX;
+        var centre = (BeltNearX + BeltFarX) / 2;
+        var belt = new Entity("Belt") { LocalPosition = new Vector3(centre, BeltTop - BeltThickness / 2, 0) };
+        belt.Add(new BoxCollider { Size = new Vector2(length, BeltThickness), Friction = 0.1f });
+        belt.Add(new Sprite { Shape = SpriteShape.RoundedRectangle, Size = new Vector2(length, BeltThickness), CornerRadius = BeltThickness / 2, Color = Rubber, SortingOrder = 4 });
+        var drive = belt.AddChild(new Entity("Belt Drive", Tags.Konveyor) { LocalPosition = new Vector3(0, 0.35f, 0) });
+        drive.Add(new BoxCollider { Size = new Vector2(length + 2 * DriveOverhang, 0.5f), IsTrigger = true });
+        for (var x = BeltFarX + 0.6f; x < BeltNearX; x += 2.2f)
+        {
+            var height = BeltTop - BeltThickness - Floor;
+            belt.AddChild(new Entity("Belt Leg")).Add(new Sprite
+            {
+                Size = new Vector2(0.14f, height),
+                Offset = new Vector2(x - centre, -height / 2 - BeltThickness / 2),
+                Color = Steel,
+                SortingOrder = 3,
+            });
+        }
+        return belt;
+    }
+
+    // Behind the spawn point: in a claim it keeps items from falling off the belt's far end.
+    private static Entity Barrier()
+    {
+        var size = new Vector2(0.2f, 1.2f);
+        var barrier = new Entity("Cargo Barrier") { LocalPosition = new Vector3(BeltFarX - 0.1f, BeltTop + size.Y / 2, 0) };
+        barrier.Add(new BoxCollider { Size = size });
+        barrier.Add(new Sprite { Size = size, Color = new Color32(210, 170, 40), SortingOrder = 4 });
+        return barrier;
+    }
+
+    private static Entity Zone(string name, Vector2 at, Vector2 size)
+    {
+        var zone = new Entity(name) { LocalPosition = new Vector3(at, 0) };
+        zone.Add(new BoxCollider { Size = size, IsTrigger = true });
+        return zone;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.Audio;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.State;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes.Depot;
+
+/// <summary>
+/// The depot: one loading dock for every place. The run's lasting objects, the dock (belt, spawn point, barrier and
+/// zones), the car set parked under the crane, camera and scenery, the driving HUD with the crane view, the crane's
+/// panel and a MAP button, the map with the place panels and the wallet, the scene's music and the loading screen.
+/// In a claim the belt carries the place's cargo into the truck's bed; in a sale the crane lifts it out onto the
+/// belt, which runs it into the sell zone.
+/// </summary>
+public static class DepotScene
+{
+    /// <summary>The truck parks with its bed under the end of the belt.</summary>
+    public static readonly Vector3 Start = new(0, DepotDock.Floor + RoadScene.StartClearance, 0);
+
+    /// <summary>Long enough for the scenery to cover the dock and the drive out to the claim zone.</summary>
+    private const float SceneryLength = 60;
+
+    public static DepotSceneParts Build(Stage stage, GameContent content)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        ArgumentNullException.ThrowIfNull(content);
+        PersistentObjects.Build(stage);
+        var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
+        var dock = DepotDock.Build(stage, content.Places);
+
+        var marker = new Entity("Car Pos") { LocalPosition = Start };
+        marker.Add<CarPos>();
+        stage.AddRoot(marker);
+        var cars = CarSet.Build(stage, content, Start);
+        var camera = stage.AddRoot(SceneryBuilder.Build(Start, SceneryLength));
+        var crane = CraneBuilder.Build(stage);
+
+        var follow = camera.Get<CameraFollow>()!;
+        var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, OfferCraneView = true });
+        // There is no road to measure here.
+        hud.ProgressBar.Entity.Parent?.SetActive(false);
+        var controls = CraneControls.Build(hud.Root, crane.Crane);
+        var mode = DepotModePlate.Build(hud.Root, GetNameMaps.claim);
+        var xIcon = hud.Root.AddChild(new Entity("X Icon"));
+        var map = RoadScene.ArrivalMap(stage, content, hud, xIcon);
+        var mapButton = Kit.Button(hud.Root, MapButtons.Tap("MAP", "Map open/close", "M") with
+        {
+            Place = Place.TopLeft(new(16, 12), new(150, 52)),
+            Style = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 24 } },
+            OnClick = map.Map.Board.Open,
+        });
+        stage.AddRoot(MusicSound.Build());
+        var loading = LoadingScreen.Build(stage);
+        return new DepotSceneParts
+        {
+            Cars = cars,
+            LooseCargo = looseCargo,
+            Dock = dock,
+            Crane = crane,
+            CraneControls = controls,
+            ModePlate = mode,
+            Camera = follow,
+            Hud = hud,
+            Map = map.Map,
+            MapButton = mapButton,
+            Wallet = map.Wallet,
+            Loading = loading,
+        };
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Scenes.Cargo;
+using CargoRoad.Game.Scenes.Depot;
+using CargoRoad.Game.State;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Tests.Depot;
+
+public class DepotCraneTests
+{
+    [Fact]
+    public void In_a_sale_the_crane_lifts_an_item_out_of_the_bed_onto_the_belt_which_runs_it_off_the_far_end()
+    {
+        using var visit = new DepotVisit(claim: false);
+        var rig = visit.Rig;
+        var crane = visit.Parts.CraneControls;
+        var bed = rig.Stage.FindWithTag(Tags.BakValue)!;
+        var item = visit.Parts.LooseCargo.AddChild(CargoItemBuilder.Build(new CargoItemBuilder.Spec
+        {
+            Look = CargoItemBuilder.Look.Crate,
+            NameSell = "Town",
+            Mass = 2.5f,
+            Drag = 0.2f,
+            Position = bed.Position + new Vector3(0, 0.4f, 0),
+        }), keepWorldPose: true);
+        rig.Seconds(1.5);
+        Assert.Equal(1, GetNameMaps.countBak);
+
+        rig.Hold(crane.ArmDown, 1.6);
+        var hook = visit.Parts.Crane.Hook;
+        Assert.True(Jangkar.jangkarValue, $"hook at {hook.Position}, arm at {visit.Parts.Crane.Arm.Position}, item at {item.Position}, bed at {bed.Position}");
+        rig.Click(crane.Grip);
+        Assert.True(Jangkar.jangkar);
+        rig.Hold(crane.ArmUp, 1.4);
+        Assert.True(item.Position.Y > DepotDock.BeltTop, $"item at {item.Position}");
+        rig.Hold(crane.CarriageLeft, 1.6);
+        rig.Hold(crane.ArmDown, 0.6);
+        rig.Click(crane.Grip);
+        Assert.False(Jangkar.jangkar);
+        rig.Seconds(6);
+
+        Assert.True(item.Position.X < DepotDock.BeltFarX, $"item at {item.Position}");
+    }
+}
