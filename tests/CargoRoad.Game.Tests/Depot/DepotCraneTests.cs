@@ -1,3 +1,4 @@
+using CargoRoad.Engine.Core;
 using System.Numerics;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Scenes.Cargo;
@@ -10,7 +11,7 @@ namespace CargoRoad.Game.Tests.Depot;
 public class DepotCraneTests
 {
     [Fact]
-    public void In_a_sale_the_crane_lifts_an_item_out_of_the_bed_onto_the_belt_which_runs_it_off_the_far_end()
+    public void In_a_sale_the_crane_lifts_an_item_out_of_the_bed_onto_the_belt_which_runs_it_into_the_sell_zone()
     {
         using var visit = new DepotVisit(claim: false);
         var rig = visit.Rig;
@@ -38,8 +39,10 @@ public class DepotCraneTests
         rig.Hold(crane.ArmDown, 0.6);
         rig.Click(crane.Grip);
         Assert.False(Jangkar.jangkar);
+        var coins = Score.coin;
         rig.Seconds(6);
 
-        Assert.True(item.Position.X < DepotDock.BeltFarX, $"item at {item.Position}");
+        Assert.False(item.IsAlive(), $"item at {item.Position}, not sold");
+        Assert.True(Score.coin > coins, "the sale pays");
     }
 }

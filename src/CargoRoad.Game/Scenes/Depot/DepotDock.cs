@@ -5,6 +5,7 @@ using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.State;
+using CargoRoad.Game.Scenes.Cargo;
 
 namespace CargoRoad.Game.Scenes.Depot;
 
@@ -44,7 +45,7 @@ public static class DepotDock
 
     public sealed record Parts(Entity Belt, Entity Barrier, Entity SpawnPoint, PrefabsBarang Spawner, Entity SellZone, Entity ClaimZone, Pabrik Zones);
 
-    public static Parts Build(Stage stage, IEnumerable<PlaceData> places)
+    public static Parts Build(Stage stage, IEnumerable<CargoData> cargo)
     {
         ArgumentNullException.ThrowIfNull(stage);
         stage.AddRoot(Ground());
@@ -54,11 +55,13 @@ public static class DepotDock
         var spawnPoint = stage.AddRoot(new Entity("Spawn Point", Tags.SpawnValue) { LocalPosition = new Vector3(SpawnX, BeltTop + 0.7f, 0) });
         var area = stage.AddRoot(new Entity("Spawner") { LocalPosition = new Vector3(SpawnX, BeltTop + 0.6f, 0) });
         area.Add(new BoxCollider { Size = new Vector2(1.4f, 1.2f), IsTrigger = true });
-        var spawner = area.Add(new PrefabsBarang { prefabss = DepotCargo.Templates(places) });
+        var spawner = area.Add(new PrefabsBarang { prefabss = CargoTemplates.For(cargo) });
 
-        // Stand-ins for the trading zones: a trigger each, where items fall off the belt and where the truck leaves.
+        // Items fall off the belt's far end into the sell zone; the truck books its load driving out through the claim zone.
         var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(BeltFarX - 1.4f, Floor + 1f), new Vector2(2.4f, 2f)));
+        sell.Add<SellCollider>();
         var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, Floor + 2f), new Vector2(1f, 4f)));
+        claim.Add<ClaimCollidr>();
         var zones = stage.AddRoot(new Entity("Depot Zones")).Add(new Pabrik { batasBarang = barrier, sellColldier = sell, claimCollider = claim });
         return new Parts(belt, barrier, spawnPoint, spawner, sell, claim, zones);
     }

@@ -7,6 +7,7 @@ using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
+using CargoRoad.Game.Scenes.Cargo;
 
 namespace CargoRoad.Game.Scenes.Depot;
 
@@ -31,7 +32,7 @@ public static class DepotScene
         ArgumentNullException.ThrowIfNull(content);
         PersistentObjects.Build(stage);
         var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
-        var dock = DepotDock.Build(stage, content.Places);
+        var dock = DepotDock.Build(stage, content.Cargo);
 
         var marker = new Entity("Car Pos") { LocalPosition = Start };
         marker.Add<CarPos>();
