@@ -76,18 +76,18 @@ public sealed partial class DrivingHud
     /// Builds the HUD and adds it to the stage. Call it from a scene builder, so the scene's "Barang Value" holder
     /// exists when the fuel tank looks for it.
     /// </summary>
-    public static DrivingHud Build(Stage stage, DrivingHudSpec spec)
+    public static DrivingHud Build(Stage stage, DrivingHudSpec desc)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(desc);
         var root = new Entity("Driving HUD");
         root.Add(new UiCanvas { SortingOrder = 10 });
         root.Add<UiRect>().FillParent();
         var controls = root.Add(new ButtonManager());
         var pedals = Pedals(root, controls);
-        var left = LeftCluster(root, controls, spec.Camera);
+        var left = LeftCluster(root, controls, desc.Camera);
         var dashboard = BuildDashboard(root, controls);
-        var top = TopBand(root, spec);
+        var top = TopBand(root, desc);
         // Last in the tree, so an open panel draws over everything else.
         var fuelLow = Kit.Message(root, new MessageSpec
         {
@@ -137,9 +137,9 @@ public sealed partial class DrivingHud
 
     private readonly record struct Top(UiSlider Bar, DistanceCarToFinish Progress, TripReadout Trip, UiText? RoadName, UiButton? CameraMode);
 
-    private static Top TopBand(Entity root, DrivingHudSpec spec)
+    private static Top TopBand(Entity root, DrivingHudSpec desc)
     {
-        var roadName = spec.RoadName.Length > 0 ? NamePlate(root, spec.RoadName) : null;
+        var roadName = desc.RoadName.Length > 0 ? NamePlate(root, desc.RoadName) : null;
 
         var box = Kit.Panel(root, new PanelSpec { Name = "Progress box", Place = Place.Top(new(0, TopRow), new(540, 52)) });
         var driven = Readout(Kit.Rect(box, "Driven", Place.Left(new(10, 0), ReadoutSize)), "DRIVEN");
@@ -154,7 +154,7 @@ public sealed partial class DrivingHud
         var progress = bar.Entity.Add<DistanceCarToFinish>();
         var trip = box.Add(new TripReadout { Driven = driven, Left = left });
 
-        var camera = spec.OfferCraneView ? CameraButton(root, spec.Camera) : null;
+        var camera = desc.OfferCraneView ? CameraButton(root, desc.Camera) : null;
         return new Top(bar, progress, trip, roadName, camera);
     }
 

@@ -189,12 +189,12 @@ public sealed class PlacePanelTests : IDisposable
     public void A_panel_refuses_a_place_of_another_kind(PlaceKind kind)
     {
         var other = _rig.Content.Places.First(p => p.Kind != kind && p.Kind != PlaceKind.Home);
-        var spec = new PlacePanelSpec { Place = other, World = _rig.Content.Places };
+        var desc = new PlacePanelSpec { Place = other, World = _rig.Content.Places };
         Action build = kind switch
         {
-            PlaceKind.Depot => () => DepotPanel.Build(new Entity("Screen"), spec),
-            PlaceKind.Production => () => ProductionPanel.Build(new Entity("Screen"), spec),
-            _ => () => FuelPanel.Build(new Entity("Screen"), spec),
+            PlaceKind.Depot => () => DepotPanel.Build(new Entity("Screen"), desc),
+            PlaceKind.Production => () => ProductionPanel.Build(new Entity("Screen"), desc),
+            _ => () => FuelPanel.Build(new Entity("Screen"), desc),
         };
         Assert.Throws<ArgumentException>(build);
     }

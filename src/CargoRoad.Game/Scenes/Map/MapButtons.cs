@@ -6,7 +6,7 @@ namespace CargoRoad.Game.Scenes.Map;
 /// <summary>The map's buttons all act on a tap, by pointer or by one of their keys.</summary>
 public static class MapButtons
 {
-    /// <summary>A plain button spec with its caption and key shortcut; callers add the place and what it does.</summary>
+    /// <summary>A plain button description with its caption and key shortcut; callers add the place and what it does.</summary>
     public static ButtonSpec Tap(string caption, string does, params string[] keys) => new()
     {
         Name = caption + " button",

@@ -13,11 +13,11 @@ public static class DepotPanel
     public const string KindCaption = "IMPORT / EXPORT DEPOT";
     public const string AwayText = "Drive here to claim exports or sell cargo.";
 
-    public static DepotPanelParts Build(Entity parent, PlacePanelSpec spec)
+    public static DepotPanelParts Build(Entity parent, PlacePanelSpec desc)
     {
-        var root = PlacePanelFrame.Open(parent, spec, PlaceKind.Depot, KindCaption, rows: 4, extra: 8);
-        var place = spec.Place;
-        var panel = PlacePanelFrame.Trade<PanelImportMaps>(root, spec, "IMPORTS DELIVERED");
+        var root = PlacePanelFrame.Open(parent, desc, PlaceKind.Depot, KindCaption, rows: 4, extra: 8);
+        var place = desc.Place;
+        var panel = PlacePanelFrame.Trade<PanelImportMaps>(root, desc, "IMPORTS DELIVERED");
         panel.jumlahImport = place.Trade!.ImportRatio;
         panel.textJumlahImportX = PlacePanelFrame.Row(root, "IMPORTS PER EXPORT", 2);
         panel.textTotalExport = PlacePanelFrame.Row(root, "EXPORTS READY", 3);
