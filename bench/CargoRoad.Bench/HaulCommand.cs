@@ -5,10 +5,7 @@ using CargoRoad.Game.State;
 
 namespace CargoRoad.Bench;
 
-/// <summary>
-/// One whole trade trip, headless, on a freshly booted game (see <see cref="HaulTrip"/>). A haul is long, so it
-/// runs once; wall_s is that run's wall time, game_s the game time it covers. The last line is the figure line.
-/// </summary>
+/// <summary>One trade trip on a fresh game (see <see cref="HaulTrip"/>), run once since a haul is long; prints its figure line last.</summary>
 public static class HaulCommand
 {
     public const int DefaultUnits = 3;

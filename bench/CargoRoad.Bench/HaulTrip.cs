@@ -5,19 +5,10 @@ using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes;
 using CargoRoad.Game.Scenes.Depot;
-using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Bench;
-
-/// <summary>How a trade trip ended.</summary>
-/// <param name="Hauled">Cargo loaded at the site was sold at the buyer.</param>
-/// <param name="Stopped">The step the trip stopped at, or "" when it went through.</param>
-/// <param name="Loaded">Items in the bed when the claim was booked.</param>
-/// <param name="Sold">Imports the buyer counted from this sale.</param>
-/// <param name="Seconds">Game time from the first tap in the garage to the last item sold.</param>
-public readonly record struct HaulResult(bool Hauled, string Stopped, int Loaded, int Sold, float CoinsBefore, float CoinsAfter, double Seconds);
 
 /// <summary>
 /// One trade trip played as a player makes it: home to the site, its panel left open until the stock is made,

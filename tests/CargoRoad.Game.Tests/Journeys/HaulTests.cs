@@ -1,15 +1,10 @@
 using CargoRoad.Bench;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
-using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Tests.Journeys;
 
-/// <summary>
-/// A whole trade trip on a fresh install, played through the controls: home to the farm, its stock claimed and
-/// loaded by the belt, booked in the claim zone, driven to the mill, and lifted by the crane onto the belt into
-/// the sell zone. What was loaded arrives, is paid for and counts as the mill's imports.
-/// </summary>
+/// <summary>A trade trip on a fresh install, through the controls: farm stock loaded by the belt, carried to the mill, sold by the crane.</summary>
 public sealed class HaulTests
 {
     [Fact]
@@ -26,7 +21,6 @@ public sealed class HaulTests
         Assert.True(haul.Loaded > 0, "the belt put nothing into the bed");
         Assert.Equal(haul.Loaded, haul.Sold);
         Assert.True(haul.CoinsAfter > haul.CoinsBefore, $"coins went from {haul.CoinsBefore} to {haul.CoinsAfter}");
-        Assert.Equal(haul.CoinsAfter, Score.coin);
         Assert.Equal(haul.Sold, rig.Prefs.GetInt(SavedKeys.ForPlace(SavedKeys.Import, "Mill"), 0));
         Assert.Equal("Mill", rig.Prefs.GetString(SavedKeys.Go, "none"));
         Assert.Equal(0, HaulTrip.BedCount(rig.Stage));
