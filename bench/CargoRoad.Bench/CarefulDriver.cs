@@ -21,11 +21,14 @@ public sealed class CarefulDriver
 
     public float NitroCoolHeat { get; init; } = 0.35f;
 
+    /// <summary>Speed over which the gas is let go; a loaded bed keeps its cargo only when the car is driven slowly.</summary>
+    public float TopSpeed { get; init; } = float.PositiveInfinity;
+
     private bool _easing;
     private bool _cooling;
 
     /// <summary>Sets the controls for the next frame from the car's tilt (degrees, nose up positive) and the engine heat.</summary>
-    public void Act(float tilt, float heat)
+    public void Act(float tilt, float heat, float speed = 0)
     {
         if (tilt > EaseOffTilt) _easing = true;
         else if (tilt < ResumeTilt) _easing = false;
@@ -33,8 +36,9 @@ public sealed class CarefulDriver
         else if (heat <= NitroCoolHeat) _cooling = false;
 
         var climbing = tilt > ClimbTilt;
-        ButtonManager.gas = !_easing;
+        var tooFast = speed > TopSpeed;
+        ButtonManager.gas = !_easing && !tooFast;
         ButtonManager.FrontDrive = climbing;
-        ButtonManager.nitro = climbing && !_easing && !_cooling;
+        ButtonManager.nitro = climbing && !_easing && !_cooling && !tooFast;
     }
 }

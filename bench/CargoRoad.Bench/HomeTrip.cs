@@ -70,14 +70,50 @@ public static class HomeTrip
     /// <summary>A finger down and up on the control's centre, seen with the next frame; only what lies on top there is hit.</summary>
     public static void Tap(Stage stage, UiControl control)
     {
+        var centre = TouchPoint(stage, control);
+        stage.Ui.PointerDown(Finger, centre);
+        stage.Ui.PointerUp(Finger, centre);
+        stage.RunFrame(RoadRun.FrameTime);
+    }
+
+    /// <summary>
+    /// Holds a finger on the control's centre, one physics step a frame, until <paramref name="done"/> or the
+    /// time runs out; returns whether <paramref name="done"/> came true.
+    /// </summary>
+    public static bool Hold(Stage stage, UiControl control, Func<bool> done, double maxSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        var centre = TouchPoint(stage, control);
+        stage.Ui.PointerDown(Finger, centre);
+        var reached = RunUntil(stage, done, maxSeconds);
+        stage.Ui.PointerUp(Finger, centre);
+        stage.RunFrame(RoadRun.FrameTime);
+        return reached;
+    }
+
+    /// <summary>Runs frames of one physics step until <paramref name="done"/> or the time runs out.</summary>
+    public static bool RunUntil(Stage stage, Func<bool> done, double maxSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        ArgumentNullException.ThrowIfNull(done);
+        var start = stage.Clock.Time;
+        while (!done())
+        {
+            if (stage.Clock.Time - start >= maxSeconds) return false;
+            stage.RunFrame(RoadRun.FrameTime);
+        }
+        return true;
+    }
+
+    // The control's centre on the canvas; it must be what a finger there would hit.
+    private static System.Numerics.Vector2 TouchPoint(Stage stage, UiControl control)
+    {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(control);
         var centre = (control.Rect ?? throw new InvalidOperationException($"'{control.Entity.Name}' has no rect to touch")).GetCorners().Center;
         if (stage.Ui.HitTest(centre) != control)
-            throw new InvalidOperationException($"'{control.Entity.Name}' cannot be tapped: it is hidden or covered");
-        stage.Ui.PointerDown(Finger, centre);
-        stage.Ui.PointerUp(Finger, centre);
-        stage.RunFrame(RoadRun.FrameTime);
+            throw new InvalidOperationException($"'{control.Entity.Name}' cannot be touched: it is hidden or covered");
+        return centre;
     }
 
     private static string SavedGo(Stage stage) => stage.Prefs.GetString(SavedKeys.Go, SavedKeys.StartPlace);

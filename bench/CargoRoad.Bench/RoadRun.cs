@@ -25,12 +25,14 @@ public static class RoadRun
 {
     public const float FrameTime = Clock.PhysicsStep;
 
-    public static RoadRunResult Drive(Stage stage, bool careful, double maxSeconds)
+    /// <param name="driver">The careful driver to use, for one with other limits; a default one when not given.</param>
+    public static RoadRunResult Drive(Stage stage, bool careful, double maxSeconds, CarefulDriver? driver = null)
     {
         ArgumentNullException.ThrowIfNull(stage);
         var finish = stage.FindWithTag("Finish")!.Position.X;
         var meter = new RideMeter(stage.FindByName("Terrain")!.Get<ChainCollider>()!.Points);
-        var driver = careful ? new CarefulDriver() : null;
+        if (careful) driver ??= new CarefulDriver();
+        else driver = null;
         var car = Car.instance!;
         var back = car.backWheels!.ConnectedBody!;
         var front = car.frontWheels!.ConnectedBody!;
@@ -47,7 +49,7 @@ public static class RoadRun
         {
             var body = car.Entity;
             var tilt = Tilt(body.Rotation);
-            driver?.Act(tilt, SpeedoMeter.instance?.celciusCar ?? 0);
+            driver?.Act(tilt, SpeedoMeter.instance?.celciusCar ?? 0, Car.speed);
             stage.RunFrame(FrameTime);
             steps++;
             var at = new Vector2(body.Position.X, body.Position.Y);

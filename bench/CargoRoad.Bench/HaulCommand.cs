@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.State;
+
+namespace CargoRoad.Bench;
+
+/// <summary>One trade trip on a fresh game (see <see cref="HaulTrip"/>), run once since a haul is long; prints its figure line last.</summary>
+public static class HaulCommand
+{
+    public const int DefaultUnits = 3;
+
+    private const double MaxDriveSeconds = 900;
+
+    private const string Usage = "usage: haul [--from SITE] [--to BUYER] [--units N] [--car C]   (default: the first production site and the place its cargo is sold to; N units to wait for, default 3)";
+
+    private static readonly string[] Names = ["--from", "--to", "--units", "--car"];
+
+    public static int Run(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (!BenchArgs.TryRead(args, Names, out var values, out var error)) return Fail(error);
+        if (!BenchArgs.TryWhole(values, "--units", DefaultUnits, out var units, out error)) return Fail(error);
+        if (!BenchArgs.TryWhole(values, "--car", 1, out var car, out error)) return Fail(error);
+        if (units < 1 || car is < 1 or > 5) return Fail("--units must be at least 1 and --car 1 to 5");
+
+        var content = BenchGame.FindContent();
+        var places = ContentLoader.Load(content).Places;
+        var site = places.FirstOrDefault(p => p.Kind == PlaceKind.Production);
+        var from = values.GetValueOrDefault("--from") ?? site?.Name;
+        var to = values.GetValueOrDefault("--to") ?? places.FirstOrDefault(p => p.Name == from)?.Makes?.SoldTo;
+        if (from == null || places.FirstOrDefault(p => p.Name == from)?.Kind != PlaceKind.Production)
+            return Fail($"'{from}' is not a production site");
+        if (to == null || to == from || to == SavedKeys.StartPlace || places.All(p => p.Name != to))
+            return Fail($"'{to}' is not a place to sell at");
+
+        var session = BenchGame.Boot(content, car);
+        using var stage = session.Stage;
+        stage.LoadSceneNow(SceneIds.Home);
+        stage.RunFrame(0);
+        var clock = Stopwatch.StartNew();
+        var haul = HaulTrip.Play(session, from, to, units, MaxDriveSeconds);
+        var wall = clock.Elapsed.TotalSeconds;
+
+        var c = CultureInfo.InvariantCulture;
+        if (haul.Stopped.Length > 0) Console.WriteLine($"stopped_at={haul.Stopped}");
+        Console.WriteLine(string.Create(c, $"hauled={(haul.Hauled ? "true" : "false")} from={from} to={to} loaded={haul.Loaded} sold={haul.Sold} coins_before={haul.CoinsBefore:F0} coins_after={haul.CoinsAfter:F0} game_s={haul.Seconds:F2} wall_s={wall:F3} rt={haul.Seconds / wall:F1}"));
+        return 0;
+    }
+
+    private static int Fail(string error) => BenchArgs.Fail("haul", error, Usage);
+}

@@ -1,0 +1,28 @@
+using CargoRoad.Bench;
+using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.Rig;
+
+namespace CargoRoad.Game.Tests.Journeys;
+
+/// <summary>A trade trip on a fresh install, through the controls: farm stock loaded by the belt, carried to the mill, sold by the crane.</summary>
+public sealed class HaulTests
+{
+    [Fact]
+    public void Hay_from_the_farm_is_loaded_carried_to_the_mill_and_sold_for_coins()
+    {
+        using var rig = new GameRig();
+        rig.Load(SceneIds.Home);
+        rig.FirstFrameOnly();
+
+        var haul = HaulTrip.Play(rig.Session, "Farm", "Mill", units: 2, maxDriveSeconds: 400);
+
+        Assert.Equal("", haul.Stopped);
+        Assert.True(haul.Hauled);
+        Assert.True(haul.Loaded > 0, "the belt put nothing into the bed");
+        Assert.Equal(haul.Loaded, haul.Sold);
+        Assert.True(haul.CoinsAfter > haul.CoinsBefore, $"coins went from {haul.CoinsBefore} to {haul.CoinsAfter}");
+        Assert.Equal(haul.Sold, rig.Prefs.GetInt(SavedKeys.ForPlace(SavedKeys.Import, "Mill"), 0));
+        Assert.Equal("Mill", rig.Prefs.GetString(SavedKeys.Go, "none"));
+        Assert.Equal(0, HaulTrip.BedCount(rig.Stage));
+    }
+}
