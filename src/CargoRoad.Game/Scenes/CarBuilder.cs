@@ -24,7 +24,7 @@ public static class CarBuilder
 
     private static readonly Color32 Tyre = new(30, 30, 30);
     private static readonly Color32 PanelEdge = new(40, 42, 50);
-    private static readonly Color32 BedLiner = new(70, 72, 78);
+    private static readonly Color32 BedLiner = new(120, 112, 100);
     private const float BedLinerThickness = 0.05f;
 
     public static Entity Build(CarData data, Vector3 position)
