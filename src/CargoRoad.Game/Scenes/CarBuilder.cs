@@ -7,6 +7,7 @@ using CargoRoad.Game.Audio;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Scenes;
@@ -23,6 +24,8 @@ public static class CarBuilder
 
     private static readonly Color32 Tyre = new(30, 30, 30);
     private static readonly Color32 PanelEdge = new(40, 42, 50);
+    private static readonly Color32 BedLiner = new(120, 112, 100);
+    private const float BedLinerThickness = 0.05f;
 
     public static Entity Build(CarData data, Vector3 position)
     {
@@ -116,6 +119,14 @@ public static class CarBuilder
         var area = car.AddChild(new Entity("Bak", Tags.BakValue) { LocalPosition = new Vector3(bed.X, bed.Y, 0) });
         // A trigger only; its tiny density keeps the body's centre of mass where the solid parts put it.
         area.Add(new BoxCollider { Size = new Vector2(bed.Width, bed.Height), IsTrigger = true, Density = 0.001f });
+        // A faint liner on the bed's floor, behind the cargo; it dims while the bed holds a load.
+        area.Add(new Sprite
+        {
+            Size = new Vector2(bed.Width * 0.96f, BedLinerThickness),
+            Offset = new Vector2(0, (BedLinerThickness - bed.Height) / 2),
+            Color = BedLiner,
+            SortingOrder = CargoItemBuilder.ItemOrder - 1,
+        });
         area.Add<BakBelakang>();
     }
 

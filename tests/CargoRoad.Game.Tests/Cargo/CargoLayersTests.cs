@@ -7,7 +7,7 @@ using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Cargo;
 
-/// <summary>What cargo collides with: live items with the world and each other, hooked items with nothing.</summary>
+/// <summary>What cargo collides with: live items with the world and each other, hooked items with the world only.</summary>
 public sealed class CargoLayersTests : IDisposable
 {
     private readonly GameRig _rig = new();
@@ -19,8 +19,10 @@ public sealed class CargoLayersTests : IDisposable
     [InlineData(Barang.BodyLayer, CargoLayers.World, true)]
     // Live items stack.
     [InlineData(Barang.BodyLayer, Barang.BodyLayer, true)]
-    // A hooked item passes through the world and through live cargo, so nothing knocks it off the hook.
-    [InlineData(Barang.HookedLayer, CargoLayers.World, false)]
+    // A hooked item cannot be lowered through a belt or the floor...
+    [InlineData(Barang.HookedLayer, CargoLayers.World, true)]
+    // ...but passes through cargo, hooked or live.
+    [InlineData(Barang.HookedLayer, Barang.HookedLayer, false)]
     [InlineData(Barang.HookedLayer, Barang.BodyLayer, false)]
     [InlineData(Barang.BodyLayer, Barang.HookedLayer, false)]
     public void A_falling_box_rests_on_a_slab_only_where_the_layers_collide(int fallingLayer, int slabLayer, bool rests)

@@ -11,7 +11,7 @@ using CargoRoad.Game.Tests.Rig;
 namespace CargoRoad.Game.Tests.Cargo;
 
 /// <summary>
-/// A roster car standing on flat ground, its bed watched by <see cref="BakBelakang"/> with a sprite to tint, and
+/// A roster car standing on flat ground, its bed watched by its <see cref="BakBelakang"/>, which tints the bed's liner, and
 /// the scene's loose-cargo container; crates are dropped into the bed from above.
 /// </summary>
 public sealed class LoadCountingStage : IDisposable
@@ -26,8 +26,10 @@ public sealed class LoadCountingStage : IDisposable
             ground.Add(new BoxCollider { Size = new Vector2(60, 1), Offset = new Vector2(0, -0.5f), Friction = 1 });
             Car = stage.AddRoot(CarBuilder.Build(Rig.Content.Cars[car], new Vector3(0, 1.3f, 0)));
             Bed = Car.FindChild("Bak")!;
-            BedSprite = Bed.Add(new Sprite { Color = BedColour });
-            Counter = Bed.Add(new BakBelakang());
+            // The car's own bed liner, in a colour the tests can tell apart.
+            BedSprite = Bed.Get<Sprite>()!;
+            BedSprite.Color = BedColour;
+            Counter = Bed.Get<BakBelakang>()!;
             Loose = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
         });
         BakBelakang.barangValue = Loose;

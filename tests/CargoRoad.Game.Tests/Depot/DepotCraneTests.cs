@@ -27,6 +27,8 @@ public class DepotCraneTests
         }), keepWorldPose: true);
         rig.Seconds(1.5);
         Assert.Equal(1, GetNameMaps.countBak);
+        // The loaded bed's liner dims so the cargo in it stands out.
+        Assert.Equal(BakBelakang.LoadedAlpha, bed.Get<BakBelakang>()!.render!.Color.A);
 
         rig.Hold(crane.ArmDown, 1.6);
         var hook = visit.Parts.Crane.Hook;

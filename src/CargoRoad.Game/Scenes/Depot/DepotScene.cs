@@ -31,6 +31,7 @@ public static class DepotScene
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
         PersistentObjects.Build(stage);
+        CargoLayers.Apply(stage);
         var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
         var dock = DepotDock.Build(stage, content.Cargo);
 
