@@ -54,12 +54,7 @@ public static class HomeScene
             MapKeyOutside = true,
             PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
         });
-        var mapButton = Kit.Button(ui, MapButtons.Tap("MAP", "Map open/close", "M") with
-        {
-            Place = Place.TopRight(new(-Margin, TopRow), new(150, 52)),
-            Style = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 24 } },
-            OnClick = map.Board.Toggle,
-        });
+        var mapButton = MapButtons.Open(ui, Place.TopRight(new(-Margin, TopRow), new(150, 52)), map.Board.Toggle);
         stage.AddRoot(ui);
         var loading = LoadingScreen.Build(stage);
         return new HomeSceneParts

@@ -50,12 +50,7 @@ public static class DepotScene
         var mode = DepotModePlate.Build(hud.Root, GetNameMaps.claim);
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));
         var map = RoadScene.ArrivalMap(stage, content, hud, xIcon);
-        var mapButton = Kit.Button(hud.Root, MapButtons.Tap("MAP", "Map open/close", "M") with
-        {
-            Place = Place.TopLeft(new(16, 12), new(150, 52)),
-            Style = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 24 } },
-            OnClick = map.Map.Board.Open,
-        });
+        var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
         stage.AddRoot(MusicSound.Build());
         var loading = LoadingScreen.Build(stage);
         return new DepotSceneParts

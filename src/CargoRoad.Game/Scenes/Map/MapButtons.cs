@@ -1,3 +1,4 @@
+using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Scenes.Ui;
 
@@ -14,4 +15,12 @@ public static class MapButtons
         Style = MapStyles.Neutral,
         Shortcuts = [new UiShortcut { Label = does, Kind = BindingKind.Click, Keys = keys }],
     };
+
+    /// <summary>The MAP button of a scene's top row: a tap or M opens (or toggles) the map.</summary>
+    public static UiButton Open(Entity parent, Place place, Action onClick) => Kit.Button(parent, Tap("MAP", "Map open/close", "M") with
+    {
+        Place = place,
+        Style = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 24 } },
+        OnClick = onClick,
+    });
 }
