@@ -12,7 +12,7 @@ public static class HaulCommand
 
     private const double MaxDriveSeconds = 900;
 
-    private const string Usage = "usage: haul [--from SITE] [--to BUYER] [--units N] [--car C]   (default: the first production site and the place its cargo is sold to; N units to wait for, default 3)";
+    private const string Usage = "usage: haul [--from SITE] [--to BUYER] [--units N] [--car C]   (default: the first production site and the place its cargo is sold to; a depot is first sold its import by hauls from the site that supplies it; N units to wait for at a site, default 3)";
 
     private static readonly string[] Names = ["--from", "--to", "--units", "--car"];
 
@@ -26,11 +26,14 @@ public static class HaulCommand
 
         var content = BenchGame.FindContent();
         var places = ContentLoader.Load(content).Places;
-        var site = places.FirstOrDefault(p => p.Kind == PlaceKind.Production);
-        var from = values.GetValueOrDefault("--from") ?? site?.Name;
-        var to = values.GetValueOrDefault("--to") ?? places.FirstOrDefault(p => p.Name == from)?.Makes?.SoldTo;
-        if (from == null || places.FirstOrDefault(p => p.Name == from)?.Kind != PlaceKind.Production)
-            return Fail($"'{from}' is not a production site");
+        var from = values.GetValueOrDefault("--from") ?? places.FirstOrDefault(p => p.Kind == PlaceKind.Production)?.Name;
+        var origin = places.FirstOrDefault(p => p.Name == from);
+        var to = values.GetValueOrDefault("--to") ?? origin?.Makes?.SoldTo;
+        if (origin is not { Kind: PlaceKind.Production or PlaceKind.Depot })
+            return Fail($"'{from}' is not a production site or a depot");
+        var supplier = ExportHaul.SupplierOf(places, origin.Name);
+        if (origin.Kind == PlaceKind.Depot && supplier == null)
+            return Fail($"no production site sells to '{from}', so its exports cannot be made from a fresh game");
         if (to == null || to == from || to == SavedKeys.StartPlace || places.All(p => p.Name != to))
             return Fail($"'{to}' is not a place to sell at");
 
@@ -39,12 +42,22 @@ public static class HaulCommand
         stage.LoadSceneNow(SceneIds.Home);
         stage.RunFrame(0);
         var clock = Stopwatch.StartNew();
-        var haul = HaulTrip.Play(session, from, to, units, MaxDriveSeconds);
+        var feeders = new List<HaulResult>();
+        HaulResult haul;
+        if (origin.Kind == PlaceKind.Depot)
+        {
+            var export = ExportHaul.Play(session, supplier!, origin, to, units, MaxDriveSeconds);
+            feeders.AddRange(export.Feeders);
+            haul = export.Export;
+        }
+        else haul = HaulTrip.Play(session, origin.Name, to, units, MaxDriveSeconds);
         var wall = clock.Elapsed.TotalSeconds;
 
         var c = CultureInfo.InvariantCulture;
-        if (haul.Stopped.Length > 0) Console.WriteLine($"stopped_at={haul.Stopped}");
-        Console.WriteLine(string.Create(c, $"hauled={(haul.Hauled ? "true" : "false")} from={from} to={to} loaded={haul.Loaded} sold={haul.Sold} coins_before={haul.CoinsBefore:F0} coins_after={haul.CoinsAfter:F0} game_s={haul.Seconds:F2} wall_s={wall:F3} rt={haul.Seconds / wall:F1}"));
+        foreach (var f in feeders)
+            Console.WriteLine(string.Create(c, $"feeder from={supplier!.Name} to={from} hauled={(f.Hauled ? "true" : "false")} loaded={f.Loaded} sold={f.Sold} coins_after={f.CoinsAfter:F0} game_s={f.Seconds:F2}"));
+        if (haul.Stopped.Length > 0) Console.WriteLine(string.Create(c, $"stopped_at={haul.Stopped} fuel={CargoRoad.Game.Driving.FuelBar.fuelValue:F1}"));
+        Console.WriteLine(string.Create(c, $"hauled={(haul.Hauled ? "true" : "false")} from={from} to={to} loaded={haul.Loaded} sold={haul.Sold} coins_before={haul.CoinsBefore:F0} coins_after={haul.CoinsAfter:F0} game_s={haul.Seconds:F2} wall_s={wall:F3} rt={(feeders.Sum(f => f.Seconds) + haul.Seconds) / wall:F1}"));
         return 0;
     }
 

@@ -27,6 +27,9 @@ public static class CarBuilder
     private static readonly Color32 BedLiner = new(120, 112, 100);
     private const float BedLinerThickness = 0.05f;
 
+    /// <summary>How far above its walls, in bed heights, the bed's load area reaches.</summary>
+    public const float PileAllowance = 1f;
+
     public static Entity Build(CarData data, Vector3 position)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -117,8 +120,16 @@ public static class CarBuilder
     private static void AddBed(Entity car, AreaData bed)
     {
         var area = car.AddChild(new Entity("Bak", Tags.BakValue) { LocalPosition = new Vector3(bed.X, bed.Y, 0) });
-        // A trigger only; its tiny density keeps the body's centre of mass where the solid parts put it.
-        area.Add(new BoxCollider { Size = new Vector2(bed.Width, bed.Height), IsTrigger = true, Density = 0.001f });
+        // A trigger only; its tiny density keeps the body's centre of mass where the solid parts put it. It reaches
+        // a bed's height above the walls, so items piled on others still count as the load.
+        var reach = bed.Height * (1 + PileAllowance);
+        area.Add(new BoxCollider
+        {
+            Size = new Vector2(bed.Width, reach),
+            Offset = new Vector2(0, (reach - bed.Height) / 2),
+            IsTrigger = true,
+            Density = 0.001f,
+        });
         // A faint liner on the bed's floor, behind the cargo; it dims while the bed holds a load.
         area.Add(new Sprite
         {

@@ -49,13 +49,29 @@ public sealed class LoadCountingStage : IDisposable
 
     public Entity Loose { get; private set; } = null!;
 
-    /// <summary>Crates over the bed, side by side; each one higher than the last, so they land one after another.</summary>
+    /// <summary>
+    /// Crates over the bed, side by side, above its load area; each one higher than the last, so they come in and
+    /// land one after another.
+    /// </summary>
     public Entity[] DropCrates(int count)
     {
         var crates = new Entity[count];
         for (var i = 0; i < count; i++)
         {
-            var at = Bed.Position + new Vector3((i - (count - 1) / 2f) * 0.4f, 0.5f + i * 0.3f, 0);
+            var at = Bed.Position + new Vector3((i - (count - 1) / 2f) * 0.4f, 1.2f + i * 0.3f, 0);
+            var crate = CargoItemBuilder.Build(new CargoItemBuilder.Spec { Look = CargoItemBuilder.Look.Crate, NameSell = "Depot", Mass = 0.3f, Position = at });
+            crates[i] = Loose.AddChild(crate, keepWorldPose: true);
+        }
+        return crates;
+    }
+
+    /// <summary>Crates over one spot of the bed, each higher than the last, so they land on one another.</summary>
+    public Entity[] DropColumn(int count)
+    {
+        var crates = new Entity[count];
+        for (var i = 0; i < count; i++)
+        {
+            var at = Bed.Position + new Vector3(0, 0.5f + i * 0.5f, 0);
             var crate = CargoItemBuilder.Build(new CargoItemBuilder.Spec { Look = CargoItemBuilder.Look.Crate, NameSell = "Depot", Mass = 0.3f, Position = at });
             crates[i] = Loose.AddChild(crate, keepWorldPose: true);
         }

@@ -24,6 +24,18 @@ public sealed class LoadCountingTests : IDisposable
     }
 
     [Fact]
+    public void Crates_piled_above_the_bed_walls_still_count_as_the_load()
+    {
+        var crates = _stage.DropColumn(4);
+
+        _stage.Rig.Seconds(3);
+
+        Assert.True(crates[^1].Position.Y > _stage.Bed.Position.Y + _stage.Rig.Content.Cars[1].Bed.Height / 2, "the top crate should stand above the walls");
+        Assert.All(crates, c => Assert.Same(_stage.Bed, c.Parent));
+        Assert.Equal(4, GetNameMaps.countBak);
+    }
+
+    [Fact]
     public void A_crate_falling_out_goes_back_to_the_loose_cargo_and_the_count_waits_for_the_next_stay()
     {
         var crates = _stage.DropCrates(3);

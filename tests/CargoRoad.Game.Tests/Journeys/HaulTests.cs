@@ -25,4 +25,25 @@ public sealed class HaulTests
         Assert.Equal("Mill", rig.Prefs.GetString(SavedKeys.Go, "none"));
         Assert.Equal(0, HaulTrip.BedCount(rig.Stage));
     }
+
+    [Fact]
+    public void A_depot_fed_by_hauls_hands_out_its_exports_which_sell_at_their_buyer()
+    {
+        using var rig = new GameRig();
+        rig.Load(SceneIds.Home);
+        rig.FirstFrameOnly();
+        var places = rig.Session.Content.Places;
+        var mill = places.Single(p => p.Name == "Mill");
+
+        var haul = ExportHaul.Play(rig.Session, ExportHaul.SupplierOf(places, "Mill")!, mill, "Town", units: 3, maxDriveSeconds: 600);
+
+        Assert.All(haul.Feeders, f => Assert.True(f.Hauled, f.Stopped));
+        Assert.Equal("", haul.Export.Stopped);
+        Assert.True(haul.Export.Hauled);
+        Assert.Equal(haul.Export.Loaded, haul.Export.Sold);
+        Assert.True(haul.Export.CoinsAfter > haul.Export.CoinsBefore);
+        // The claim booked what was loaded against the exports the imports had made.
+        Assert.True(rig.Prefs.GetInt(SavedKeys.ForPlace(SavedKeys.Export, "Mill"), -99) >= 0);
+        Assert.Equal(haul.Export.Sold, rig.Prefs.GetInt(SavedKeys.ForPlace(SavedKeys.Import, "Town"), 0));
+    }
 }
