@@ -1,0 +1,24 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Garage;
+
+namespace CargoRoad.Game.Scenes.Garage;
+
+/// <summary>What the trailer panel made; the garage opens and closes it.</summary>
+public sealed record TrailerPanelParts
+{
+    public required Entity Root { get; init; }
+
+    public required TrailerButton Panel { get; init; }
+
+    public required UiText Price { get; init; }
+
+    public required UiButton Buy { get; init; }
+
+    public required UiButton Back { get; init; }
+
+    /// <summary>Shows the panel; the arrows then step through the trailers of the car on display.</summary>
+    public void Open() => Root.SetActive(true);
+
+    public void Close() => Root.SetActive(false);
+}
