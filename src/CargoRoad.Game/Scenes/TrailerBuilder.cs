@@ -25,6 +25,10 @@ public static class TrailerBuilder
 
     private const float Wall = 0.08f;
 
+    private const float BoardShare = 0.5f;
+
+    private static readonly Color32 Frame = new(50, 50, 50);
+
     public static Entity BuildHolder(CarData data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -45,20 +49,24 @@ public static class TrailerBuilder
     private static Entity Trailer(TrailerData t, string name)
     {
         var centre = -(t.Length / 2 + HitchBar);
-        var trailer = new Entity(name) { LocalPosition = new Vector3(centre, 0, 0) };
+        var floorY = -t.Height / 2 + Floor / 2;
+        // The hitch, level with the floor, sits on the holder's origin, the car's mount.
+        var trailer = new Entity(name) { LocalPosition = new Vector3(centre, -floorY, 0) };
         trailer.SetActive(false);
         trailer.Add(new RigidBody { Mass = t.Mass, AngularDrag = 0.05f });
         var colour = ColourText.Parse(t.Color);
-        var floorY = -t.Height / 2 + Floor / 2;
         trailer.Add(new BoxCollider { Size = new Vector2(t.Length, Floor), Offset = new Vector2(0, floorY), Density = 3 });
         trailer.Add(new BoxCollider { Size = new Vector2(Wall, t.Height), Offset = new Vector2(-t.Length / 2 + Wall / 2, 0) });
         trailer.Add(new BoxCollider { Size = new Vector2(Wall, t.Height), Offset = new Vector2(t.Length / 2 - Wall / 2, 0) });
         trailer.Add(new HingeJoint { Anchor = new Vector2(-centre, floorY) });
         trailer.Add(new JointTrailer());
-        Draw(trailer, "Floor", new Vector2(t.Length, Floor), new Vector2(0, floorY), colour);
+        // A low side board under the walls, so the trailer reads as a body rather than a bare frame.
+        var board = t.Height * BoardShare;
+        Draw(trailer, "Side Board", new Vector2(t.Length, board), new Vector2(0, -t.Height / 2 + board / 2), Shade(colour));
+        Draw(trailer, "Floor", new Vector2(t.Length, Floor), new Vector2(0, floorY), Frame);
         Draw(trailer, "Rear Wall", new Vector2(Wall, t.Height), new Vector2(-t.Length / 2 + Wall / 2, 0), colour);
         Draw(trailer, "Front Wall", new Vector2(Wall, t.Height), new Vector2(t.Length / 2 - Wall / 2, 0), colour);
-        Draw(trailer, "Hitch", new Vector2(HitchBar, 0.06f), new Vector2(t.Length / 2 + HitchBar / 2, floorY), new Color32(50, 50, 50));
+        Draw(trailer, "Hitch", new Vector2(HitchBar, 0.06f), new Vector2(t.Length / 2 + HitchBar / 2, floorY), Frame);
 
         var load = trailer.AddChild(new Entity("Trailer Load", Tags.TrailerValue));
         // A trigger only; its tiny density keeps the trailer's centre of mass where the floor puts it.
@@ -74,6 +82,8 @@ public static class TrailerBuilder
         trailer.Add(new WheelJoint { ConnectedBody = wheelBody, Anchor = axle, Suspension = new JointSuspension(0.7f, 4, 90) });
         return trailer;
     }
+
+    private static Color32 Shade(Color32 c) => new((byte)(c.R * 0.8f), (byte)(c.G * 0.8f), (byte)(c.B * 0.8f));
 
     private static void Draw(Entity trailer, string name, Vector2 size, Vector2 offset, Color32 colour)
     {

@@ -1,0 +1,71 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Physics;
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.Garage;
+using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.Rig;
+
+namespace CargoRoad.Game.Tests.Trailers;
+
+public class TrailerRoadTests
+{
+    private static GameRig Road(int car, int savedSlot)
+    {
+        var rig = new GameRig(prefs =>
+        {
+            prefs.SetInt(SavedKeys.IndexCarAktiv, car);
+            prefs.SetInt(SavedKeys.SelectCar, car);
+            prefs.SetInt(SavedKeys.TrailerIndex(car), savedSlot);
+        });
+        rig.Load(SceneIds.Roads[0]);
+        rig.Frame();
+        return rig;
+    }
+
+    // Where the trailer's hinge is in the car body's frame.
+    private static Vector3 HitchOnCar(GameRig rig, Entity trailer) =>
+        rig.Car.InverseTransformPoint(trailer.TransformPoint(new Vector3(trailer.Get<HingeJoint>()!.Anchor, 0)));
+
+    private static Entity Holder(GameRig rig) => rig.Car.FindChild("pos")!.Children.Single();
+
+    [Theory]
+    // The road shows the saved trailer whether or not it was bought: ownership is the garage's business.
+    [InlineData(1, 0, null)]
+    [InlineData(1, 2, "Trailer 2")]
+    [InlineData(3, 1, "Trailer 1")]
+    [InlineData(5, 3, "Trailer 3")]
+    public void The_driven_car_pulls_its_saved_trailer_on_its_hinge(int car, int slot, string? shown)
+    {
+        using var rig = Road(car, slot);
+        var holder = Holder(rig);
+
+        Assert.Same(holder.Get<TrailerMenu>(), TrailerMenu.instance);
+        Assert.Equal(car, TrailerMenu.instance!.index);
+        Assert.Equal(shown, holder.Children.SingleOrDefault(c => c.ActiveSelf)?.Name);
+        if (shown == null) return;
+        var trailer = holder.FindChild(shown)!;
+        Assert.Same(Car.instance!.rb, trailer.Get<HingeJoint>()!.ConnectedBody);
+        Assert.Equal(-6f, trailer.LocalRotation, 0.01f);
+    }
+
+    [Fact]
+    public void A_trailer_stays_hitched_while_the_car_drives_off()
+    {
+        using var rig = Road(1, 2);
+        var mount = rig.Car.FindChild("pos")!;
+        var trailer = Holder(rig).FindChild("Trailer 2")!;
+        var startX = rig.Car.Position.X;
+        var hitchOnCar = HitchOnCar(rig, trailer);
+
+        ButtonManager.gas = true;
+        rig.Seconds(4);
+        ButtonManager.gas = false;
+
+        Assert.True(rig.Car.Position.X - startX > 5, $"car went from {startX} to {rig.Car.Position.X}");
+        var hitch = HitchOnCar(rig, trailer);
+        Assert.True(Vector3.Distance(hitch, hitchOnCar) < 0.05f, $"hitch at {hitch} on the car, was at {hitchOnCar}");
+        Assert.True(Vector3.Distance(hitch, mount.LocalPosition) < 0.2f, $"hitch at {hitch} on the car, mount at {mount.LocalPosition}");
+        Assert.True(trailer.Position.X < rig.Car.Position.X, "the trailer follows behind");
+    }
+}
