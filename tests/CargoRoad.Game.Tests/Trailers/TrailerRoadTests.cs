@@ -68,4 +68,28 @@ public class TrailerRoadTests
         Assert.True(Vector3.Distance(hitch, mount.LocalPosition) < 0.2f, $"hitch at {hitch} on the car, mount at {mount.LocalPosition}");
         Assert.True(trailer.Position.X < rig.Car.Position.X, "the trailer follows behind");
     }
+
+    [Theory]
+    // Each car with its longest trailer on the 4 KM road; alone, the careful driver needs about 100 to 150 s.
+    [InlineData(1, 160)]
+    [InlineData(3, 160)]
+    [InlineData(5, 160)]
+    public void The_careful_driver_gets_a_car_and_its_longest_trailer_over_the_4_km_road(int car, double limit)
+    {
+        using var rig = new GameRig(prefs =>
+        {
+            prefs.SetInt(SavedKeys.IndexCarAktiv, car);
+            prefs.SetInt(SavedKeys.SelectCar, car);
+            prefs.SetInt(SavedKeys.TrailerIndex(car), 3);
+        });
+        rig.Load(SceneIds.Roads[3]);
+        rig.Frame();
+        var trailer = Holder(rig).FindChild("Trailer 3")!;
+
+        var result = rig.DriveCarefullyToFinish(limit);
+
+        Assert.True(result.Finished, $"stopped at x={rig.Car.Position.X:F1} of {rig.FinishX:F1}");
+        Assert.True(trailer.ActiveInHierarchy);
+        Assert.True(rig.Car.Position.X - trailer.Position.X is > 0 and < 5, $"trailer at {trailer.Position}, car at {rig.Car.Position}");
+    }
 }
