@@ -64,6 +64,6 @@ public static class TrailerPanel
         });
         root.Add(button);
         root.SetActive(false);
-        return new TrailerPanelParts { Root = root, Panel = button, Price = price, Buy = buy, Back = back };
+        return new TrailerPanelParts(root, button, price, buy, back);
     }
 }
