@@ -3,6 +3,8 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Cargo;
+using CargoRoad.Game.World;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
 
@@ -91,5 +93,33 @@ public class TrailerRoadTests
         Assert.True(result.Finished, $"stopped at x={rig.Car.Position.X:F1} of {rig.FinishX:F1}");
         Assert.True(trailer.ActiveInHierarchy);
         Assert.True(rig.Car.Position.X - trailer.Position.X is > 0 and < 5, $"trailer at {trailer.Position}, car at {rig.Car.Position}");
+    }
+
+    [Fact]
+    public void The_trailer_and_its_load_go_on_with_the_car_to_the_next_road()
+    {
+        using var rig = Road(2, 2);
+        var trailer = Holder(rig).FindChild("Trailer 2")!;
+        var load = trailer.FindChild("Trailer Load")!;
+        var crate = rig.Stage.AddRoot(CargoItemBuilder.Build(new CargoItemBuilder.Spec
+        {
+            Look = CargoItemBuilder.Look.Crate,
+            NameSell = "Mill",
+            Mass = 0.6f,
+            Position = load.Position + new Vector3(0, 0.3f, 0),
+        }));
+        rig.Seconds(1.5);
+        Assert.Same(load, crate.Parent);
+        var hitchOnCar = HitchOnCar(rig, trailer);
+
+        Loading.StartLoading(SceneIds.Roads[1], 25);
+        Assert.True(rig.Stage.RunUntil(() => rig.Stage.ActiveSceneIndex == SceneIds.Roads[1], 5), "the next road did not load");
+        rig.Seconds(1);
+
+        Assert.True(trailer.ActiveInHierarchy);
+        Assert.Same(Car.instance!.rb, trailer.Get<HingeJoint>()!.ConnectedBody);
+        Assert.True(Vector3.Distance(HitchOnCar(rig, trailer), hitchOnCar) < 0.05f, "the trailer stays on its hitch");
+        Assert.Same(load, crate.Parent);
+        Assert.Equal(1, GetNameMaps.countTrailer);
     }
 }
