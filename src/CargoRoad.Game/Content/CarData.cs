@@ -43,5 +43,6 @@ public sealed class CarData
     public required PointData Exhaust { get; init; }
     public required PointData Engine { get; init; }
     public required PointData Mount { get; init; }
-    public required TrailerData Trailer { get; init; }
+    /// <summary>The trailers of slots 1 up, in the garage's order; slot 0, no trailer, is not listed.</summary>
+    [Count(1, 64)] public required TrailerData[] Trailers { get; init; }
 }

@@ -31,6 +31,6 @@ internal static class CarValidator
             c.Require(Convexity.IsConvex(car.Hull[h].Points), $"hull[{h}].points", "must be a convex outline");
         for (var p = 0; p < car.Parts.Length; p++) c.Colour(car.Parts[p].Color, $"parts[{p}].color");
         c.Require(car.Parts.Any(p => p.Painted), "parts", "needs at least one painted part");
-        c.Colour(car.Trailer.Color, "trailer.color");
+        TrailerValidator.Check(car.Trailers, c);
     }
 }

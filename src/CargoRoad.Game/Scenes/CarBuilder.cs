@@ -78,7 +78,7 @@ public static class CarBuilder
             smoke = smoke,
             smokeOverheat = overheat,
             soundEngine = sound,
-            prefabsTrailer = new EntityTemplate("Trailer Holder", mountWorld, () => TrailerBuilder.BuildHolder(data)),
+            prefabsTrailer = new EntityTemplate(TrailerBuilder.HolderName, mountWorld, () => TrailerBuilder.BuildHolder(data)),
             pos = mount,
             rb = body,
             frontDistanceCamera = data.FrontDistanceCamera,

@@ -6,6 +6,7 @@ using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Audio;
+using CargoRoad.Game.Scenes.Garage;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.Scenes.Ui;
@@ -54,6 +55,7 @@ public static class HomeScene
             MapKeyOutside = true,
             PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
         });
+        var trailerPanel = TrailerPanel.Build(ui);
         var mapButton = MapButtons.Open(ui, Place.TopRight(new(-Margin, TopRow), new(150, 52)), map.Board.Toggle);
         stage.AddRoot(ui);
         var loading = LoadingScreen.Build(stage);
@@ -70,6 +72,7 @@ public static class HomeScene
             Map = map,
             Loading = loading,
             Carrier = carrier,
+            TrailerPanel = trailerPanel,
         };
     }
 

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes.Garage;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.World;
@@ -35,4 +36,7 @@ public sealed record HomeSceneParts
 
     /// <summary>The home scene's own car holder: it drops a carried car and removes itself.</summary>
     public required DontDestroy Carrier { get; init; }
+
+    /// <summary>The trailer panel, closed until the garage opens it.</summary>
+    public required TrailerPanelParts TrailerPanel { get; init; }
 }

@@ -5,42 +5,72 @@ using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Garage;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>
-/// The trailer holder a car spawns at its mount: one flat trailer on a hinge at the holder's origin, on one wheel.
-/// The trailer starts hidden; which one shows is the garage's choice.
+/// The trailer holder a car spawns at its mount: its trailer menu with the empty slot 0 and one flat trailer per
+/// slot after it, each on one wheel and hinged at its front to the holder's origin. Every trailer starts hidden;
+/// the menu shows the one the car pulls.
 /// </summary>
 public static class TrailerBuilder
 {
+    public const string HolderName = "Trailer Holder";
+
     public const float HitchBar = 0.25f;
+
+    private const float Floor = 0.12f;
+
+    private const float Wall = 0.08f;
+
+    private const float BoardShare = 0.5f;
+
+    private static readonly Color32 Frame = new(50, 50, 50);
 
     public static Entity BuildHolder(CarData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var t = data.Trailer;
-        var holder = new Entity("Trailer Holder");
+        var holder = new Entity(HolderName);
+        var empty = holder.AddChild(new Entity("No Trailer"));
+        empty.SetActive(false);
+        var slots = new List<Entity> { empty };
+        for (var t = 0; t < data.Trailers.Length; t++) slots.Add(holder.AddChild(Trailer(data.Trailers[t], "Trailer " + (t + 1))));
+        holder.Add(new TrailerMenu
+        {
+            index = data.Index,
+            trailers = [.. slots],
+            Price = [0, .. data.Trailers.Select(t => t.Price)],
+        });
+        return holder;
+    }
+
+    private static Entity Trailer(TrailerData t, string name)
+    {
         var centre = -(t.Length / 2 + HitchBar);
-        var trailer = holder.AddChild(new Entity("Trailer " + data.Index) { LocalPosition = new Vector3(centre, 0, 0) });
+        var floorY = -t.Height / 2 + Floor / 2;
+        // The hitch, level with the floor, sits on the holder's origin, the car's mount.
+        var trailer = new Entity(name) { LocalPosition = new Vector3(centre, -floorY, 0) };
         trailer.SetActive(false);
         trailer.Add(new RigidBody { Mass = t.Mass, AngularDrag = 0.05f });
         var colour = ColourText.Parse(t.Color);
-        var floor = 0.12f;
-        var wall = 0.08f;
-        trailer.Add(new BoxCollider { Size = new Vector2(t.Length, floor), Offset = new Vector2(0, -t.Height / 2 + floor / 2), Density = 3 });
-        trailer.Add(new BoxCollider { Size = new Vector2(wall, t.Height), Offset = new Vector2(-t.Length / 2 + wall / 2, 0) });
-        trailer.Add(new BoxCollider { Size = new Vector2(wall, t.Height), Offset = new Vector2(t.Length / 2 - wall / 2, 0) });
-        trailer.Add(new HingeJoint { Anchor = new Vector2(-centre, -t.Height / 2 + floor / 2) });
+        trailer.Add(new BoxCollider { Size = new Vector2(t.Length, Floor), Offset = new Vector2(0, floorY), Density = 3 });
+        trailer.Add(new BoxCollider { Size = new Vector2(Wall, t.Height), Offset = new Vector2(-t.Length / 2 + Wall / 2, 0) });
+        trailer.Add(new BoxCollider { Size = new Vector2(Wall, t.Height), Offset = new Vector2(t.Length / 2 - Wall / 2, 0) });
+        trailer.Add(new HingeJoint { Anchor = new Vector2(-centre, floorY) });
         trailer.Add(new JointTrailer());
-        Draw(trailer, "Floor", new Vector2(t.Length, floor), new Vector2(0, -t.Height / 2 + floor / 2), colour);
-        Draw(trailer, "Rear Wall", new Vector2(wall, t.Height), new Vector2(-t.Length / 2 + wall / 2, 0), colour);
-        Draw(trailer, "Front Wall", new Vector2(wall, t.Height), new Vector2(t.Length / 2 - wall / 2, 0), colour);
-        Draw(trailer, "Hitch", new Vector2(HitchBar, 0.06f), new Vector2(t.Length / 2 + HitchBar / 2, -t.Height / 2 + floor / 2), new Color32(50, 50, 50));
+        // A low side board under the walls, so the trailer reads as a body rather than a bare frame.
+        var board = t.Height * BoardShare;
+        Draw(trailer, "Side Board", new Vector2(t.Length, board), new Vector2(0, -t.Height / 2 + board / 2), Shade(colour));
+        Draw(trailer, "Floor", new Vector2(t.Length, Floor), new Vector2(0, floorY), Frame);
+        Draw(trailer, "Rear Wall", new Vector2(Wall, t.Height), new Vector2(-t.Length / 2 + Wall / 2, 0), colour);
+        Draw(trailer, "Front Wall", new Vector2(Wall, t.Height), new Vector2(t.Length / 2 - Wall / 2, 0), colour);
+        Draw(trailer, "Hitch", new Vector2(HitchBar, 0.06f), new Vector2(t.Length / 2 + HitchBar / 2, floorY), Frame);
 
         var load = trailer.AddChild(new Entity("Trailer Load", Tags.TrailerValue));
-        load.Add(new BoxCollider { Size = new Vector2(t.Length - 2 * wall, t.Height), IsTrigger = true, Density = 0.001f });
+        // A trigger only; its tiny density keeps the trailer's centre of mass where the floor puts it.
+        load.Add(new BoxCollider { Size = new Vector2(t.Length - 2 * Wall, t.Height), IsTrigger = true, Density = 0.001f });
         load.Add<TrailerValue>();
 
         var r = t.WheelRadius;
@@ -50,8 +80,10 @@ public static class TrailerBuilder
         wheel.Add(new CircleCollider { Radius = r, Friction = 1 });
         wheel.Add(new Sprite { Shape = SpriteShape.Circle, Size = new Vector2(2 * r, 2 * r), Color = new Color32(30, 30, 30), SortingOrder = CarBuilder.BodyOrder + 40 });
         trailer.Add(new WheelJoint { ConnectedBody = wheelBody, Anchor = axle, Suspension = new JointSuspension(0.7f, 4, 90) });
-        return holder;
+        return trailer;
     }
+
+    private static Color32 Shade(Color32 c) => new((byte)(c.R * 0.8f), (byte)(c.G * 0.8f), (byte)(c.B * 0.8f));
 
     private static void Draw(Entity trailer, string name, Vector2 size, Vector2 offset, Color32 colour)
     {

@@ -83,10 +83,12 @@ public static class SharedState
         UpGradeCar.instance = null;
         ColorMenu.color = false;
         SetSuspension.suspension = false;
+        TrailerButton.index = 0;
         TrailerButton.nextButton = false;
         TrailerButton.instance = null;
         JointCars.instance = null;
         BuyCars.instance = null;
+        TrailerMenu.valueTrailer = [];
         TrailerMenu.instance = null;
 
         TimeLifeTime.instance = null;

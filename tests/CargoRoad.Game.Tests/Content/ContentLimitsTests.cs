@@ -13,7 +13,7 @@ public class ContentLimitsTests
     [InlineData("cars/1/suspension/frequency", "30", "content/cars.json: cars[1] ('Pickup'): suspension.frequency must be between 0.5 and 15")]
     [InlineData("cars/2/frontWheel/radius", "5", "content/cars.json: cars[2] ('Ranger'): frontWheel.radius must be between 0.1 and 2")]
     [InlineData("cars/3/exhaust/y", "-40", "content/cars.json: cars[3] ('Hauler'): exhaust.y must be between -10 and 10")]
-    [InlineData("cars/4/trailer/mass", "60", "content/cars.json: cars[4] ('Box Truck'): trailer.mass must be between 0.05 and 50")]
+    [InlineData("cars/4/trailers/1/mass", "60", "content/cars.json: cars[4] ('Box Truck'): trailers[1].mass must be between 0.05 and 50")]
     [InlineData("cars/2/gears", "[10, 10, 0]", "content/cars.json: cars[2] ('Ranger'): gears[2] must be between 0.1 and 100")]
     [InlineData("cars/5/hull/0/points/1", "[2.45, 11]", "content/cars.json: cars[5] ('Heavy Truck'): hull[0].points[1].y must be between -10 and 10")]
     [InlineData("cars/4/index", "-1", "content/cars.json: cars[4] ('Box Truck'): index must be between 0 and 63")]

@@ -31,7 +31,7 @@ public class ContentValidationTests
     [InlineData("cars/2/bodyMass", null, "content/cars.json: cars[2]: bodyMass is missing")]
     [InlineData("cars/2/bodyMass", "null", "content/cars.json: cars[2]: bodyMass is missing")]
     [InlineData("cars/1/suspension", null, "content/cars.json: cars[1]: suspension is missing")]
-    [InlineData("cars/2/trailer", "null", "content/cars.json: cars[2]: trailer is missing")]
+    [InlineData("cars/2/trailers", "null", "content/cars.json: cars[2]: trailers is missing")]
     [InlineData("cars/1/suspension/frequency", null, "content/cars.json: cars[1]: suspension.frequency is missing")]
     [InlineData("cars/4/hull/1/points", null, "content/cars.json: cars[4]: hull[1].points is missing")]
     [InlineData("cars/4/hull/1", "null", "content/cars.json: cars[4] ('Box Truck'): hull[1] must not be null")]

@@ -53,7 +53,7 @@ public class RoadSceneTests
     }
 
     [Fact]
-    public void The_driven_car_carries_bed_smoke_sound_and_a_hidden_trailer_at_its_mount()
+    public void The_driven_car_carries_bed_smoke_sound_and_its_hidden_trailers_at_its_mount()
     {
         using var drive = GameRig.OnRoad(2);
         drive.Stage.RunFrame(GameRig.Step);
@@ -67,10 +67,13 @@ public class RoadSceneTests
         var mount = car.FindChild("pos")!;
         var holder = Assert.Single(mount.Children);
         Assert.True(Vector3.Distance(mount.Position, holder.Position) < 0.05f, $"holder at {holder.Position}, mount at {mount.Position}");
-        var trailer = Assert.Single(holder.Children);
-        Assert.False(trailer.ActiveSelf);
-        Assert.NotNull(trailer.Get<JointTrailer>());
-        Assert.NotNull(trailer.Get<HingeJoint>());
+        // A fresh install pulls nothing: every slot's trailer is there, hidden, on its own hinge.
+        Assert.All(holder.Children, slot => Assert.False(slot.ActiveSelf));
+        Assert.All(holder.Children.Skip(1), trailer =>
+        {
+            Assert.NotNull(trailer.Get<JointTrailer>());
+            Assert.NotNull(trailer.Get<HingeJoint>());
+        });
     }
 
     [Fact]

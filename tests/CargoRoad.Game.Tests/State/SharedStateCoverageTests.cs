@@ -25,6 +25,7 @@ public class SharedStateCoverageTests
         var t when t == typeof(string) => value + "x",
         var t when t == typeof(System.Numerics.Vector2) => (System.Numerics.Vector2)value! + System.Numerics.Vector2.One,
         var t when t == typeof(Entity) => new Entity("left over"),
+        var t when t.IsArray => Array.CreateInstance(t.GetElementType()!, 1),
         var t when t.IsSubclassOf(typeof(Behaviour)) => Activator.CreateInstance(t),
         _ => throw new InvalidOperationException($"{f.DeclaringType!.Name}.{f.Name}: no test value for {f.FieldType.Name}"),
     };

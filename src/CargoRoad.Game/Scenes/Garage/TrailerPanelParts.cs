@@ -1,0 +1,14 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Garage;
+
+namespace CargoRoad.Game.Scenes.Garage;
+
+/// <summary>What the trailer panel made: its root, its behaviour, the price label and the two controls.</summary>
+public sealed record TrailerPanelParts(Entity Root, TrailerButton Panel, UiText Price, UiButton Buy, UiButton Back)
+{
+    /// <summary>Shows the panel; the arrows then step through the trailers of the car on display.</summary>
+    public void Open() => Root.SetActive(true);
+
+    public void Close() => Root.SetActive(false);
+}
