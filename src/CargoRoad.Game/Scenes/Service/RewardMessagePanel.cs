@@ -13,7 +13,7 @@ public static class RewardMessagePanel
 {
     public static readonly System.Numerics.Vector2 Size = new(440, 84);
 
-    public static RewardMessageParts Build<TFlow>(Entity holder, Place place, UiShortcut close) where TFlow : RewardFlow, new()
+    public static RewardMessageParts Build<TFlow>(Entity holder, Place place, UiShortcut close) where TFlow : RewardFlow<TFlow>, new()
     {
         ArgumentNullException.ThrowIfNull(holder);
         ArgumentNullException.ThrowIfNull(place);
@@ -23,7 +23,7 @@ public static class RewardMessagePanel
         var text = Kit.Label(root, new LabelSpec
         {
             Name = "Message",
-            Text = RewardFlow.LoadingText,
+            Text = RewardTexts.Loading,
             Place = Place.BottomLeft(new(20, -14), new(280, 32)),
             Style = Styles.Readout with { FontSize = 19, Alignment = TextAlignment.Left },
         });
