@@ -10,8 +10,9 @@ namespace CargoRoad.Game.Scenes;
 /// <summary>
 /// The driving HUD and what it is made of. Pedals and nitro sit bottom right, switches and the gear slider bottom
 /// left, the dashboard bottom centre, the road's name, the trip and the progress bar top, the camera button top
-/// right where there is a crane, and the low-fuel and overheat panels (hidden) with their remedies in the sky under the bar. The HUD
-/// also carries the scene's fuel tank. Sizes fit a 960-wide canvas; wider canvases only spread the corners apart.
+/// right where there is a crane, and the low-fuel and overheat panels (hidden) with their remedies in the sky under
+/// the bar. The HUD also carries the scene's fuel tank. Sizes fit a 960-wide canvas; wider canvases only spread the
+/// corners apart.
 /// </summary>
 public sealed partial class DrivingHud
 {
