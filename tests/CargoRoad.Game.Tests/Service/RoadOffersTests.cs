@@ -66,6 +66,20 @@ public sealed class RoadOffersTests
         Assert.Equal(fuel == 0, panel.Root.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("5", 10f)]
+    [InlineData("6", 50f)]
+    [InlineData("B", 100f)] // the advertisement, reported earned
+    public void The_fuel_offers_answer_their_keys(string key, float fuel)
+    {
+        using var rig = Road(500, fuel: 0);
+        rig.Stage.Ui.KeyDown(key);
+        rig.Stage.Ui.KeyUp(key);
+        rig.FirstFrameOnly();
+        AdsManager.instance!.EarnedReward();
+        Assert.Equal(fuel, FuelBar.fuelValue);
+    }
+
     [Fact]
     public void Fifty_fuel_near_a_full_tank_fills_it_to_the_brim()
     {

@@ -65,7 +65,7 @@ public static class OverheatCountdownPanel
         panel.SetActive(false);
         holder.Add(timer);
         var message = RewardMessagePanel.Build<OverheatReward>(holder, MessagePlace,
-            new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["X"] });
+            new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
         return new OverheatCountdownParts { Panel = panel, Timer = timer, Time = clock, Pay = pay, Ads = ads, Message = message };
     }
 }

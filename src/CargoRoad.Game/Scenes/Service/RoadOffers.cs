@@ -21,9 +21,9 @@ public static class RoadOffers
         var overheat = OverheatOffers(hud, offers);
         var messagePlace = Place.Top(new(0, messageTop), RewardMessagePanel.Size);
         var repairMessage = RewardMessagePanel.Build<OverheatReward>(hud, messagePlace,
-            new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["X"] });
+            new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
         var fuelMessage = RewardMessagePanel.Build<FuelReward>(hud, messagePlace,
-            new UiShortcut { Label = "Close the fuel advertisement message", Kind = BindingKind.Click, Keys = ["Z"] });
+            new UiShortcut { Label = "Close the fuel advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
         return new RoadOffersParts { Overheat = overheat, Fuel = fuel, RepairMessage = repairMessage, FuelMessage = fuelMessage };
     }
 
@@ -77,8 +77,8 @@ public static class RoadOffers
             Hint = "Refuel to drive on.",
             Offers =
             [
-                Paid(PanelFuel.Fuel10, "N", panel.Fuel_10),
-                Paid(PanelFuel.Fuel80, "M", panel.Fuel_80),
+                Paid(PanelFuel.Fuel10, "5", panel.Fuel_10),
+                Paid(PanelFuel.Fuel80, "6", panel.Fuel_80),
                 new OfferSpec
                 {
                     Name = "Fuel ad", Caption = "FULL TANK", Price = "WATCH AD",
