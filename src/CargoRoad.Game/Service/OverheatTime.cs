@@ -95,7 +95,8 @@ public class OverheatTime : Behaviour
         boolTime = prefs.GetString(SavedKeys.ForCar(SavedKeys.RepairTimerRunning, indexCar), "false");
         boolReset = prefs.GetString(SavedKeys.ResetOverheat, StoredBool.True);
         time = StoredBool.Parse(boolTime);
-        reset = StoredBool.Parse(boolReset);
+        // Only a plain "False" means a wait is pending; any other text (an edited store) means none is.
+        reset = !boolReset.Trim().Equals(StoredBool.Format(false), StringComparison.OrdinalIgnoreCase);
         Condition();
     }
 

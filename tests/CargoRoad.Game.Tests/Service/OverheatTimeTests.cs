@@ -37,14 +37,22 @@ public sealed class OverheatTimeTests
     public void The_clock_shows_minutes_and_seconds(float seconds, string text) =>
         Assert.Equal(text, OverheatTime.Clock(seconds));
 
-    [Fact]
-    public void An_idle_garage_hides_the_countdown()
+    [Theory]
+    [InlineData(null, null)] // a fresh install
+    [InlineData("yes", "maybe")] // texts that are no boolean word, from a store edited outside the game
+    [InlineData("False", "banana")]
+    public void An_idle_garage_hides_the_countdown(string? carFlag, string? resetText)
     {
-        using var rig = new GameRig();
+        using var rig = new GameRig(prefs =>
+        {
+            if (carFlag != null) prefs.SetString(ServiceRig.Car1Waiting, carFlag);
+            if (resetText != null) prefs.SetString(SavedKeys.ResetOverheat, resetText);
+        });
         rig.Load(SceneIds.Home);
         rig.Frames(3);
         Assert.False(ServiceRig.Timer.time);
         Assert.False(ServiceRig.Countdown().Panel.ActiveSelf);
+        Assert.NotEqual("True", rig.Prefs.GetString(ServiceRig.Car1Waiting, ""));
     }
 
     [Fact]
