@@ -1,5 +1,4 @@
 using CargoRoad.Game.Ads;
-using CargoRoad.Game.Service;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
 using CargoRoad.Game.World;
