@@ -1,4 +1,5 @@
 using CargoRoad.Engine.Core;
+using CargoRoad.Game.Service;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Ads;
@@ -23,4 +24,49 @@ public class AdsManager : Behaviour
     public void RequestInters() => IntersRequests++;
 
     public void ShowInters() => IntersShows++;
+
+    // ---- rewarded advertisements: no network yet, so every request ends as no network could fill it ----
+
+    /// <summary>Rewarded advertisements asked for.</summary>
+    public int RewardRequests { get; private set; }
+
+    public void RequestReward()
+    {
+        RewardRequests++;
+        Stage.Log.Write("Request Reward in menuuuuuuu");
+        // A network answers later, never inside the request, so the asking flow is waiting by then.
+        StartRoutine(NoRewardNextFrame());
+    }
+
+    public void FailedLoadRewardKestraAds()
+    {
+        OverheatReward.OnFailedLoad();
+        FuelReward.OnFailedLoad();
+        Stage.Log.Write("No internet Rewarddddddddddddddddddddddddddddddd");
+    }
+
+    public void EarnedReward()
+    {
+        OverheatReward.OnEarnedReward();
+        FuelReward.OnEarnedReward();
+        Stage.Log.Write("reward");
+    }
+
+    public void OnclosedReward()
+    {
+        OverheatReward.OnClosed();
+        FuelReward.OnClosed();
+    }
+
+    public void OnFaliedShowReward()
+    {
+        OverheatReward.OnFailedShow();
+        FuelReward.OnFailedShow();
+    }
+
+    private IEnumerator<Wait> NoRewardNextFrame()
+    {
+        yield return Wait.NextFrame;
+        FailedLoadRewardKestraAds();
+    }
 }

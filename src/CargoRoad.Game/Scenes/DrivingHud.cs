@@ -2,6 +2,7 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes.Service;
 using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Scenes;
@@ -9,8 +10,9 @@ namespace CargoRoad.Game.Scenes;
 /// <summary>
 /// The driving HUD and what it is made of. Pedals and nitro sit bottom right, switches and the gear slider bottom
 /// left, the dashboard bottom centre, the road's name, the trip and the progress bar top, the camera button top
-/// right where there is a crane, and the low-fuel and overheat panels (hidden) in the sky under the bar. The HUD
-/// also carries the scene's fuel tank. Sizes fit a 960-wide canvas; wider canvases only spread the corners apart.
+/// right where there is a crane, and the low-fuel and overheat panels (hidden) with their remedies in the sky under
+/// the bar. The HUD also carries the scene's fuel tank. Sizes fit a 960-wide canvas; wider canvases only spread the
+/// corners apart.
 /// </summary>
 public sealed partial class DrivingHud
 {
@@ -22,7 +24,7 @@ public sealed partial class DrivingHud
     /// <summary>Top of the message panels: just under the progress bar, in the sky, so the car stays in view.</summary>
     public const float MessageTop = 70;
 
-    public const float MessageHeight = 128;
+    public const float MessageHeight = 168;
 
     private static readonly Place MessagePlace = Place.Top(new(0, MessageTop), new(600, MessageHeight));
 
@@ -72,6 +74,9 @@ public sealed partial class DrivingHud
 
     public required Entity OverheatPanel { get; init; }
 
+    /// <summary>The remedies on those two panels and the messages of their advertisements.</summary>
+    public required RoadOffersParts Offers { get; init; }
+
     /// <summary>
     /// Builds the HUD and adds it to the stage. Call it from a scene builder, so the scene's "Barang Value" holder
     /// exists when the fuel tank looks for it.
@@ -89,24 +94,9 @@ public sealed partial class DrivingHud
         var dashboard = BuildDashboard(root, controls);
         var top = TopBand(root, desc);
         // Last in the tree, so an open panel draws over everything else.
-        var fuelLow = Kit.Message(root, new MessageSpec
-        {
-            Name = "Fuel low panel",
-            Place = MessagePlace,
-            Title = "OUT OF FUEL",
-            TitleStyle = Styles.Title with { Color = Palette.Warning },
-            Text = "The tank is empty and the engine has stopped.",
-            Hint = "Refuel to drive on.",
-        });
-        var overheat = Kit.Message(root, new MessageSpec
-        {
-            Name = "Overheat panel",
-            Place = MessagePlace,
-            Title = "ENGINE OVERHEATED",
-            TitleStyle = Styles.Title with { Color = Palette.Danger },
-            Text = "Too much nitro: the engine needs a repair.",
-            Hint = "Go easy on the nitro: heat builds while it is held.",
-        });
+        var offers = RoadOffers.Build(root, MessagePlace, MessageTop + MessageHeight + 8);
+        var fuelLow = offers.Fuel.Root;
+        var overheat = offers.Overheat.Root;
         dashboard.Meter.panelOverHeat = overheat;
 
         var hud = new DrivingHud
@@ -130,6 +120,7 @@ public sealed partial class DrivingHud
             CameraMode = top.CameraMode,
             FuelLowPanel = fuelLow,
             OverheatPanel = overheat,
+            Offers = offers,
         };
         stage.AddRoot(root);
         return hud;

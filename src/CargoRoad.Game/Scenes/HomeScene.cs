@@ -9,6 +9,7 @@ using CargoRoad.Game.Audio;
 using CargoRoad.Game.Scenes.Garage;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Service;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
@@ -50,6 +51,7 @@ public static class HomeScene
         var wallet = Kit.Rect(ui, "Wallet", Place.TopLeft(new(Margin, TopRow), new(360, 52)));
         var walletBar = WalletBar.Build(wallet, Place.TopLeft(Vector2.Zero, WalletBar.Size));
         NamePlate(ui, data);
+        OverheatCountdownPanel.Build(ui);
         var map = MapPanel.Build(ui, content, new MapPanelOptions
         {
             MapKeyOutside = true,

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.Ads;
 using CargoRoad.Game.Audio;
+using CargoRoad.Game.Service;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes;
@@ -17,5 +18,6 @@ public static class PersistentObjects
         stage.AddRoot(new Entity("Get Name Maps")).Add<GetNameMaps>();
         stage.AddRoot(new Entity("Ads Manager")).Add<AdsManager>();
         stage.AddRoot(AudioManager.Build());
+        stage.AddRoot(new Entity("Time Life Time")).Add<TimeLifeTime>();
     }
 }

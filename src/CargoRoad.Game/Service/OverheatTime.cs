@@ -1,9 +1,208 @@
+using System.Globalization;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Storage;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.State;
+using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Service;
 
-/// <summary>The overheat repair timer.</summary>
+/// <summary>
+/// The repair wait of an overheated car, run in the home scene: it counts down on a label, survives scene changes,
+/// pauses and restarts through the real-time clock, and ends at once for coins or a watched advertisement.
+/// </summary>
 public class OverheatTime : Behaviour
 {
+    /// <summary>Coins that end the wait at once.</summary>
+    public const int RepairPrice = 2000;
+
+    /// <summary>The wait ends at the first pass that finds this little or less left.</summary>
+    public const float EndsAt = 0.1f;
+
+    public UiText? textTime;
+    public Entity? Panel;
+    public float minuteTime;
+    public float timeRun;
+    public bool time;
+    public bool reset;
+    public string boolReset = "";
+    public string boolTime = "";
+
     public static OverheatTime? instance;
+
+    public string SelectCar = SavedKeys.SelectCar;
+    public int indexCar;
+    public int overheat;
+    public string overheatkey = SavedKeys.Overheat;
+
+    // Kept so the free repair of a road can still mark the wait after this timer's scene has gone.
+    private IPreferenceStore? _prefs;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        _prefs = Stage.Prefs;
+        minuteTime *= 60;
+    }
+
+    protected override void OnFirstFrame() => LoadData();
+
+    protected override void OnPauseChange(bool paused)
+    {
+        if (!time) return;
+        Interrupt();
+        Stage.Log.Write("Pause overhat");
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (time) Interrupt();
+    }
+
+    /// <summary>Writes the car's running flag; works on the last timer even after its scene has gone.</summary>
+    public void StartTime(bool value)
+    {
+        boolTime = StoredBool.Format(value);
+        _prefs?.SetString(SavedKeys.ForCar(SavedKeys.RepairTimerRunning, indexCar), boolTime);
+    }
+
+    public void Button_2000()
+    {
+        if (Score.coin < RepairPrice) return;
+        Score.coin -= RepairPrice;
+        Score.SaveCoins(Stage);
+        EndTime();
+        StopTime();
+        UnlockGarage();
+        WriteOverheatMark();
+        Panel?.SetActive(false);
+    }
+
+    public void Button_ADS() => OverheatReward.LoadReward();
+
+    /// <summary>A repair advertisement was watched while this timer lives: the wait is over.</summary>
+    public void OnReward()
+    {
+        EndTime();
+        StopTime();
+    }
+
+    private void LoadData()
+    {
+        var prefs = Stage.Prefs;
+        indexCar = prefs.GetInt(SelectCar, SavedKeys.StartCarIndex);
+        timeRun = prefs.GetFloat(SavedKeys.TimeOverheat, minuteTime);
+        boolTime = prefs.GetString(SavedKeys.ForCar(SavedKeys.RepairTimerRunning, indexCar), "false");
+        boolReset = prefs.GetString(SavedKeys.ResetOverheat, StoredBool.True);
+        time = StoredBool.Parse(boolTime);
+        // Only a plain "False" means a wait is pending; any other text (an edited store) means none is.
+        reset = !boolReset.Trim().Equals(StoredBool.Format(false), StringComparison.OrdinalIgnoreCase);
+        Condition();
+    }
+
+    private void Condition()
+    {
+        if (reset)
+        {
+            if (time) Resume();
+            else Panel?.SetActive(false);
+            return;
+        }
+        var away = TimeAway();
+        if (timeRun > away)
+        {
+            timeRun -= away;
+            StartTime(true);
+            time = true;
+            Resume();
+        }
+        else
+        {
+            EndTime();
+        }
+    }
+
+    // Seconds since the interruption's stamp. A clock set back gives a negative figure, which would lengthen the
+    // wait: it counts as no time away.
+    private float TimeAway()
+    {
+        var clock = TimeLifeTime.instance;
+        if (!clock.IsAlive()) return 0;
+        clock.GetTime();
+        return Math.Max(0, clock.TimeDifference);
+    }
+
+    private void Resume()
+    {
+        StartRoutine(StartTimeCoroutine(), RoutineNames.RepairWait);
+        Panel?.SetActive(true);
+    }
+
+    private IEnumerator<Wait> StartTimeCoroutine()
+    {
+        while (timeRun > EndsAt)
+        {
+            timeRun -= Stage.Clock.DeltaTime;
+            DisplayTime(timeRun);
+            yield return Wait.PhysicsStep;
+        }
+        EndTime();
+    }
+
+    private void Interrupt()
+    {
+        Stage.Prefs.SetFloat(SavedKeys.TimeOverheat, timeRun);
+        if (TimeLifeTime.instance.IsAlive()) TimeLifeTime.instance.SetTime();
+        ResetValue(false);
+    }
+
+    private void EndTime()
+    {
+        Stage.Log.Write("Waktu Selesai");
+        Panel?.SetActive(false);
+        ResetTime();
+        WriteOverheatMark();
+        UnlockGarage();
+    }
+
+    private void ResetTime()
+    {
+        time = false;
+        StartTime(false);
+        Stage.Prefs.SetFloat(SavedKeys.TimeOverheat, minuteTime);
+        ResetValue(true);
+    }
+
+    private void ResetValue(bool value)
+    {
+        boolReset = StoredBool.Format(value);
+        Stage.Prefs.SetString(SavedKeys.ResetOverheat, boolReset);
+    }
+
+    private void WriteOverheatMark()
+    {
+        overheat = 0;
+        Stage.Prefs.SetInt(SavedKeys.ForCar(overheatkey, indexCar), overheat);
+    }
+
+    private void StopTime() => StopRoutine(RoutineNames.RepairWait);
+
+    // The garage's purchase state re-reads the car's flag here and unlocks its buttons; until it exists, the
+    // timer's own panel is the only lock shown.
+    private static void UnlockGarage()
+    {
+    }
+
+    private void DisplayTime(float timeToDisplay)
+    {
+        if (textTime != null) textTime.Text = Clock(timeToDisplay);
+    }
+
+    /// <summary>Minutes and seconds, two digits each at least, minutes not wrapped into hours: 3725 s is "62:05".</summary>
+    public static string Clock(float seconds)
+    {
+        var minutes = Math.Floor(seconds / 60);
+        var rest = Math.Floor(seconds % 60);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, rest);
+    }
 }

@@ -1,9 +1,105 @@
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform;
+using CargoRoad.Game.State;
+using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Service;
 
-/// <summary>The real-time clock.</summary>
+/// <summary>
+/// The real-time clock: one stamp of the device's local date and time in the store, and the whole seconds since
+/// it. The repair timer stamps when its wait is interrupted and charges the time away when it comes back.
+/// </summary>
 public class TimeLifeTime : Behaviour
 {
+    public int second;
+    public int minute;
+    public int hour;
+    public int day;
+    public int month;
+    public int year;
+    public string secondKey = SavedKeys.Second;
+    public string minuteKey = SavedKeys.Minute;
+    public string hourKey = SavedKeys.Hour;
+    public string dayKey = SavedKeys.Day;
+    public string monthKey = SavedKeys.Month;
+    public string yearKey = SavedKeys.Year;
+
+    public float TimeDifference;
+    public DateTime centuryBegin;
+
     public static TimeLifeTime? instance;
+
+    private const double TicksPerSecond = TimeSpan.TicksPerSecond;
+
+    private IWallClock Clock => Stage.Services.WallClock;
+
+    protected override void OnCreate() => LastingObject.Keep(ref instance, this);
+
+    protected override void OnActivate() => GetTime();
+
+    protected override void OnPauseChange(bool paused)
+    {
+        if (Score.timelife) SetTime();
+    }
+
+    /// <summary>Recomputes <see cref="TimeDifference"/> from the saved stamp; without a stamp it keeps its value.</summary>
+    public void GetTime()
+    {
+        LoadTime();
+        if (second + minute + hour + month + year + day == 0) return;
+        // Six parts that make no date can only come from a store edited outside the game: read as no stamp.
+        if (!TryDate(out var stamp)) return;
+        centuryBegin = stamp;
+        var seconds = (Clock.Now.Ticks - centuryBegin.Ticks) / TicksPerSecond;
+        TimeDifference = WholeSeconds(seconds);
+    }
+
+    /// <summary>Stamps the present moment and writes its six parts.</summary>
+    public void SetTime()
+    {
+        centuryBegin = Clock.Now;
+        second = centuryBegin.Second;
+        minute = centuryBegin.Minute;
+        hour = centuryBegin.Hour;
+        day = centuryBegin.Day;
+        month = centuryBegin.Month;
+        year = centuryBegin.Year;
+        var prefs = Stage.Prefs;
+        prefs.SetInt(secondKey, second);
+        prefs.SetInt(minuteKey, minute);
+        prefs.SetInt(hourKey, hour);
+        prefs.SetInt(dayKey, day);
+        prefs.SetInt(monthKey, month);
+        prefs.SetInt(yearKey, year);
+    }
+
+    /// <summary>Nearest whole second, a half going to the even one; past the 32-bit range, the range's end.</summary>
+    public static int WholeSeconds(double seconds)
+    {
+        var whole = Math.Round(seconds, MidpointRounding.ToEven);
+        if (whole >= int.MaxValue) return int.MaxValue;
+        if (whole <= int.MinValue) return int.MinValue;
+        return (int)whole;
+    }
+
+    private void LoadTime()
+    {
+        var prefs = Stage.Prefs;
+        second = prefs.GetInt(secondKey, 0);
+        minute = prefs.GetInt(minuteKey, 0);
+        hour = prefs.GetInt(hourKey, 0);
+        day = prefs.GetInt(dayKey, 0);
+        month = prefs.GetInt(monthKey, 0);
+        year = prefs.GetInt(yearKey, 0);
+    }
+
+    private bool TryDate(out DateTime stamp)
+    {
+        stamp = default;
+        if (year is < 1 or > 9999 || month is < 1 or > 12) return false;
+        if (day < 1 || day > DateTime.DaysInMonth(year, month)) return false;
+        if (hour is < 0 or > 23 || minute is < 0 or > 59 || second is < 0 or > 59) return false;
+        stamp = new DateTime(year, month, day, hour, minute, second, DateTimeKind.Local);
+        return true;
+    }
 }

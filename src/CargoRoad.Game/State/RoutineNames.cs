@@ -24,5 +24,8 @@ public static class RoutineNames
     /// <summary>The depot spawner's wait before the next item of a batch.</summary>
     public const string Spawn = "TimeSpwan";
 
-    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading, Generate, Spawn];
+    /// <summary>The repair wait counting down in the home scene, one pass per physics step.</summary>
+    public const string RepairWait = "StartTimeCoroutine";
+
+    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading, Generate, Spawn, RepairWait];
 }

@@ -93,6 +93,16 @@ public static class SharedState
 
         TimeLifeTime.instance = null;
         OverheatTime.instance = null;
+        OverheatReward.textmessage = null;
+        OverheatReward.panel = null;
+        OverheatReward.xbutton = null;
+        OverheatReward.cekAds = false;
+        OverheatReward.earned = false;
+        FuelReward.textmessage = null;
+        FuelReward.panel = null;
+        FuelReward.xbutton = null;
+        FuelReward.cekAds = false;
+        FuelReward.earned = false;
 
         AudioManager.scr = null;
         AudioManager.sfx = false;

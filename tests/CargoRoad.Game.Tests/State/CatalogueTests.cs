@@ -43,6 +43,7 @@ public class CatalogueTests
     [InlineData("routines", RoutineNames.Loading, "Loading")]
     [InlineData("routines", RoutineNames.Generate, "generate")]
     [InlineData("routines", RoutineNames.Spawn, "TimeSpwan")]
+    [InlineData("routines", RoutineNames.RepairWait, "StartTimeCoroutine")]
     public void Names_keep_their_text_and_are_listed(string catalogue, string name, string text)
     {
         Assert.Equal(text, name);

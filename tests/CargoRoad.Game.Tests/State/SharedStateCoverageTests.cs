@@ -12,10 +12,28 @@ public class SharedStateCoverageTests
 
     // Every mutable static of the assembly, whatever its owner or visibility; compiler-made caches are not state.
     private static IEnumerable<FieldInfo> SharedFields() =>
-        typeof(SharedState).Assembly.GetTypes()
-            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
+        StateTypes()
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && !f.IsInitOnly);
+
+    // An open generic type holds no values; every closed one that a class of the game derives from holds its own.
+    private static IEnumerable<Type> StateTypes()
+    {
+        var assembly = typeof(SharedState).Assembly;
+        var types = assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)).ToList();
+        var closed = types
+            .SelectMany(t => Bases(t).Where(b => b.IsConstructedGenericType && b.Assembly == assembly))
+            .Distinct();
+        return types.Where(t => !t.IsGenericTypeDefinition).Concat(closed);
+    }
+
+    private static string TypeName(Type t) =>
+        t.IsConstructedGenericType ? $"{t.Name[..t.Name.IndexOf('`')]}<{string.Join(", ", t.GenericTypeArguments.Select(a => a.Name))}>" : t.Name;
+
+    private static IEnumerable<Type> Bases(Type t)
+    {
+        for (var b = t.BaseType; b != null; b = b.BaseType) yield return b;
+    }
 
     private static object? Changed(FieldInfo f, object? value) => f.FieldType switch
     {
@@ -41,7 +59,7 @@ public class SharedStateCoverageTests
         SharedState.Reset();
 
         var missed = fields.Where(f => !Equals(f.GetValue(null), start[f]))
-            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}")
+            .Select(f => $"{TypeName(f.DeclaringType!)}.{f.Name}")
             .ToList();
         Assert.Empty(missed);
     }

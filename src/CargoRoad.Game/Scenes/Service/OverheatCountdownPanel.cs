@@ -1,0 +1,71 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Service;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes.Service;
+
+/// <summary>
+/// The garage's repair countdown: the time left on a big clock, with the two ways to end the wait at once, and the
+/// advertisement's message under it. The timer lives on a holder that is always shown, so it starts up, counts
+/// and hears pauses whether or not its panel is open.
+/// </summary>
+public static class OverheatCountdownPanel
+{
+    /// <summary>The free repair's full wait.</summary>
+    public const float RepairWaitMinutes = 5;
+
+    public static readonly Place PanelPlace = Place.Top(new(0, 76), new(440, 190));
+
+    public static readonly Place MessagePlace = Place.Top(new(0, 274), RewardMessagePanel.Size);
+
+    public static OverheatCountdownParts Build(Entity ui)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        var holder = Kit.Rect(ui, "Overheat Timer", Place.Fill);
+        var panel = Kit.Panel(holder, new PanelSpec { Name = "Overheat countdown", Place = PanelPlace, Style = Styles.Message });
+        Kit.Label(panel, new LabelSpec
+        {
+            Name = "Title",
+            Text = "ENGINE REPAIR",
+            Place = Place.Top(new(0, 8), new(400, 34)),
+            Style = Styles.Title with { FontSize = 26, Color = Palette.Danger },
+        });
+        Kit.Label(panel, new LabelSpec { Name = "Caption", Text = "THE CAR DRIVES AGAIN IN", Place = Place.Top(new(0, 44), new(400, 16)), Style = Styles.SmallCaption });
+        var clock = Kit.Label(panel, new LabelSpec
+        {
+            Name = "Time left",
+            Text = OverheatTime.Clock(RepairWaitMinutes * 60),
+            Place = Place.Top(new(0, 60), new(200, 48)),
+            Style = Styles.Title with { FontSize = 42 },
+        });
+        var timer = new OverheatTime { textTime = clock, Panel = panel, minuteTime = RepairWaitMinutes };
+        var pay = PlacePanelFrame.PriceButton(panel, new ButtonSpec
+        {
+            Name = "Repair now",
+            Caption = "REPAIR NOW",
+            Place = Place.Bottom(new(-103, -16), new(194, OfferPanel.ButtonHeight)),
+            Style = PlaceStyles.Upgrade,
+            Note = "REPAIR NOW: the wait ends at once for 2 000 coins.",
+            OnClick = timer.Button_2000,
+            Shortcuts = [new UiShortcut { Label = "End the repair wait for 2 000 coins", Kind = BindingKind.Click, Keys = ["R"] }],
+        }, Score.CoinText(OverheatTime.RepairPrice)).Button;
+        var ads = PlacePanelFrame.PriceButton(panel, new ButtonSpec
+        {
+            Name = "Repair ad",
+            Caption = "WATCH AD",
+            Place = Place.Bottom(new(103, -16), new(194, OfferPanel.ButtonHeight)),
+            Style = PlaceStyles.Fuel,
+            Note = "WATCH AD: an advertisement watched to its end ends the wait.",
+            OnClick = timer.Button_ADS,
+            Shortcuts = [new UiShortcut { Label = "End the repair wait for an advertisement", Kind = BindingKind.Click, Keys = ["V"] }],
+        }, "FREE").Button;
+        panel.SetActive(false);
+        holder.Add(timer);
+        var message = RewardMessagePanel.Build<OverheatReward>(holder, MessagePlace,
+            new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
+        return new OverheatCountdownParts { Panel = panel, Timer = timer, Time = clock, Pay = pay, Ads = ads, Message = message };
+    }
+}

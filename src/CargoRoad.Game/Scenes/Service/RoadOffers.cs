@@ -1,0 +1,112 @@
+using System.Globalization;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Service;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes.Service;
+
+/// <summary>
+/// Builds a road's remedies into the driving HUD: the overheat panel's three repairs and the low-fuel panel's
+/// three refuels, both in the sky band, with each advertisement's message just under them.
+/// </summary>
+public static class RoadOffers
+{
+    public static RoadOffersParts Build(Entity hud, Place offers, float messageTop)
+    {
+        ArgumentNullException.ThrowIfNull(hud);
+        var fuel = FuelOffers(hud, offers);
+        var overheat = OverheatOffers(hud, offers);
+        var messagePlace = Place.Top(new(0, messageTop), RewardMessagePanel.Size);
+        var repairMessage = RewardMessagePanel.Build<OverheatReward>(hud, messagePlace,
+            new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
+        var fuelMessage = RewardMessagePanel.Build<FuelReward>(hud, messagePlace,
+            new UiShortcut { Label = "Close the fuel advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
+        return new RoadOffersParts { Overheat = overheat, Fuel = fuel, RepairMessage = repairMessage, FuelMessage = fuelMessage };
+    }
+
+    private static OfferPanelParts OverheatOffers(Entity hud, Place place)
+    {
+        var panel = new PanelEngineOverheat();
+        var parts = OfferPanel.Build(hud, new OfferPanelSpec
+        {
+            Name = "Overheat panel",
+            Place = place,
+            Title = "ENGINE OVERHEATED",
+            TitleStyle = Styles.Title with { Color = Palette.Danger },
+            Text = "Too much nitro: the engine needs a repair.",
+            Hint = "Go easy on the nitro: heat builds while it is held.",
+            Offers =
+            [
+                new OfferSpec
+                {
+                    Name = "Repair now", Caption = "REPAIR NOW", Price = Score.CoinText(PanelEngineOverheat.RepairPrice),
+                    Note = "REPAIR NOW: the engine is mended on the spot for 2 000 coins.", Key = "R",
+                    KeyLabel = "Repair the engine for 2 000 coins", Style = PlaceStyles.Upgrade, OnClick = panel.Repair_2000,
+                },
+                new OfferSpec
+                {
+                    Name = "Free repair", Caption = "FREE REPAIR", Price = "GO HOME",
+                    Note = $"FREE REPAIR: back to the garage, where the car rests {Minutes()} minutes before it drives again.",
+                    Key = "H", KeyLabel = "Free repair: go home and wait", Style = PlaceStyles.Trip, OnClick = panel.Repair_Free,
+                },
+                new OfferSpec
+                {
+                    Name = "Repair ad", Caption = "WATCH AD", Price = "FREE",
+                    Note = "WATCH AD: an advertisement watched to its end repairs the engine.", Key = "V",
+                    KeyLabel = "Repair the engine for an advertisement", Style = PlaceStyles.Fuel, OnClick = panel.Repair_Ads,
+                },
+            ],
+        });
+        parts.Root.Add(panel);
+        return parts;
+    }
+
+    private static OfferPanelParts FuelOffers(Entity hud, Place place)
+    {
+        var panel = new PanelFuel();
+        var parts = OfferPanel.Build(hud, new OfferPanelSpec
+        {
+            Name = "Fuel low panel",
+            Place = place,
+            Title = "OUT OF FUEL",
+            TitleStyle = Styles.Title with { Color = Palette.Warning },
+            Text = "The tank is empty and the engine has stopped.",
+            Hint = "Refuel to drive on.",
+            Offers =
+            [
+                Paid(PanelFuel.Fuel10, "5", panel.Fuel_10),
+                Paid(PanelFuel.Fuel80, "6", panel.Fuel_80),
+                new OfferSpec
+                {
+                    Name = "Fuel ad", Caption = "FULL TANK", Price = "WATCH AD",
+                    Note = "FULL TANK: an advertisement watched to its end fills the tank.", Key = "B",
+                    KeyLabel = "Fill the tank for an advertisement", Style = PlaceStyles.Fuel, OnClick = panel.Fuel_Ads,
+                },
+            ],
+        });
+        parts.Root.Add(panel);
+        return parts;
+    }
+
+    private static OfferSpec Paid(FuelOffer offer, string key, Action buy)
+    {
+        var fuel = offer.Fuel.ToString("0", CultureInfo.InvariantCulture);
+        var coins = offer.Coins.ToString(CultureInfo.InvariantCulture);
+        return new OfferSpec
+        {
+            Name = $"Fuel {fuel} offer",
+            Caption = $"+{fuel} FUEL",
+            Price = Score.CoinText(offer.Coins),
+            Note = $"+{fuel} FUEL for {coins} coins; the tank never fills past full.",
+            Key = key,
+            KeyLabel = $"Buy {fuel} fuel for {coins} coins",
+            Style = PlaceStyles.Fuel,
+            OnClick = buy,
+        };
+    }
+
+    private static string Minutes() => OverheatCountdownPanel.RepairWaitMinutes.ToString(CultureInfo.InvariantCulture);
+}
