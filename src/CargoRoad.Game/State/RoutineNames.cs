@@ -24,5 +24,8 @@ public static class RoutineNames
     /// <summary>The depot spawner's wait before the next item of a batch.</summary>
     public const string Spawn = "TimeSpwan";
 
-    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading, Generate, Spawn];
+    /// <summary>The ad manager's wait after an interstitial before the next may be asked for.</summary>
+    public const string InterstitialCoolDown = "Interstitial cool-down";
+
+    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading, Generate, Spawn, InterstitialCoolDown];
 }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Tests.State;
@@ -17,6 +18,8 @@ public class SharedStateCoverageTests
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && !f.IsInitOnly);
 
+    private static readonly AdNetworks Networks = new();
+
     private static object? Changed(FieldInfo f, object? value) => f.FieldType switch
     {
         var t when t == typeof(bool) => !(bool)value!,
@@ -26,6 +29,10 @@ public class SharedStateCoverageTests
         var t when t == typeof(System.Numerics.Vector2) => (System.Numerics.Vector2)value! + System.Numerics.Vector2.One,
         var t when t == typeof(Entity) => new Entity("left over"),
         var t when t.IsSubclassOf(typeof(Behaviour)) => Activator.CreateInstance(t),
+        var t when t == typeof(Action<string>) => (Action<string>)(_ => { }),
+        var t when t == typeof(IAdmobBannerView) => Networks.Admob.CreateBanner("left over", AdEdge.Top),
+        var t when t == typeof(IAdmobInterstitial) => Networks.Admob.CreateInterstitial("left over"),
+        var t when t == typeof(IAdmobRewardedAd) => Networks.Admob.CreateRewardedAd("left over"),
         _ => throw new InvalidOperationException($"{f.DeclaringType!.Name}.{f.Name}: no test value for {f.FieldType.Name}"),
     };
 
