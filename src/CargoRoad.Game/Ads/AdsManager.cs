@@ -44,6 +44,34 @@ public class AdsManager : Behaviour
     /// <summary>Asks to show a ready interstitial, one per step of a loading bar from 80 % on.</summary>
     public int IntersShows { get; private set; }
 
+    /// <summary>
+    /// The manager as every scene brings it: banners at the bottom, interstitials paced by the cool-down, and the
+    /// game's own ad units. The values are set before the object is added, since the adapters read them on creation.
+    /// </summary>
+    public static Entity Build()
+    {
+        var entity = new Entity("Ads Manager");
+        entity.Add(new AdsManager
+        {
+            bannerBottom = true,
+            useTimeInterstitial = true,
+            admob = new Admob
+            {
+                bannerId = "cargo-road/admob/banner",
+                interstitialId = "cargo-road/admob/interstitial",
+                rewardId = "cargo-road/admob/reward",
+            },
+            Facebook = new Fan
+            {
+                bannerId = "cargo-road#fan-banner",
+                interstitialId = "cargo-road#fan-interstitial",
+                rewardId = "cargo-road#fan-reward",
+            },
+            kestraAds = new Kestra { GameId = "cargo-road" },
+        });
+        return entity;
+    }
+
     protected override void OnCreate()
     {
         if (!LastingObject.Keep(ref instance, this)) return;
