@@ -17,19 +17,17 @@ public static class AdsChoice
         ["showfail"] = AdFill.ShowFail,
     };
 
-    public static IReadOnlyDictionary<string, AdFill> Everywhere(AdFill fill) => AdNetworkNames.All.ToDictionary(n => n, _ => fill);
-
     /// <summary>The answers asked for, or null with <paramref name="error"/> naming what was not understood.</summary>
-    public static IReadOnlyDictionary<string, AdFill>? Parse(string value, out string error)
+    public static AdAnswers? Parse(string value, out string error)
     {
         ArgumentNullException.ThrowIfNull(value);
         error = "";
         switch (value)
         {
-            case "on": return Everywhere(AdFill.Fill);
-            case "off": return Everywhere(AdFill.NoFill);
+            case "on": return AdAnswers.Everywhere(AdFill.Fill);
+            case "off": return AdAnswers.Everywhere(AdFill.NoFill);
         }
-        var fills = AdNetworkNames.All.ToDictionary(n => n, _ => AdFill.Fill);
+        var answers = AdAnswers.Everywhere(AdFill.Fill);
         foreach (var item in value.Split(','))
         {
             var pair = item.Split('=');
@@ -49,8 +47,8 @@ public static class AdsChoice
                 error = $"--ads: unknown behaviour '{behaviour}' for {network} (known: {string.Join(", ", Behaviours.Keys)})";
                 return null;
             }
-            fills[network] = fill;
+            answers = answers.With(network, fill);
         }
-        return fills;
+        return answers;
     }
 }

@@ -8,7 +8,7 @@ namespace CargoRoad.Desktop.Ads;
 /// short delay on a worker thread; full-screen advertisements wait in line for the overlay, which puts them up
 /// one at a time and reports how they ended.
 /// </summary>
-public sealed class HouseAdServer(IReadOnlyDictionary<string, AdFill> fills, TimeSpan loadDelay, ILog log) : IAdServer
+public sealed class HouseAdServer(AdAnswers answers, TimeSpan loadDelay, ILog log) : IAdServer
 {
     public static readonly TimeSpan DefaultLoadDelay = TimeSpan.FromSeconds(0.6);
 
@@ -20,7 +20,7 @@ public sealed class HouseAdServer(IReadOnlyDictionary<string, AdFill> fills, Tim
     private readonly List<AdSlot> _waiting = [];
     private HouseAdCard? _card;
 
-    private AdFill FillOf(AdSlot slot) => fills.GetValueOrDefault(slot.Network, AdFill.Fill);
+    private AdFill FillOf(AdSlot slot) => answers.For(slot.Network);
 
     public void Load(AdSlot slot)
     {

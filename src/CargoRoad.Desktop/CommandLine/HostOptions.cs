@@ -38,5 +38,5 @@ public sealed record HostOptions
     public bool ShowHelp { get; init; }
 
     /// <summary>How each ad network answers; by default every one fills.</summary>
-    public IReadOnlyDictionary<string, AdFill> Ads { get; init; } = AdsChoice.Everywhere(AdFill.Fill);
+    public AdAnswers Ads { get; init; } = AdAnswers.Everywhere(AdFill.Fill);
 }
