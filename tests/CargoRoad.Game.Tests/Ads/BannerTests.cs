@@ -45,7 +45,7 @@ public sealed class BannerTests
         Assert.Equal((AdEdge.Top, AdSlotState.Showing), (banner.Edge, banner.State));
         Assert.True(KestraAds.cekBanner && KestraAds.cekBannerShow);
         Assert.Equal(
-            ["Banner Load", "Failed BAnner (Ads MAnager)", "FAlie" + new string('d', 29), "Banner Loaded", "Banner Shown And This is Listener"],
+            ["Banner Load", "Failed BAnner (Ads MAnager)", ExpectedLines.AdmobBannerFailed, "Banner Loaded", "Banner Shown And This is Listener"],
             ads.LogSince(mark));
 
         // Asked again while it is on screen, the third network only warns.

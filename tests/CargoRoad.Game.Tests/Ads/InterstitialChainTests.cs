@@ -7,8 +7,6 @@ namespace CargoRoad.Game.Tests.Ads;
 /// <summary>Interstitials: the chain of networks, what shows, and the cool-down that spaces them out.</summary>
 public sealed class InterstitialChainTests
 {
-    private static readonly string ClosedLine = " Interstitial Close" + new string('d', 90);
-
     [Fact]
     public void With_the_cool_down_on_a_request_is_held_until_the_shown_one_closes_and_30_s_have_passed()
     {
@@ -27,7 +25,7 @@ public sealed class InterstitialChainTests
 
         ads.Server.Close();
         ads.Frame();
-        Assert.Contains(ClosedLine, ads.Game.LogLines);
+        Assert.Contains(ExpectedLines.InterstitialClosed, ads.Game.LogLines);
 
         // A scene change does not end the cool-down: it runs on the lasting manager.
         ads.Game.Load(SceneIds.Road1Km);
@@ -54,7 +52,7 @@ public sealed class InterstitialChainTests
         ads.Server.Close();
         ads.Frame();
         Assert.False(AdsManager.timeInters);
-        Assert.DoesNotContain(ClosedLine, ads.Game.LogLines);
+        Assert.DoesNotContain(ExpectedLines.InterstitialClosed, ads.Game.LogLines);
 
         ads.Manager.RequestInters();
         Assert.Equal(2, ads.LoadsOf(AdNetworkNames.Admob, AdFormat.Interstitial).Count);
@@ -77,7 +75,7 @@ public sealed class InterstitialChainTests
         ads.Frame();
         Assert.False(FanAds.cekInterstitial);
         Assert.True(AdsManager.timeInters);
-        Assert.Contains(ClosedLine, ads.Game.LogLines);
+        Assert.Contains(ExpectedLines.InterstitialClosed, ads.Game.LogLines);
         ads.Seconds(30.5);
         Assert.False(AdsManager.timeInters);
     }
@@ -124,7 +122,7 @@ public sealed class InterstitialChainTests
 
         Assert.Contains(line, ads.Game.LogLines);
         Assert.False(KestraAds.cekInters);
-        Assert.Contains(ClosedLine, ads.Game.LogLines);
+        Assert.Contains(ExpectedLines.InterstitialClosed, ads.Game.LogLines);
     }
 
     [Fact]

@@ -6,8 +6,6 @@ namespace CargoRoad.Game.Tests.Ads;
 /// <summary>Rewarded ads: the chain of networks and what the two reward flows are told, in order.</summary>
 public sealed class RewardedChainTests
 {
-    private static readonly string NoRewardLine = "No internet Rewar" + new string('d', 31);
-
     [Fact]
     public void When_no_network_fills_the_flows_hear_once_that_loading_failed()
     {
@@ -19,7 +17,7 @@ public sealed class RewardedChainTests
 
         Assert.Equal([RewardFlows.FailedLoadOutcome], ads.Outcomes);
         Assert.Equal(
-            ["Request Reward in menuuuuuuu", "FAILED FAN  Reward", "RewardedVideo ad failed to load with error: No fill", NoRewardLine],
+            ["Request Reward in menuuuuuuu", "FAILED FAN  Reward", "RewardedVideo ad failed to load with error: No fill", ExpectedLines.NoReward],
             ads.LogSince(mark));
         Assert.Equal([AdNetworkNames.Admob, AdNetworkNames.Fan, AdNetworkNames.Kestra],
             ads.Server.Loads.Where(s => s.Format == AdFormat.Rewarded).Select(s => s.Network));
