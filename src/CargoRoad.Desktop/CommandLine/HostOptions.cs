@@ -1,3 +1,6 @@
+using CargoRoad.Desktop.Ads;
+using CargoRoad.Engine.Platform.Ads;
+
 namespace CargoRoad.Desktop.CommandLine;
 
 /// <summary>What the player or a test asked for on the command line.</summary>
@@ -33,4 +36,7 @@ public sealed record HostOptions
     public bool ForceMsaa { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>How each ad network answers; by default every one fills.</summary>
+    public AdAnswers Ads { get; init; } = AdAnswers.Everywhere(AdFill.Fill);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CargoRoad.Desktop.Ads;
 
 namespace CargoRoad.Desktop.CommandLine;
 
@@ -24,6 +25,8 @@ public static class OptionParser
           --frame-stats        print median and 99th percentile frame times at exit
           --msaa               smooth edges even on a software GL renderer (off there by default)
           --no-msaa            no edge smoothing (much faster on software rendering)
+          --ads MODE           house advertisements: on (default), off (none fills, as offline),
+                               or per network, e.g. admob=nofill,fan=fill,kestra=showfail
           --help               show this help
         """;
 
@@ -92,6 +95,13 @@ public static class OptionParser
                     if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
                     if (!TryCount(value, 1, out var frames)) return Fail($"--frames needs a whole number of frames (1 or more), got '{value}'");
                     options = options with { Frames = frames };
+                    break;
+                }
+                case "--ads":
+                {
+                    if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    if (AdsChoice.Parse(value, out var refusal) is not { } fills) return Fail(refusal);
+                    options = options with { Ads = fills };
                     break;
                 }
                 case "--window":

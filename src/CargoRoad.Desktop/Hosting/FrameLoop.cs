@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using CargoRoad.Desktop.Ads;
 using CargoRoad.Desktop.Audio;
 using CargoRoad.Desktop.CommandLine;
 using CargoRoad.Desktop.Input;
 using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
+using CargoRoad.Game.Ads;
 using Raylib_cs;
 
 namespace CargoRoad.Desktop.Hosting;
@@ -27,6 +29,8 @@ internal sealed class FrameLoop : IDisposable
     private readonly SaveProblemNotice _saveNotice;
     private readonly OverlayText _overlay;
     private readonly InputRouter _input;
+    private readonly HouseAdServer _adServer;
+    private readonly AdOverlay _ads;
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private bool _away;
@@ -34,7 +38,7 @@ internal sealed class FrameLoop : IDisposable
     private bool _f12Pressed;
     private string? _captureNextFrame;
 
-    public FrameLoop(Stage stage, TextFonts fonts, ILog log, string dataDir, RaylibAudioBackend? audio, HostOptions options)
+    public FrameLoop(Stage stage, TextFonts fonts, ILog log, string dataDir, RaylibAudioBackend? audio, HouseAdServer ads, HostOptions options)
     {
         _stage = stage;
         _log = log;
@@ -48,6 +52,8 @@ internal sealed class FrameLoop : IDisposable
         _banner = new NoticeBanner(_overlay);
         _saveNotice = new SaveProblemNotice(_overlay);
         _input = new InputRouter(log);
+        _adServer = ads;
+        _ads = new AdOverlay(ads, _overlay);
     }
 
     public FrameStats Stats { get; } = new();
@@ -80,9 +86,10 @@ internal sealed class FrameLoop : IDisposable
             var interval = Raylib.GetFrameTime();
             DrainPressedKeys();
             HandleHostKeys(out var screenshot);
+            var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _ads.Update(viewport, Now, Tapped, _input.Clicked);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
-            var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // Every control is laid out on a canvas of the window's shape.
             _stage.Ui.CanvasSize = viewport.CanvasSize;
             if (!_paused)
@@ -120,6 +127,7 @@ internal sealed class FrameLoop : IDisposable
         _ui.Draw(_stage, viewport);
         if (_away) DrawPaused(viewport);
         _saveNotice.Draw(viewport, _stage.Prefs.SaveProblem);
+        _ads.Draw(viewport, Now);
         _help.Draw(viewport, _stage);
         _banner.Draw(viewport, Now);
         // The batch is flushed here so the figure covers the GL calls, not only the queuing of vertices.
@@ -166,6 +174,7 @@ internal sealed class FrameLoop : IDisposable
         screenshot = null;
         if (Tapped(KeyboardKey.F1)) _help.Visible = !_help.Visible;
         if (Tapped(KeyboardKey.F12)) _f12Pressed = true;
+        if (Tapped(KeyboardKey.F9) && !_ads.CardUp) ToggleBanner();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Tapped(KeyboardKey.F11) || (alt && Tapped(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
         if (_captureNextFrame != null)
@@ -202,13 +211,21 @@ internal sealed class FrameLoop : IDisposable
         }
     }
 
-    /// <summary>The game stands still while the window is away and while the help is shown.</summary>
+    /// <summary>No scene asks for a banner; this key lets a player or tester see one come and go.</summary>
+    private void ToggleBanner()
+    {
+        if (AdsManager.instance is not { IsDestroyed: false } manager) return;
+        if (_adServer.Banners().Count > 0) manager.DestroyBanner();
+        else manager.LoadBanner();
+    }
+
+    /// <summary>The game stands still while the window is away, while the help is shown and while an advertisement covers it.</summary>
     private void UpdatePause()
     {
         var away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
         if (away != _away) _log.Write(away ? "Window left: game paused" : "Window back: game resumed");
         _away = away;
-        var paused = away || _help.Visible;
+        var paused = away || _help.Visible || _ads.CardUp;
         if (paused == _paused) return;
         _paused = paused;
         // Nothing may stay held while the game stands still.

@@ -1,10 +1,12 @@
 using System.Globalization;
+using CargoRoad.Desktop.Ads;
 using CargoRoad.Desktop.Audio;
 using CargoRoad.Desktop.CommandLine;
 using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game;
 using CargoRoad.Game.Content;
@@ -142,6 +144,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
         try
         {
+            var adServer = new HouseAdServer(options.Ads, HouseAdServer.DefaultLoadDelay, log);
             var services = new StageServices
             {
                 Prefs = prefs,
@@ -150,6 +153,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 Audio = audio ?? (IAudioBackend)new NullAudioBackend(),
                 WallClock = new SystemWallClock(),
                 UrlOpener = new SystemUrlOpener(log),
+                Ads = new AdNetworks(adServer),
             };
 
             Stage stage;
@@ -166,7 +170,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using (stage)
             {
-                return RunWindow(stage, SceneChoice.StartScene(stage, options.Scene), dataDir, log, prefs, audio, signal);
+                return RunWindow(stage, SceneChoice.StartScene(stage, options.Scene), dataDir, log, prefs, audio, adServer, signal);
             }
         }
         finally
@@ -175,7 +179,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
     }
 
-    private int RunWindow(Stage stage, int scene, string dataDir, ILog log, SqlitePreferenceStore prefs, RaylibAudioBackend? audio, ShutdownSignal signal)
+    private int RunWindow(Stage stage, int scene, string dataDir, ILog log, SqlitePreferenceStore prefs, RaylibAudioBackend? audio, HouseAdServer ads, ShutdownSignal signal)
     {
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
         // without, and open again with it on a renderer that is not a software one.
@@ -211,7 +215,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             log.Write($"Text uses {fonts.Description}");
-            using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, options);
+            using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options);
             try
             {
                 stage.LoadSceneNow(scene);

@@ -84,6 +84,14 @@ public sealed class InputRouter(ILog log) : IDisposable
         _missedTaps.Reset();
     }
 
+    /// <summary>For a frame the game does not read: whether the left button went down, quick taps raylib missed included.</summary>
+    public bool Clicked()
+    {
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (_rawButtons == null) return pressed;
+        return _missedTaps.Read(_rawButtons.Drain(), pressed, Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen()) > 0 || pressed;
+    }
+
     public void Dispose() => _rawButtons?.Dispose();
 
     /// <summary>Lets go of everything held, as when the window loses focus; keys must not stay stuck down.</summary>

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Platform;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Storage;
 
 namespace CargoRoad.Engine.Core;
@@ -28,4 +29,7 @@ public sealed class StageServices
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
 
     public AppInfo App { get; init; } = new();
+
+    /// <summary>The three ad networks' SDKs; by default none of them fills.</summary>
+    public AdNetworks Ads { get; init; } = new();
 }

@@ -1,17 +1,42 @@
 using CargoRoad.Engine.Core;
-using CargoRoad.Game.Service;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Ads;
 
 /// <summary>
-/// Ad mediation: the one object the game asks for advertisements. It lives for the whole run; the copy every
-/// later scene brings along removes itself. No network is plugged in yet, so requests are only counted.
+/// Ad mediation: the one object the game asks for advertisements. It lives for the whole run with its three
+/// network adapters; each format asks the first network, and each network that cannot fill hands on to the next.
+/// Every network callback waits in <see cref="Inbox"/> and runs at this object's frame end, on the main loop.
 /// </summary>
 public class AdsManager : Behaviour
 {
-    public static bool useShowingBanner = false;
+    public const string LogRequestReward = "Request Reward in menuuuuuuu";
+    public const string LogFailedBanner = "Failed BAnner (Ads MAnager)";
+    public const string LogFailedFanInters = "FAILED FAN  Inters";
+    public const string LogFailedFanReward = "FAILED FAN  Reward";
+    public static readonly string LogNoReward = "No internet Rewar" + new string('d', 31);
+    public const string LogReward = "reward";
+    public static readonly string LogInterstitialClosed = " Interstitial Close" + new string('d', 90);
+
+    public AdmobAds? admobads;
+    public KestraAds? kestraads;
+    public FanAds? fanAds;
+    public bool testAds;
+    public bool bannerTop;
+    public bool bannerBottom;
+    public bool useTimeInterstitial;
+    public int timeAdsInterstitial = 30;
+    public Admob admob = new();
+    public Fan Facebook = new();
+    public Kestra kestraAds = new();
+
     public static AdsManager? instance;
+    public static bool timeInters = false;
+    public static bool useShowingBanner = false;
+
+    /// <summary>Network callbacks waiting for the main loop.</summary>
+    public MainLoopInbox Inbox { get; } = new();
 
     /// <summary>Interstitials asked to be made ready, one per loading screen.</summary>
     public int IntersRequests { get; private set; }
@@ -19,54 +44,157 @@ public class AdsManager : Behaviour
     /// <summary>Asks to show a ready interstitial, one per step of a loading bar from 80 % on.</summary>
     public int IntersShows { get; private set; }
 
-    protected override void OnCreate() => LastingObject.Keep(ref instance, this);
+    /// <summary>
+    /// The manager as every scene brings it: banners at the bottom, interstitials paced by the cool-down, and the
+    /// game's own ad units. The values are set before the object is added, since the adapters read them on creation.
+    /// </summary>
+    public static Entity Build()
+    {
+        var entity = new Entity("Ads Manager");
+        entity.Add(new AdsManager
+        {
+            bannerBottom = true,
+            useTimeInterstitial = true,
+            admob = new Admob
+            {
+                bannerId = "cargo-road/admob/banner",
+                interstitialId = "cargo-road/admob/interstitial",
+                rewardId = "cargo-road/admob/reward",
+            },
+            Facebook = new Fan
+            {
+                bannerId = "cargo-road#fan-banner",
+                interstitialId = "cargo-road#fan-interstitial",
+                rewardId = "cargo-road#fan-reward",
+            },
+            kestraAds = new Kestra { GameId = "cargo-road" },
+        });
+        return entity;
+    }
 
-    public void RequestInters() => IntersRequests++;
+    protected override void OnCreate()
+    {
+        if (!LastingObject.Keep(ref instance, this)) return;
+        admobads = Entity.Add<AdmobAds>();
+        fanAds = Entity.Add<FanAds>();
+        kestraads = Entity.Add<KestraAds>();
+    }
 
-    public void ShowInters() => IntersShows++;
+    protected override void OnFrameEnd() => Inbox.RunPending();
 
-    // ---- rewarded advertisements: no network yet, so every request ends as no network could fill it ----
+    // ---- banners ----
 
-    /// <summary>Rewarded advertisements asked for.</summary>
-    public int RewardRequests { get; private set; }
+    public void LoadBanner()
+    {
+        if (bannerTop) admobads?.RequestBannerAdsTop();
+        if (bannerBottom) admobads?.RequestBannerAdsBottom();
+    }
+
+    public void ShowBanner()
+    {
+        if (AdmobAds.CekBanner) admobads?.ShowBanner();
+        else if (KestraAds.cekBanner) kestraads?.ShowBanner();
+    }
+
+    public void HideBanner()
+    {
+        admobads?.HideBanner();
+        kestraads?.HideBannerAd();
+    }
+
+    public void DestroyBanner()
+    {
+        admobads?.DestroyBanner();
+        kestraads?.DestroyBanner();
+    }
+
+    public void FailedLoadBannerAdmob()
+    {
+        if (bannerBottom) kestraads?.LoadBannerBottom();
+        if (bannerTop) kestraads?.LoadBannerTop();
+        Debug(LogFailedBanner);
+    }
+
+    // ---- interstitials ----
+
+    public void RequestInters()
+    {
+        IntersRequests++;
+        if (useTimeInterstitial)
+        {
+            if (timeInters) return;
+            timeInters = true;
+        }
+        admobads?.RequestInters();
+    }
+
+    public void ShowInters()
+    {
+        IntersShows++;
+        if (AdmobAds.Cekinters) admobads?.ShowInterstitial();
+        else if (FanAds.cekInterstitial) fanAds?.ShowInterstitial();
+        else if (KestraAds.cekInters) kestraads?.ShowInterstitial();
+    }
+
+    public void FailedLoadIntersAdmob()
+    {
+        fanAds?.LoadInterstitial();
+        Debug(LogFailedFanInters);
+    }
+
+    public void FailedLoadIntersFAN() => kestraads?.LoadInterstitial();
+
+    /// <summary>
+    /// The last network could not fill either: no interstitial will close, so the cool-down would never start
+    /// and the paced request would hold every later one back until the next start. Let the next one through.
+    /// </summary>
+    public void FailedLoadIntersKestraAds() => timeInters = false;
+
+    public void OnClosedINTERSTITIAL()
+    {
+        if (!useTimeInterstitial) return;
+        StopRoutine(RoutineNames.InterstitialCoolDown);
+        StartRoutine(CoolDown(), RoutineNames.InterstitialCoolDown);
+        Debug(LogInterstitialClosed);
+    }
+
+    private IEnumerator<Wait> CoolDown()
+    {
+        yield return Wait.ForSeconds(timeAdsInterstitial);
+        timeInters = false;
+    }
+
+    // ---- rewarded ----
 
     public void RequestReward()
     {
-        RewardRequests++;
-        Stage.Log.Write("Request Reward in menuuuuuuu");
-        // A network answers later, never inside the request, so the asking flow is waiting by then.
-        StartRoutine(NoRewardNextFrame());
+        admobads?.RequestReward();
+        Debug(LogRequestReward);
     }
+
+    public void FailedLoadRewardAdmob()
+    {
+        fanAds?.LoadRewardedVideo();
+        Debug(LogFailedFanReward);
+    }
+
+    public void FailedLoadRewardFAN() => kestraads?.LoadReward();
 
     public void FailedLoadRewardKestraAds()
     {
-        OverheatReward.OnFailedLoad();
-        FuelReward.OnFailedLoad();
-        Stage.Log.Write("No internet Rewarddddddddddddddddddddddddddddddd");
+        RewardFlows.FailedLoad();
+        Debug(LogNoReward);
     }
 
     public void EarnedReward()
     {
-        OverheatReward.OnEarnedReward();
-        FuelReward.OnEarnedReward();
-        Stage.Log.Write("reward");
+        RewardFlows.EarnedReward();
+        Debug(LogReward);
     }
 
-    public void OnclosedReward()
-    {
-        OverheatReward.OnClosed();
-        FuelReward.OnClosed();
-    }
+    public void OnclosedReward() => RewardFlows.Closed();
 
-    public void OnFaliedShowReward()
-    {
-        OverheatReward.OnFailedShow();
-        FuelReward.OnFailedShow();
-    }
+    public void OnFaliedShowReward() => RewardFlows.FailedShow();
 
-    private IEnumerator<Wait> NoRewardNextFrame()
-    {
-        yield return Wait.NextFrame;
-        FailedLoadRewardKestraAds();
-    }
+    private void Debug(string line) => Entity.Stage?.Log.Write(line);
 }

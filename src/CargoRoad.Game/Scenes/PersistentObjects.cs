@@ -16,7 +16,7 @@ public static class PersistentObjects
     {
         ArgumentNullException.ThrowIfNull(stage);
         stage.AddRoot(new Entity("Get Name Maps")).Add<GetNameMaps>();
-        stage.AddRoot(new Entity("Ads Manager")).Add<AdsManager>();
+        stage.AddRoot(AdsManager.Build());
         stage.AddRoot(AudioManager.Build());
         stage.AddRoot(new Entity("Time Life Time")).Add<TimeLifeTime>();
     }

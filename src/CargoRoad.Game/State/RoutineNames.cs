@@ -27,5 +27,8 @@ public static class RoutineNames
     /// <summary>The repair wait counting down in the home scene, one pass per physics step.</summary>
     public const string RepairWait = "StartTimeCoroutine";
 
-    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading, Generate, Spawn, RepairWait];
+    /// <summary>The ad manager's wait after an interstitial before the next may be asked for.</summary>
+    public const string InterstitialCoolDown = "Interstitial cool-down";
+
+    public static IReadOnlyList<string> All { get; } = [Fuel, CameraOffset, CameraZoom, Loading, Generate, Spawn, RepairWait, InterstitialCoolDown];
 }

@@ -111,10 +111,18 @@ public static class SharedState
 
         AdsManager.useShowingBanner = false;
         AdsManager.instance = null;
+        AdsManager.timeInters = false;
+        AdmobAds.bannerView = null;
+        AdmobAds.interstitial = null;
+        AdmobAds.rewardedAd = null;
         AdmobAds.CekBanner = false;
         AdmobAds.Cekinters = false;
+        AdmobAds.cekShowBanner = false;
+        FanAds.cekBanner = false;
         FanAds.cekInterstitial = false;
         KestraAds.cekBanner = false;
         KestraAds.cekInters = false;
+        KestraAds.cekBannerShow = false;
+        RewardFlows.Delivered = null;
     }
 }

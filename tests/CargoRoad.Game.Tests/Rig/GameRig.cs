@@ -2,6 +2,7 @@ using System.Numerics;
 using CargoRoad.Bench;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
@@ -26,12 +27,13 @@ public sealed class GameRig : IDisposable
     private int _nextPointer = 1;
 
     /// <param name="saved">Values already in the store when the game starts, as on a device that has played before.</param>
-    public GameRig(Action<IPreferenceStore>? saved = null)
+    /// <param name="ads">The ad networks; by default none fills.</param>
+    public GameRig(Action<IPreferenceStore>? saved = null, AdNetworks? ads = null)
     {
         SharedState.Reset();
         Prefs = new MemoryPreferenceStore();
         saved?.Invoke(Prefs);
-        Session = GameBoot.Boot(new StageServices { Prefs = Prefs }, ShippedContent.Dir);
+        Session = GameBoot.Boot(new StageServices { Prefs = Prefs, Ads = ads ?? new AdNetworks() }, ShippedContent.Dir);
     }
 
     /// <summary>A fresh install with roster car <paramref name="car"/> chosen, on road scene <paramref name="scene"/>.</summary>

@@ -43,7 +43,7 @@ public sealed class OverheatJourneyTests
         else
         {
             rig.Click(offers.Overheat.Offers[2]);
-            rig.Frame(); // no network has an ad: the message says so
+            rig.Frames(AdChain.Frames); // no network has an ad: the message says so
             Assert.Equal("Internet Not Connected", offers.RepairMessage.Text.Text);
             rig.Click(offers.RepairMessage.Close);
             AdsManager.instance!.EarnedReward(); // a network that did fill it reports the reward

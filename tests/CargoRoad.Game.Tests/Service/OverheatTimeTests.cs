@@ -186,7 +186,8 @@ public sealed class OverheatTimeTests
         Assert.Equal("Loading...", countdown.Message.Text.Text);
         Assert.False(countdown.Message.Close.Interactable);
 
-        rig.Frame();
+        // Each network's "no fill" reaches the main loop on a frame of its own before the next is asked.
+        rig.Frames(AdChain.Frames);
         Assert.Equal("Internet Not Connected", countdown.Message.Text.Text);
         Assert.True(countdown.Message.Close.Interactable);
         Assert.True(ServiceRig.Timer.time);

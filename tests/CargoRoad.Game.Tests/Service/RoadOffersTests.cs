@@ -152,7 +152,7 @@ public sealed class RoadOffersTests
         using var rig = Road(0, fuel: 0);
         var offers = Offers(rig);
         rig.Click(offers.Fuel.Offers[2]);
-        rig.Frame();
+        rig.Frames(AdChain.Frames);
 
         Assert.Equal("Internet Not Connected", offers.FuelMessage.Text.Text);
         Assert.True(offers.FuelMessage.Close.Interactable);

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Tests.State;
@@ -35,6 +36,8 @@ public class SharedStateCoverageTests
         for (var b = t.BaseType; b != null; b = b.BaseType) yield return b;
     }
 
+    private static readonly AdNetworks Networks = new();
+
     private static object? Changed(FieldInfo f, object? value) => f.FieldType switch
     {
         var t when t == typeof(bool) => !(bool)value!,
@@ -45,6 +48,10 @@ public class SharedStateCoverageTests
         var t when t == typeof(Entity) => new Entity("left over"),
         var t when t.IsArray => Array.CreateInstance(t.GetElementType()!, 1),
         var t when t.IsSubclassOf(typeof(Behaviour)) => Activator.CreateInstance(t),
+        var t when t == typeof(Action<string>) => (Action<string>)(_ => { }),
+        var t when t == typeof(IAdmobBannerView) => Networks.Admob.CreateBanner("left over", AdEdge.Top),
+        var t when t == typeof(IAdmobInterstitial) => Networks.Admob.CreateInterstitial("left over"),
+        var t when t == typeof(IAdmobRewardedAd) => Networks.Admob.CreateRewardedAd("left over"),
         _ => throw new InvalidOperationException($"{f.DeclaringType!.Name}.{f.Name}: no test value for {f.FieldType.Name}"),
     };
 

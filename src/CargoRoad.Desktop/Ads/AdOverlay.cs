@@ -1,0 +1,112 @@
+using System.Numerics;
+using CargoRoad.Desktop.Rendering;
+using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Game.Scenes.Ui;
+using Raylib_cs;
+
+namespace CargoRoad.Desktop.Ads;
+
+/// <summary>
+/// Draws the house advertisements over the game, in its colours: banners on their edge, and a full-screen card
+/// with a countdown and a close button that the mouse, Esc or Enter uses.
+/// </summary>
+public sealed class AdOverlay(HouseAdServer server, OverlayText text)
+{
+    /// <summary>The usual full banner size, in canvas units.</summary>
+    public static readonly Vector2 BannerSize = new(468, 50);
+    public static readonly Vector2 CloseSize = new(170, 46);
+
+    /// <summary>True while a card covers the game; the game stands still behind it.</summary>
+    public bool CardUp { get; private set; }
+
+    /// <summary>Puts up the next card when one waits, and closes the one up when asked.</summary>
+    /// <param name="clicked">Whether the left button went down this frame; asked only while a card is up.</param>
+    public void Update(CanvasViewport viewport, double now, Func<KeyboardKey, bool> tapped, Func<bool> clicked)
+    {
+        var card = server.Card(now);
+        CardUp = card != null;
+        if (card == null) return;
+        var click = clicked() && Inside(CloseRect(viewport), viewport.ToCanvas(Raylib.GetMousePosition()));
+        if (click || tapped(KeyboardKey.Escape) || tapped(KeyboardKey.Enter) || tapped(KeyboardKey.KpEnter)) server.Close(now);
+        CardUp = server.Card(now) != null;
+    }
+
+    public void Draw(CanvasViewport viewport, double now)
+    {
+        foreach (var banner in server.Banners()) DrawBanner(viewport, banner);
+        if (server.Card(now) is { } card) DrawCard(viewport, card, now);
+    }
+
+    private void DrawBanner(CanvasViewport viewport, AdSlot banner)
+    {
+        var left = (viewport.Width - BannerSize.X) / 2;
+        var top = banner.Edge == AdEdge.Top ? 0 : viewport.Height - BannerSize.Y;
+        var at = new Vector2(left, top);
+        text.Panel(viewport, at, BannerSize, Palette.Neutral.ToRaylib(), rounded: false);
+        text.Panel(viewport, at, new Vector2(8, BannerSize.Y), Palette.Automatic.ToRaylib(), rounded: false);
+        text.Line(viewport, HouseAdLook.BannerText, at + new Vector2(22, 8), 18, Palette.Text.ToRaylib(), bold: true);
+        text.Line(viewport, HouseAdLook.Label(banner), at + new Vector2(22, 32), 12, Palette.DimText.ToRaylib());
+    }
+
+    private static (Vector2 Min, Vector2 Size) CardRect(CanvasViewport viewport)
+    {
+        var size = new Vector2(MathF.Min(780, viewport.Width - 80), MathF.Min(460, viewport.Height - 80));
+        return ((viewport.CanvasSize - size) / 2, size);
+    }
+
+    private static (Vector2 Min, Vector2 Size) CloseRect(CanvasViewport viewport)
+    {
+        var (min, size) = CardRect(viewport);
+        return (min + new Vector2(size.X - CloseSize.X - 18, 18), CloseSize);
+    }
+
+    private static bool Inside((Vector2 Min, Vector2 Size) rect, Vector2 at) =>
+        at.X >= rect.Min.X && at.Y >= rect.Min.Y && at.X <= rect.Min.X + rect.Size.X && at.Y <= rect.Min.Y + rect.Size.Y;
+
+    private void DrawCard(CanvasViewport viewport, HouseAdCard card, double now)
+    {
+        text.Panel(viewport, Vector2.Zero, viewport.CanvasSize, new Color(8, 10, 14, 220), rounded: false);
+        var (min, size) = CardRect(viewport);
+        text.Panel(viewport, min, size, Palette.MessageBackdrop.ToRaylib() with { A = 255 });
+        text.Line(viewport, HouseAdLook.Label(card.Slot), min + new Vector2(24, 26), 16, Palette.DimText.ToRaylib(), bold: true);
+
+        var (closeMin, closeSize) = CloseRect(viewport);
+        var canClose = card.CanClose(now);
+        text.Panel(viewport, closeMin, closeSize, (canClose ? Palette.Stop : Palette.Off).ToRaylib());
+        var closeText = HouseAdLook.CloseText(card, now);
+        var closeWidth = text.Width(viewport, closeText, 20, bold: true);
+        text.Line(viewport, closeText, closeMin + new Vector2((closeSize.X - closeWidth) / 2, 12), 20, Palette.Text.ToRaylib(), bold: true);
+
+        text.Line(viewport, HouseAdLook.Title, min + new Vector2(40, 90), 60, Palette.Automatic.ToRaylib(), bold: true);
+        var y = min.Y + 170;
+        foreach (var line in HouseAdLook.Lines(card.Slot.Format))
+        {
+            text.Line(viewport, line, new Vector2(min.X + 40, y), 24, Palette.Text.ToRaylib());
+            y += 34;
+        }
+        DrawTruck(viewport, new Vector2(min.X + size.X - 250, min.Y + size.Y - 150));
+
+        var barMin = new Vector2(min.X + 40, min.Y + size.Y - 62);
+        var barSize = new Vector2(size.X - 80, 14);
+        var done = (float)(1 - card.Left(now) / card.Length);
+        text.Panel(viewport, barMin, barSize, Palette.Off.ToRaylib(), rounded: false);
+        text.Panel(viewport, barMin, barSize with { X = barSize.X * done }, (card.Rewarded ? Palette.Go : Palette.Amber).ToRaylib(), rounded: false);
+        var under = card.Rewarded ? HouseAdLook.Progress(card, now) : HouseAdLook.CloseKeys + " closes when the countdown ends";
+        text.Line(viewport, under, barMin + new Vector2(0, 22), 16, Palette.DimText.ToRaylib());
+    }
+
+    /// <summary>A flatbed with a crate, drawn from boxes and wheels like everything in the game.</summary>
+    private void DrawTruck(CanvasViewport viewport, Vector2 at)
+    {
+        text.Panel(viewport, at + new Vector2(0, 40), new Vector2(150, 22), Palette.Boost.ToRaylib(), rounded: false);
+        text.Panel(viewport, at + new Vector2(150, 6), new Vector2(60, 56), Palette.Stop.ToRaylib());
+        text.Panel(viewport, at + new Vector2(170, 14), new Vector2(32, 20), Palette.DialFace.ToRaylib());
+        text.Panel(viewport, at + new Vector2(20, 0), new Vector2(90, 40), Palette.Amber.ToRaylib());
+        foreach (var x in new[] { 36f, 176f })
+        {
+            var centre = viewport.ToWindow(at + new Vector2(x, 68));
+            Raylib.DrawCircleV(centre, 17 * viewport.Scale, Palette.DialFace.ToRaylib());
+            Raylib.DrawCircleV(centre, 7 * viewport.Scale, Palette.DialRim.ToRaylib());
+        }
+    }
+}

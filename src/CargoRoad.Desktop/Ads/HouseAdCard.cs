@@ -1,0 +1,28 @@
+using CargoRoad.Engine.Platform.Ads;
+
+namespace CargoRoad.Desktop.Ads;
+
+/// <summary>A full-screen house advertisement on screen: which ad it is and when it went up, in host seconds.</summary>
+public sealed class HouseAdCard(AdSlot slot, double openedAt)
+{
+    /// <summary>An interstitial can be closed after this long.</summary>
+    public const double InterstitialSeconds = 5;
+
+    /// <summary>A rewarded card pays once it has been watched this long.</summary>
+    public const double RewardedSeconds = 8;
+
+    public AdSlot Slot { get; } = slot;
+
+    public double OpenedAt { get; } = openedAt;
+
+    public bool Rewarded => Slot.Format == AdFormat.Rewarded;
+
+    public double Length => Rewarded ? RewardedSeconds : InterstitialSeconds;
+
+    public double Left(double now) => Math.Max(0, Length - (now - OpenedAt));
+
+    public bool WatchedToEnd(double now) => Left(now) <= 0;
+
+    /// <summary>A rewarded card may be closed early and pays nothing; an interstitial waits out its countdown.</summary>
+    public bool CanClose(double now) => Rewarded || WatchedToEnd(now);
+}

@@ -1,0 +1,8 @@
+namespace CargoRoad.Engine.Platform.Ads;
+
+public enum AdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,12 @@
+namespace CargoRoad.Engine.Platform.Ads;
+
+public enum AdSlotState
+{
+    Created,
+    Loading,
+    Loaded,
+    FailedToLoad,
+    Showing,
+    Ended,
+    Removed,
+}
