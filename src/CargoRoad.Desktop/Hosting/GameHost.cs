@@ -8,6 +8,7 @@ using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Settings;
 using Raylib_cs;
 
 namespace CargoRoad.Desktop.Hosting;
@@ -150,6 +151,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 Audio = audio ?? (IAudioBackend)new NullAudioBackend(),
                 WallClock = new SystemWallClock(),
                 UrlOpener = new SystemUrlOpener(log),
+                WindowMode = new RaylibWindowMode(),
             };
 
             Stage stage;
@@ -205,7 +207,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             Raylib.SetWindowMinSize(OptionParser.MinWindowWidth, OptionParser.MinWindowHeight);
             // Shapes are given in either winding; none may vanish.
             Rlgl.DisableBackfaceCulling();
-            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            // The command line's choice wins over the one saved from the settings.
+            if (options.Fullscreen || WindowChoice.Saved(prefs)) stage.Services.WindowMode.SetFullscreen(true);
             if (!options.FrameStats) Raylib.SetTargetFPS(RefreshRate());
             LoadGamepadMappings(dataDir, log);
 

@@ -28,4 +28,7 @@ public sealed class StageServices
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
 
     public AppInfo App { get; init; } = new();
+
+    /// <summary>Windowed or full screen; by default it only remembers the choice.</summary>
+    public IWindowMode WindowMode { get; init; } = new ManualWindowMode();
 }

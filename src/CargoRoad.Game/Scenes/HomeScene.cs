@@ -8,6 +8,7 @@ using CargoRoad.Game.Driving;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Settings;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
@@ -55,6 +56,7 @@ public static class HomeScene
             PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
         });
         var mapButton = MapButtons.Open(ui, Place.TopRight(new(-Margin, TopRow), new(150, 52)), map.Board.Toggle);
+        SettingsPanel.Build(stage, ui, Place.TopRight(new(-182, TopRow), SettingsPanel.GearSize));
         stage.AddRoot(ui);
         var loading = LoadingScreen.Build(stage);
         return new HomeSceneParts
