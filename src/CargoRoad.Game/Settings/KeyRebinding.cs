@@ -55,13 +55,13 @@ public static class KeyRebinding
         List<string> changed = [.. list];
         if (changed.Remove(input.Name))
         {
-            if (!input.IsGamepad && changed.Count == 0) return $"{action.Label} needs at least one key";
+            if (!input.IsGamepad && changed.Count == 0) return $"{action.Name} needs at least one key";
         }
         else
         {
             var kept = input.IsGamepad ? KeptButtons : KeptKeys;
             if (kept.TryGetValue(input.Name, out var keptFor)) return $"The {device} {input.Name} is kept for {keptFor}";
-            if (Holder(stage.Ui, input) is { } other) return $"The {device} {input.Name} is already {other.Label}'s";
+            if (Holder(stage.Ui, input) is { } other) return $"The {device} {input.Name} is already {other.Name}'s";
             changed.Add(input.Name);
         }
         var keys = input.IsGamepad ? now with { GamepadButtons = changed } : now with { Keys = changed };

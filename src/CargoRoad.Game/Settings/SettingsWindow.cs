@@ -12,6 +12,9 @@ public sealed class SettingsWindow : Behaviour
 {
     public Entity? Panel { get; init; }
 
+    /// <summary>The scene's gear button; it hides while the panel covers it.</summary>
+    public Entity? Gear { get; init; }
+
     public UiToggle? FullscreenToggle { get; init; }
 
     public ControlsList? Controls { get; init; }
@@ -22,6 +25,7 @@ public sealed class SettingsWindow : Behaviour
     {
         if (IsOpen || Panel == null || Loading.onLoading) return;
         Panel.SetActive(true);
+        Gear?.SetActive(false);
         Stage.Ui.Modal = Panel;
         Stage.SetGamePaused(true);
         // The window may have changed by the host's own key since the panel was last open.
@@ -34,6 +38,7 @@ public sealed class SettingsWindow : Behaviour
         if (!IsOpen) return;
         Controls?.Cancel();
         Panel!.SetActive(false);
+        if (Gear.IsAlive()) Gear.SetActive(true);
         if (Stage.Ui.Modal == Panel) Stage.Ui.Modal = null;
         Stage.SetGamePaused(false);
     }

@@ -89,11 +89,12 @@ public static class SettingsPanel
         settings.volumeMusic = sound.MusicVolume;
         settings.sfxSound = sound.Sfx;
         settings.volumeSfx = sound.SfxVolume;
-        sheet.Add(settings);
-        sheet.Add(rate);
-        window = root.Add(new SettingsWindow { Panel = panel, FullscreenToggle = fullscreen, Controls = controls });
+        // On the root, which stays active: the sound settings apply from the scene's first frame, panel shut or open.
+        root.Add(settings);
+        root.Add(rate);
+        var gear = Gear(gearParent, gearPlace, () => window?.Open());
+        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, Controls = controls });
         panel.SetActive(false);
-        var gear = Gear(gearParent, gearPlace, window);
         stage.AddRoot(root);
         return new SettingsPanelParts
         {
@@ -142,7 +143,7 @@ public static class SettingsPanel
     }
 
     // Esc and Start open the panel only when nothing else takes them, such as an open map.
-    private static UiButton Gear(Entity parent, Place place, SettingsWindow window)
+    private static UiButton Gear(Entity parent, Place place, Action open)
     {
         var gear = Kit.Button(parent, new ButtonSpec
         {
@@ -150,7 +151,7 @@ public static class SettingsPanel
             Place = place,
             Style = SettingsStyles.Gear,
             Note = "Settings: sound, window, controls, restart, home.",
-            OnClick = window.Open,
+            OnClick = open,
             Shortcuts = [new UiShortcut { Label = "Settings", Kind = BindingKind.Click, Keys = EscapeKey, GamepadButtons = StartButton, Priority = -1 }],
         });
         var icon = Kit.Rect(gear.Entity, "Gear", Place.Centre(Vector2.Zero, new(32, 32)));

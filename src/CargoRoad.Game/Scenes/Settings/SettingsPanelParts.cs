@@ -9,12 +9,12 @@ public sealed record SettingsPanelParts
 {
     public required UiButton Gear { get; init; }
 
-    /// <summary>The panel's canvas root; it carries the <see cref="SettingsWindow"/>.</summary>
+    /// <summary>The panel's canvas root; it carries the <see cref="SettingsWindow"/>, <see cref="Game.Settings.Settings"/> and <see cref="RateUS"/>.</summary>
     public required Entity Root { get; init; }
 
     public required SettingsWindow Window { get; init; }
 
-    /// <summary>The panel, hidden until opened; it carries <see cref="Game.Settings.Settings"/> and <see cref="RateUS"/>.</summary>
+    /// <summary>The panel, hidden until opened.</summary>
     public required Entity Panel { get; init; }
 
     public required Game.Settings.Settings Settings { get; init; }
