@@ -10,6 +10,7 @@ namespace CargoRoad.Game.Settings;
 /// </summary>
 public sealed class SettingsWindow : Behaviour
 {
+    /// <summary>The panel with every control of the settings; hidden while shut.</summary>
     public Entity? Panel { get; init; }
 
     /// <summary>The scene's gear button; it hides while the panel covers it.</summary>

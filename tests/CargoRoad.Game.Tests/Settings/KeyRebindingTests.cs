@@ -6,19 +6,9 @@ using CargoRoad.Game.Tests.Rig;
 
 namespace CargoRoad.Game.Tests.Settings;
 
-public sealed class KeyRebindingTests : IDisposable
+public sealed class KeyRebindingTests : RoadWithSettings
 {
-    private readonly GameRig _rig = GameRig.OnRoad(SceneIds.Road1Km);
-    private readonly SettingsScreen _screen;
-
-    public KeyRebindingTests()
-    {
-        _screen = new SettingsScreen(_rig);
-        _rig.FirstFrameOnly();
-        _screen.Key("Escape");
-    }
-
-    public void Dispose() => _rig.Dispose();
+    public KeyRebindingTests() => _screen.Key("Escape");
 
     private IReadOnlyList<string> KeysOf(ControlAction action) => KeyRebinding.KeysOf(_rig.Stage.Ui, action).Keys;
 

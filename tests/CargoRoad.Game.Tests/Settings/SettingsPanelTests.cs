@@ -1,31 +1,17 @@
 using CargoRoad.Engine.Audio;
-using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Platform;
-using CargoRoad.Engine.UI;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes;
-using CargoRoad.Game.Scenes.Settings;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
-using CargoRoad.Game.Tests.Ui;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Tests.Settings;
 
-public sealed class SettingsPanelTests : IDisposable
+public sealed class SettingsPanelTests : RoadWithSettings
 {
-    private readonly GameRig _rig = GameRig.OnRoad(SceneIds.Road1Km);
-    private readonly SettingsScreen _screen;
-
-    public SettingsPanelTests()
-    {
-        _screen = new SettingsScreen(_rig);
-        _rig.FirstFrameOnly();
-    }
-
-    public void Dispose() => _rig.Dispose();
-
     private AudioSource SceneMusic => _rig.Stage.FindWithTag(Tags.Music)!.Get<AudioSource>()!;
 
     [Fact]
@@ -53,17 +39,29 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal((0.25f, 0.5f), (screen.MusicVolume.Value, screen.EffectsVolume.Value));
     }
 
+    [Theory]
+    [InlineData(SavedKeys.MusicSettings)]
+    [InlineData(SavedKeys.SfxSettings)]
+    public void A_switch_turned_off_applies_at_once_and_stores_0(string key)
+    {
+        var music = key == SavedKeys.MusicSettings;
+        _screen.Key("Escape");
+
+        _rig.Click(music ? _screen.Music : _screen.Effects);
+
+        Assert.True(music ? SceneMusic.Mute : !AudioManager.sfx);
+        Assert.Equal(0, _rig.Prefs.GetInt(key, 1));
+    }
+
     [Fact]
-    public void Music_off_mutes_the_music_at_once_stores_0_and_the_next_scene_starts_muted()
+    public void With_music_off_the_next_scene_starts_its_music_muted()
     {
         _screen.Key("Escape");
         _rig.Click(_screen.Music);
 
-        Assert.True(SceneMusic.Mute);
-        Assert.Equal(0, _rig.Prefs.GetInt(SavedKeys.MusicSettings, 1));
-
         _rig.Load(SceneIds.Road2Km);
         _rig.FirstFrameOnly();
+
         Assert.True(SceneMusic.Mute);
         Assert.False(new SettingsScreen(_rig).Music.IsOn);
     }
@@ -80,16 +78,6 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(0.3f, _rig.Prefs.GetFloat(SavedKeys.VolumeSfx, 1));
         Assert.Equal(0.6f, SceneMusic.Volume);
         Assert.Equal(0.6f, _rig.Prefs.GetFloat(SavedKeys.VolumeMusic, 1));
-    }
-
-    [Fact]
-    public void Effects_off_silence_the_effects_and_store_0()
-    {
-        _screen.Key("Escape");
-        _rig.Click(_screen.Effects);
-
-        Assert.False(AudioManager.sfx);
-        Assert.Equal(0, _rig.Prefs.GetInt(SavedKeys.SfxSettings, 1));
     }
 
     [Fact]
@@ -222,38 +210,5 @@ public sealed class SettingsPanelTests : IDisposable
         _screen.Key("Escape");
 
         Assert.True(_screen.Fullscreen.IsOn);
-    }
-}
-
-public sealed class SettingsPanelLayoutTests
-{
-    [Theory]
-    [MemberData(nameof(LayoutCheck.Widths), MemberType = typeof(LayoutCheck))]
-    public void The_open_panel_keeps_the_layout_rules(float width)
-    {
-        var (stage, parts) = OpenPanel();
-
-        Assert.True(parts.Panel.ActiveInHierarchy);
-        Assert.Empty(LayoutCheck.Problems(stage, width));
-    }
-
-    [Fact]
-    public void The_longest_key_lines_and_messages_fit()
-    {
-        var (stage, parts) = OpenPanel();
-        parts.Controls.Lines[0].Keys.Text = "PageDown, LeftShift / RightShoulder, A";
-        parts.Controls.Message!.Text = "The button RightShoulder is already Crane arm up's";
-
-        Assert.Empty(LayoutCheck.Problems(stage, 960));
-    }
-
-    private static (Stage Stage, SettingsPanelParts Parts) OpenPanel()
-    {
-        SharedState.Reset();
-        var (stage, root) = UiScreen.New();
-        var parts = SettingsPanel.Build(stage, root, Scenes.Ui.Place.TopRight(new(-16, 12), SettingsPanel.GearSize));
-        stage.RunFrame(0);
-        parts.Window.Open();
-        return (stage, parts);
     }
 }

@@ -18,7 +18,7 @@ public static class ControlsSection
     private static readonly Vector2 SetSize = new(72, 26);
 
     /// <summary>Builds the section into the sheet with its top-left corner at <paramref name="at"/>.</summary>
-    public static (ControlsList List, UiButton Reset) Build(Entity sheet, Vector2 at, float lineHeight)
+    public static ControlsList Build(Entity sheet, Vector2 at, float lineHeight)
     {
         ArgumentNullException.ThrowIfNull(sheet);
         var area = Kit.Rect(sheet, "Controls", Place.TopLeft(at, new(Width, 560)));
@@ -41,12 +41,12 @@ public static class ControlsSection
             y += lineHeight;
         }
         var message = Kit.Label(area, new LabelSpec { Name = "Controls message", Text = ControlsList.ReadyText, Place = Place.TopLeft(new(0, y + 4), new(Width, 22)), Style = SettingsStyles.Message });
-        var reset = Kit.Button(area, SettingsPanel.Tap("RESET KEYS", "", SettingsStyles.Button) with
+        Kit.Button(area, SettingsPanel.Tap("RESET KEYS", "", SettingsStyles.Button) with
         {
             Place = Place.TopLeft(new(0, y + 34), new(200, 44)),
             OnClick = () => list?.ResetAll(),
         });
         list = area.Add(new ControlsList { Lines = lines, Message = message });
-        return (list, reset);
+        return list;
     }
 }

@@ -35,8 +35,11 @@ public static class SettingsPanel
 
     private static readonly string[] StartButton = ["Start"];
 
-    /// <summary>Builds the panel on the stage and the gear into <paramref name="gearParent"/>, at <paramref name="gearPlace"/>.</summary>
-    public static SettingsPanelParts Build(Stage stage, Entity gearParent, Place gearPlace)
+    /// <summary>
+    /// Builds the panel on the stage and the gear into <paramref name="gearParent"/>, at <paramref name="gearPlace"/>;
+    /// the window returned holds the panel, the gear and the controls section.
+    /// </summary>
+    public static SettingsWindow Build(Stage stage, Entity gearParent, Place gearPlace)
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(gearParent);
@@ -49,7 +52,7 @@ public static class SettingsPanel
 
         SettingsWindow? window = null;
         var settings = new SoundSettings();
-        var close = Kit.Button(sheet, Tap("CLOSE", "Close the settings", SettingsStyles.Button, priority: 1) with
+        Kit.Button(sheet, Tap("CLOSE", "Close the settings", SettingsStyles.Button, priority: 1) with
         {
             Place = Place.TopRight(new(-16, 12), new(120, 44)),
             OnClick = () => window?.Close(),
@@ -62,12 +65,12 @@ public static class SettingsPanel
             Place = Place.TopLeft(new(LeftX, 340), new(220, 34)),
             OnChange = on => window?.Fullscreen(on),
         });
-        var restart = Kit.Button(sheet, Tap("RESTART", "Restart this scene", SettingsStyles.Button) with
+        Kit.Button(sheet, Tap("RESTART", "Restart this scene", SettingsStyles.Button) with
         {
             Place = Place.TopLeft(new(LeftX, 404), new(178, 52)),
             OnClick = settings.Reapeat,
         });
-        var home = Kit.Button(sheet, Tap("HOME", "Go home", SettingsStyles.Home) with
+        Kit.Button(sheet, Tap("HOME", "Go home", SettingsStyles.Home) with
         {
             Place = Place.TopLeft(new(LeftX + 194, 404), new(178, 52)),
             OnClick = () =>
@@ -78,12 +81,12 @@ public static class SettingsPanel
             },
         });
         var rate = new RateUS();
-        var rateButton = Kit.Button(sheet, Tap("RATE US", "Rate the game in the store", SettingsStyles.Rate) with
+        Kit.Button(sheet, Tap("RATE US", "Rate the game in the store", SettingsStyles.Rate) with
         {
             Place = Place.TopLeft(new(LeftX, 472), new(LeftWidth, 52)),
             OnClick = rate.RateUs,
         });
-        var (controls, reset) = ControlsSection.Build(sheet, new Vector2(RightX, ColumnTop), LineHeight);
+        var controls = ControlsSection.Build(sheet, new Vector2(RightX, ColumnTop), LineHeight);
 
         settings.musicSound = sound.Music;
         settings.volumeMusic = sound.MusicVolume;
@@ -96,26 +99,7 @@ public static class SettingsPanel
         window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, Controls = controls });
         panel.SetActive(false);
         stage.AddRoot(root);
-        return new SettingsPanelParts
-        {
-            Gear = gear,
-            Root = root,
-            Window = window,
-            Panel = panel,
-            Settings = settings,
-            Rate = rate,
-            Close = close,
-            MusicToggle = sound.Music,
-            MusicSlider = sound.MusicVolume,
-            SfxToggle = sound.Sfx,
-            SfxSlider = sound.SfxVolume,
-            Fullscreen = fullscreen,
-            Restart = restart,
-            Home = home,
-            RateUs = rateButton,
-            Controls = controls,
-            ResetKeys = reset,
-        };
+        return window;
     }
 
     /// <summary>A button that acts on a tap; Esc and Start belong to the CLOSE button.</summary>
