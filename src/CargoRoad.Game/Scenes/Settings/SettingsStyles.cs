@@ -11,7 +11,7 @@ public static class SettingsStyles
     /// <summary>Over the whole canvas: the scene shows dimmed, and no pointer reaches it.</summary>
     public static readonly PanelStyle Shade = new() { Color = new Color32(8, 10, 14, 150), Shape = UiImageShape.Rectangle };
 
-    public static readonly PanelStyle Sheet = Styles.Message with { Rounding = 0.03f };
+    public static readonly PanelStyle Sheet = Styles.Message with { Color = Palette.MessageBackdrop with { A = 250 }, Rounding = 0.03f };
 
     public static readonly LabelStyle Heading = Styles.Caption with { FontSize = 15, Alignment = TextAlignment.Left };
 
