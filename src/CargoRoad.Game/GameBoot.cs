@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes;
 using CargoRoad.Game.Scenes.Depot;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game;
@@ -29,6 +30,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
         var session = new GameSession(stage, content);
+        KeyRebinding.Restore(stage);
         session.Register(SceneIds.Home, "Home", s => HomeScene.Build(s, content));
         session.Register(SceneIds.Depot, "Depot", s => DepotScene.Build(s, content));
         foreach (var road in content.Roads.OrderBy(r => r.Scene))

@@ -176,7 +176,8 @@ internal sealed class FrameLoop : IDisposable
         if (Tapped(KeyboardKey.F12)) _f12Pressed = true;
         if (Tapped(KeyboardKey.F9) && !_ads.CardUp) ToggleBanner();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Tapped(KeyboardKey.F11) || (alt && Tapped(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        var window = _stage.Services.WindowMode;
+        if (Tapped(KeyboardKey.F11) || (alt && Tapped(KeyboardKey.Enter))) window.SetFullscreen(!window.IsFullscreen);
         if (_captureNextFrame != null)
         {
             screenshot = _captureNextFrame;

@@ -10,6 +10,7 @@ using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Settings;
 using Raylib_cs;
 
 namespace CargoRoad.Desktop.Hosting;
@@ -154,6 +155,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 WallClock = new SystemWallClock(),
                 UrlOpener = new SystemUrlOpener(log),
                 Ads = new AdNetworks(adServer),
+                WindowMode = new RaylibWindowMode(),
             };
 
             Stage stage;
@@ -209,7 +211,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             Raylib.SetWindowMinSize(OptionParser.MinWindowWidth, OptionParser.MinWindowHeight);
             // Shapes are given in either winding; none may vanish.
             Rlgl.DisableBackfaceCulling();
-            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            // The command line's choice wins over the one saved from the settings.
+            if (options.Fullscreen || WindowChoice.Saved(prefs)) stage.Services.WindowMode.SetFullscreen(true);
             if (!options.FrameStats) Raylib.SetTargetFPS(RefreshRate());
             LoadGamepadMappings(dataDir, log);
 

@@ -47,7 +47,7 @@ public sealed class InputRouter(ILog log) : IDisposable
         var events = EventsOf(stage.Ui);
         PollMouse(stage, viewport);
         PollTouches(stage, viewport);
-        CollectBoundNames(stage);
+        CollectBoundNames(stage, tapped);
 
         foreach (var name in _boundKeys)
         {
@@ -168,10 +168,16 @@ public sealed class InputRouter(ILog log) : IDisposable
         }
     }
 
-    private void CollectBoundNames(Stage stage)
+    private void CollectBoundNames(Stage stage, IReadOnlySet<KeyboardKey> tapped)
     {
         _boundKeys.Clear();
         _boundPads.Clear();
+        if (stage.Ui.IsCapturing)
+        {
+            // A key being chosen for a control may be any key or button, bound or not.
+            foreach (var key in tapped) _boundKeys.Add(KeyNames.NameOf(key));
+            foreach (var button in KeyNames.PadButtonNames) _boundPads.Add(button);
+        }
         foreach (var binding in stage.Ui.Bindings)
         {
             foreach (var k in binding.Keys) _boundKeys.Add(k);

@@ -48,6 +48,15 @@ public static class KeyNames
         ["RightStick"] = GamepadButton.RightThumb,
     };
 
+    /// <summary>One name per gamepad button, as a rebinding stores it.</summary>
+    public static IReadOnlyList<string> PadButtonNames { get; } =
+        ["A", "B", "X", "Y", "DPadUp", "DPadDown", "DPadLeft", "DPadRight", "LeftShoulder", "RightShoulder",
+         "LeftTrigger", "RightTrigger", "Back", "Guide", "Start", "LeftStick", "RightStick"];
+
+    /// <summary>The game's name of a key: its raylib name, with digits as the digit itself ("1", not "One").</summary>
+    public static string NameOf(KeyboardKey key) =>
+        key is >= KeyboardKey.Zero and <= KeyboardKey.Nine ? ((char)('0' + (key - KeyboardKey.Zero))).ToString() : key.ToString();
+
     public static bool TryKey(string name, out KeyboardKey key)
     {
         key = KeyboardKey.Null;

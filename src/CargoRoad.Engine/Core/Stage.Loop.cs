@@ -19,7 +19,8 @@ public sealed partial class Stage
     public void RunFrame(float frameTime)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var steps = Clock.BeginFrame(frameTime);
+        // Held game time: the frame passes, but no time does.
+        var steps = Clock.BeginFrame(IsGamePaused ? 0 : frameTime);
         Enter(FramePhase.FirstFrame);
         RunFirstFrames();
         Enter(FramePhase.Input);
@@ -44,7 +45,7 @@ public sealed partial class Stage
             }
         }
         Enter(FramePhase.FrameRoutines);
-        Routines.RunFrameRoutines();
+        if (!IsGamePaused) Routines.RunFrameRoutines();
         Enter(FramePhase.FrameEndHooks);
         RunHooks(_frameEndHooks, ref _frameEndHooksStale, static b => b.OnFrameEnd(), isStep: false);
         Enter(FramePhase.Deferred);

@@ -46,6 +46,8 @@ public sealed partial class Stage
             if (!root.IsPersistent) QueueDestroy(root);
         }
         ProcessDestroys();
+        // A screen that held game time went with its scene.
+        SetGamePaused(false);
         // After the old scene's destroy hooks, so what they saved is on disk too.
         Prefs.Flush();
         ActiveSceneIndex = index;

@@ -32,4 +32,7 @@ public sealed class StageServices
 
     /// <summary>The three ad networks' SDKs; by default none of them fills.</summary>
     public AdNetworks Ads { get; init; } = new();
+
+    /// <summary>Windowed or full screen; by default it only remembers the choice.</summary>
+    public IWindowMode WindowMode { get; init; } = new ManualWindowMode();
 }

@@ -12,6 +12,9 @@ public sealed class InputBinding
 
     public required UiControl Target { get; init; }
 
+    /// <summary>The declared shortcut it was made from; null for a binding added by hand.</summary>
+    internal UiShortcut? Source { get; init; }
+
     public BindingKind Kind { get; init; } = BindingKind.Hold;
 
     public IReadOnlyList<string> Keys { get; init; } = [];
@@ -20,6 +23,12 @@ public sealed class InputBinding
 
     /// <summary>The slider value for SliderSet; the step direction for SliderStep.</summary>
     public float Value { get; init; }
+
+    /// <summary>The rebindable action this binding serves, if any.</summary>
+    public string? Action { get; init; }
+
+    /// <summary>Of the usable bindings a key or button reaches, only those of the highest priority act.</summary>
+    public int Priority { get; init; }
 
     /// <summary>The control still exists and takes input now.</summary>
     public bool IsUsable => Target.IsAlive() && Target.AcceptsInput;

@@ -18,6 +18,23 @@ public sealed class UiShortcut
     /// <summary>The slider value for SliderSet; the step direction for SliderStep.</summary>
     public float Value { get; init; }
 
-    internal InputBinding BindTo(UiControl control) =>
-        new() { Label = Label, Target = control, Kind = Kind, Keys = Keys, GamepadButtons = GamepadButtons, Value = Value };
+    /// <summary>Names a control the player may rebind; the stage's rebinding of that name replaces the keys here.</summary>
+    public string? Action { get; init; }
+
+    /// <summary>Of the usable bindings a key or button reaches, only those of the highest priority act.</summary>
+    public int Priority { get; init; }
+
+    /// <summary>The binding of this shortcut on a control, with the keys of a rebinding in place of its own.</summary>
+    internal InputBinding BindTo(UiControl control, ActionKeys? rebound) => new()
+    {
+        Label = Label,
+        Target = control,
+        Source = this,
+        Kind = Kind,
+        Keys = rebound?.Keys ?? Keys,
+        GamepadButtons = rebound?.GamepadButtons ?? GamepadButtons,
+        Value = Value,
+        Action = Action,
+        Priority = Priority,
+    };
 }

@@ -12,8 +12,9 @@ namespace CargoRoad.Engine.UI;
 /// control or its scene: both end it with a release and forget the pointers and keys that made it.
 /// Controls bring their declared shortcuts into <see cref="Bindings"/> and take them away when destroyed, so a new
 /// scene only declares its own; bindings added by hand whose control is gone are dropped at each dispatch.
+/// Rebinding, the modal screen and key capture are in UiSystem.Rebinding.cs.
 /// </summary>
-public sealed class UiSystem
+public sealed partial class UiSystem
 {
     private const string KeyPrefix = "key:";
     private const string PadPrefix = "pad:";
@@ -87,7 +88,7 @@ public sealed class UiSystem
 
     internal void AddShortcuts(UiControl control)
     {
-        foreach (var shortcut in control.Shortcuts) Bindings.Add(shortcut.BindTo(control));
+        foreach (var shortcut in control.Shortcuts) Bindings.Add(Bind(shortcut, control));
     }
 
     internal void RemoveShortcuts(UiControl control)
@@ -109,6 +110,8 @@ public sealed class UiSystem
         _pointers.Clear();
         _codeHolds.Clear();
         _heldInputs.Clear();
+        _capture = null;
+        Modal = null;
         foreach (var control in held)
         {
             if (control.IsAlive()) control.LetGo();
@@ -223,10 +226,14 @@ public sealed class UiSystem
         _heldInputs[name] = held;
         var isPad = name.StartsWith(PadPrefix, StringComparison.Ordinal);
         var bare = name[(isPad ? PadPrefix.Length : KeyPrefix.Length)..];
-        foreach (var binding in Bindings.ToArray())
+        // A key taken for rebinding does nothing else, now or when it comes up.
+        if (TakeCapture(bare, isPad)) return;
+        var reached = Bindings.Where(b => Reaches(b, bare, isPad)).ToArray();
+        if (reached.Length == 0) return;
+        var top = reached.Max(b => b.Priority);
+        foreach (var binding in reached)
         {
-            var names = isPad ? binding.GamepadButtons : binding.Keys;
-            if (!names.Contains(bare, StringComparer.Ordinal) || !binding.IsUsable) continue;
+            if (binding.Priority != top || !binding.IsUsable) continue;
             var target = binding.Target;
             switch (binding.Kind)
             {
@@ -244,5 +251,11 @@ public sealed class UiSystem
                     break;
             }
         }
+    }
+
+    private bool Reaches(InputBinding binding, string bare, bool isPad)
+    {
+        var names = isPad ? binding.GamepadButtons : binding.Keys;
+        return names.Contains(bare, StringComparer.Ordinal) && binding.IsUsable && InsideModal(binding.Target);
     }
 }

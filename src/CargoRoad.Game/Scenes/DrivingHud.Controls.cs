@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes;
 
@@ -20,7 +21,7 @@ public sealed partial class DrivingHud
             PressEffect = true,
             OnPress = controls.Gas_Down,
             OnRelease = controls.Gas_Up,
-            Shortcuts = [new UiShortcut { Label = "Gas", Keys = ["Right", "D"], GamepadButtons = ["RightTrigger", "A"] }],
+            Shortcuts = [ControlActions.Gas.Shortcut()],
         });
         var brake = Kit.Button(root, new ButtonSpec
         {
@@ -31,7 +32,7 @@ public sealed partial class DrivingHud
             PressEffect = true,
             OnPress = controls.Brake_Down,
             OnRelease = controls.Brake_Up,
-            Shortcuts = [new UiShortcut { Label = "Brake", Keys = ["Left", "A"], GamepadButtons = ["LeftTrigger", "B"] }],
+            Shortcuts = [ControlActions.Brake.Shortcut()],
         });
         var nitro = Kit.Button(root, new ButtonSpec
         {
@@ -42,7 +43,7 @@ public sealed partial class DrivingHud
             PressEffect = true,
             OnPress = controls.Nitro_Down,
             OnRelease = controls.Nitro_Up,
-            Shortcuts = [new UiShortcut { Label = "Nitro", Keys = ["LeftShift", "Space"], GamepadButtons = ["X"] }],
+            Shortcuts = [ControlActions.Nitro.Shortcut()],
         });
         return (gas, brake, nitro);
     }
@@ -56,7 +57,7 @@ public sealed partial class DrivingHud
             Place = Place.BottomLeft(new(Margin, -Margin), new(104, 64)),
             Style = Styles.Switch,
             OnClick = controls.Use_Front_Drive,
-            Shortcuts = [new UiShortcut { Label = "4x4 front drive on/off", Kind = BindingKind.Click, Keys = ["F"], GamepadButtons = ["Y"] }],
+            Shortcuts = [ControlActions.FrontDrive.Shortcut()],
         });
         controls.Off4x4 = Kit.Badge(frontDrive.Entity, new BadgeSpec { Name = "4x4 Off", Text = "4x4 OFF", Style = Styles.SwitchOff });
         controls.On4x4 = Kit.Badge(frontDrive.Entity, new BadgeSpec { Name = "4x4 On", Text = "4x4 ON", Style = Styles.SwitchOn });
@@ -67,7 +68,7 @@ public sealed partial class DrivingHud
             Place = Place.BottomLeft(new(132, -Margin), new(104, 64)),
             Style = Styles.Switch,
             OnClick = controls.PTO_Button,
-            Shortcuts = [new UiShortcut { Label = "PTO on/off", Kind = BindingKind.Click, Keys = ["P"] }],
+            Shortcuts = [ControlActions.Pto.Shortcut()],
         });
         controls.PtoOff = Kit.Badge(pto.Entity, new BadgeSpec { Name = "PTO Off", Text = "PTO OFF", Style = Styles.SwitchOff });
         controls.PtoOn = Kit.Badge(pto.Entity, new BadgeSpec { Name = "PTO On", Text = "PTO ON", Style = Styles.PtoOn });
@@ -102,8 +103,8 @@ public sealed partial class DrivingHud
                 new UiShortcut { Label = "Gear A (automatic)", Kind = BindingKind.SliderSet, Value = 1, Keys = ["2"] },
                 new UiShortcut { Label = "Gear 1 (held first)", Kind = BindingKind.SliderSet, Value = 2, Keys = ["3"] },
                 new UiShortcut { Label = "Gear 2 (held second)", Kind = BindingKind.SliderSet, Value = 3, Keys = ["4"] },
-                new UiShortcut { Label = "Gear slider up", Kind = BindingKind.SliderStep, Value = 1, Keys = ["PageUp", "Up"], GamepadButtons = ["DPadUp"] },
-                new UiShortcut { Label = "Gear slider down", Kind = BindingKind.SliderStep, Value = -1, Keys = ["PageDown", "Down"], GamepadButtons = ["DPadDown"] },
+                ControlActions.GearUp.Shortcut(),
+                ControlActions.GearDown.Shortcut(),
             ],
         });
         controls.slider = gear;

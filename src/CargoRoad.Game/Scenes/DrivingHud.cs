@@ -4,6 +4,7 @@ using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Service;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes;
 
@@ -184,7 +185,7 @@ public sealed partial class DrivingHud
             Place = Place.TopRight(new(-Margin, TopRow), new(150, 52)),
             Style = Styles.CameraButton,
             OnClick = camera is null ? null : camera.ChangeCamera,
-            Shortcuts = [new UiShortcut { Label = "Camera mode (car or crane view)", Kind = BindingKind.Click, Keys = ["C"] }],
+            Shortcuts = [ControlActions.Camera.Shortcut()],
         });
         Kit.Label(button.Entity, new LabelSpec { Name = "Camera caption", Text = "CAMERA", Place = Place.Top(new(0, 5), new(120, 14)), Style = Styles.SmallCaption });
         var mode = Kit.Label(button.Entity, new LabelSpec

@@ -10,6 +10,7 @@ using CargoRoad.Game.Scenes.Garage;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.Scenes.Service;
+using CargoRoad.Game.Scenes.Settings;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
@@ -59,6 +60,7 @@ public static class HomeScene
         });
         var trailerPanel = TrailerPanel.Build(ui);
         var mapButton = MapButtons.Open(ui, Place.TopRight(new(-Margin, TopRow), new(150, 52)), map.Board.Toggle);
+        SettingsPanel.Build(stage, ui, Place.TopRight(new(-182, TopRow), SettingsPanel.GearSize));
         stage.AddRoot(ui);
         var loading = LoadingScreen.Build(stage);
         return new HomeSceneParts

@@ -9,6 +9,7 @@ using CargoRoad.Game.Audio;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Settings;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
@@ -59,6 +60,7 @@ public static class RoadScene
         var map = ArrivalMap(stage, content, hud, xIcon);
         var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
         var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon });
+        SettingsPanel.Build(stage, hud.Root, Place.TopRight(new(-16, 12), SettingsPanel.GearSize));
         stage.AddRoot(MusicSound.Build());
         var loading = LoadingScreen.Build(stage);
         return new RoadSceneParts

@@ -73,6 +73,10 @@ public static class SavedKeys
     public const string VolumeSfx = "Volume Sfx";
     public const string VolumeMusic = "Volume Music";
 
+    // Controls and window: the player's own keys ("Gas=Right,D|A;..."), and 1 for full screen.
+    public const string ControlKeys = "Control Keys";
+    public const string Fullscreen = "Fullscreen";
+
     // Trailers.
     public const string TrailerIndexCar = "Trailer Index Car";
     public const string TrailerCar = "Trailer Car";
@@ -171,6 +175,9 @@ public static class SavedKeys
         new(MusicSettings, SavedValueType.Int, KeyShape.Plain, "audio"),
         new(VolumeSfx, SavedValueType.Float, KeyShape.Plain, "audio"),
         new(VolumeMusic, SavedValueType.Float, KeyShape.Plain, "audio"),
+
+        new(ControlKeys, SavedValueType.String, KeyShape.Plain, "controls"),
+        new(Fullscreen, SavedValueType.Int, KeyShape.Plain, "window"),
 
         new(TrailerIndexCar, SavedValueType.Int, KeyShape.PerCar, "trailers"),
         new(TrailerCar, SavedValueType.String, KeyShape.TrailerSlot, "trailers"),

@@ -53,4 +53,23 @@ public class KeyNamesTests
 
     [Fact]
     public void Unknown_gamepad_names_are_refused() => Assert.False(KeyNames.TryPadButton("Turbo", out _));
+
+    [Fact]
+    public void Every_key_read_for_a_rebinding_has_a_name_that_maps_back_to_it()
+    {
+        var keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).Distinct();
+
+        Assert.All(keys, key => Assert.True(KeyNames.TryKey(KeyNames.NameOf(key), out var back) && back == key, $"{key} as '{KeyNames.NameOf(key)}'"));
+        Assert.Equal("1", KeyNames.NameOf(KeyboardKey.One));
+    }
+
+    [Fact]
+    public void Every_gamepad_button_has_one_name_a_rebinding_stores()
+    {
+        var buttons = KeyNames.PadButtonNames.Select(n => KeyNames.TryPadButton(n, out var b) ? b : GamepadButton.Unknown).ToList();
+
+        Assert.DoesNotContain(GamepadButton.Unknown, buttons);
+        Assert.Equal(buttons.Count, buttons.Distinct().Count());
+        Assert.Equal(Enum.GetValues<GamepadButton>().Length - 1, buttons.Count);
+    }
 }

@@ -33,8 +33,8 @@ public sealed class RandomInputTests : IDisposable
     {
         _game.Load(SceneIds.Road1Km);
         var targets = Targets();
-        var keys = Ui.Bindings.SelectMany(b => b.Keys).Distinct().ToArray();
-        var pads = Ui.Bindings.SelectMany(b => b.GamepadButtons).Distinct().ToArray();
+        var keys = Ui.Bindings.Where(b => b.IsUsable).SelectMany(b => b.Keys).Distinct().ToArray();
+        var pads = Ui.Bindings.Where(b => b.IsUsable).SelectMany(b => b.GamepadButtons).Distinct().ToArray();
 
         for (var i = 0; i < Events; i++)
         {
@@ -82,6 +82,8 @@ public sealed class RandomInputTests : IDisposable
 
     private UiControl[] Targets()
     {
+        // The settings panel would pause the road and offer restart and home; it has tests of its own.
+        foreach (var gear in _game.Stage.Ui.Bindings.Where(b => b.Target.Entity.Name == "Settings button")) gear.Target.Interactable = false;
         var hud = _game.Road.Hud;
         return [hud.Gas, hud.Brake, hud.Nitro, hud.FrontDrive, hud.Pto, hud.Gear];
     }

@@ -3,6 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes.Depot;
 
@@ -37,36 +38,36 @@ public sealed record CraneControls
             Place = Place.Bottom(new(0, -10), new(212, 56)),
             Style = Styles.Switch,
             OnClick = crane.SetJangkar,
-            Shortcuts = [new UiShortcut { Label = "Crane grip on/off", Kind = BindingKind.Click, Keys = ["T"], GamepadButtons = ["Back"] }],
+            Shortcuts = [ControlActions.Grip.Shortcut()],
         });
         crane.jangkarIcon = grip.Entity.Get<UiImage>();
         return new CraneControls
         {
             Panel = panel,
-            CarriageLeft = Hold(panel, "LEFT", "Crane left", 0, left: true, crane.MesinCrane_left, "Q", "DPadLeft"),
-            CarriageRight = Hold(panel, "RIGHT", "Crane right", 0, left: false, crane.MesinCrane_Right, "E", "DPadRight"),
-            ArmUp = Hold(panel, "UP", "Crane arm up", 1, left: true, crane.LenganCrane_Top, "W", "RightShoulder"),
-            ArmDown = Hold(panel, "DOWN", "Crane arm down", 1, left: false, crane.LenganCrane_Bottom, "S", "LeftShoulder"),
-            SwingLeft = Hold(panel, "SWING L", "Hook swing left", 2, left: true, crane.JangkarRotate_Left, "Z", "LeftStick"),
-            SwingRight = Hold(panel, "SWING R", "Hook swing right", 2, left: false, crane.JangkarRotate_Right, "X", "RightStick"),
+            CarriageLeft = Hold(panel, "LEFT", 0, left: true, crane.MesinCrane_left, ControlActions.CraneLeft),
+            CarriageRight = Hold(panel, "RIGHT", 0, left: false, crane.MesinCrane_Right, ControlActions.CraneRight),
+            ArmUp = Hold(panel, "UP", 1, left: true, crane.LenganCrane_Top, ControlActions.ArmUp),
+            ArmDown = Hold(panel, "DOWN", 1, left: false, crane.LenganCrane_Bottom, ControlActions.ArmDown),
+            SwingLeft = Hold(panel, "SWING L", 2, left: true, crane.JangkarRotate_Left, ControlActions.SwingLeft),
+            SwingRight = Hold(panel, "SWING R", 2, left: false, crane.JangkarRotate_Right, ControlActions.SwingRight),
             Grip = grip,
         };
     }
 
     // Held down it moves, let go it stops: the handler hears true on press and false on release.
-    private static UiButton Hold(Entity panel, string caption, string does, int row, bool left, Action<bool> held, string key, string pad)
+    private static UiButton Hold(Entity panel, string caption, int row, bool left, Action<bool> held, ControlAction action)
     {
         var at = new Vector2(left ? 10 : -10, 28 + row * (HoldSize.Y + 8));
         return Kit.Button(panel, new ButtonSpec
         {
-            Name = does,
+            Name = action.Label,
             Caption = caption,
             Place = left ? Place.TopLeft(at, HoldSize) : Place.TopRight(at, HoldSize),
             Style = Styles.CameraButton,
             PressEffect = true,
             OnPress = () => held(true),
             OnRelease = () => held(false),
-            Shortcuts = [new UiShortcut { Label = does, Keys = [key], GamepadButtons = [pad] }],
+            Shortcuts = [action.Shortcut()],
         });
     }
 }

@@ -4,6 +4,7 @@ using CargoRoad.Game.Audio;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Scenes.Settings;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
@@ -51,6 +52,7 @@ public static class DepotScene
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));
         var map = RoadScene.ArrivalMap(stage, content, hud, xIcon);
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
+        SettingsPanel.Build(stage, hud.Root, Place.TopLeft(new(16, 76), SettingsPanel.GearSize));
         stage.AddRoot(MusicSound.Build());
         var loading = LoadingScreen.Build(stage);
         return new DepotSceneParts

@@ -1,0 +1,52 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
+
+namespace CargoRoad.Game.Scenes.Settings;
+
+/// <summary>The settings' controls section: a line per rebindable action, the message line and the reset.</summary>
+public static class ControlsSection
+{
+    public const float Width = 476;
+
+    private const float NameWidth = 150;
+
+    private const float KeysWidth = 242;
+
+    private static readonly Vector2 SetSize = new(72, 26);
+
+    /// <summary>Builds the section into the sheet with its top-left corner at <paramref name="at"/>.</summary>
+    public static ControlsList Build(Entity sheet, Vector2 at, float lineHeight)
+    {
+        ArgumentNullException.ThrowIfNull(sheet);
+        var area = Kit.Rect(sheet, "Controls", Place.TopLeft(at, new(Width, 560)));
+        Kit.Label(area, new LabelSpec { Name = "Controls heading", Text = "CONTROLS: KEYS / PAD", Place = Place.TopLeft(Vector2.Zero, new(Width, 20)), Style = SettingsStyles.Heading });
+        var lines = new List<ControlLine>();
+        ControlsList? list = null;
+        var y = 28f;
+        foreach (var action in ControlActions.All)
+        {
+            var row = Kit.Rect(area, action.Name + " line", Place.TopLeft(new(0, y), new(Width, lineHeight - 4)));
+            Kit.Label(row, new LabelSpec { Name = "Action", Text = action.Name, Place = Place.Left(Vector2.Zero, new(NameWidth, 24)), Style = SettingsStyles.ActionName });
+            var keys = Kit.Label(row, new LabelSpec { Name = "Keys", Text = KeyRebinding.Describe(action.Defaults), Place = Place.Left(new(NameWidth + 4, 0), new(KeysWidth, 24)), Style = SettingsStyles.Keys });
+            var set = Kit.Button(row, SettingsPanel.Tap("SET", "", SettingsStyles.Small) with
+            {
+                Name = "SET " + action.Name,
+                Place = Place.Right(Vector2.Zero, SetSize),
+                OnClick = () => list?.Listen(action),
+            });
+            lines.Add(new ControlLine(action, keys, set));
+            y += lineHeight;
+        }
+        var message = Kit.Label(area, new LabelSpec { Name = "Controls message", Text = ControlsList.ReadyText, Place = Place.TopLeft(new(0, y + 4), new(Width, 22)), Style = SettingsStyles.Message });
+        Kit.Button(area, SettingsPanel.Tap("RESET KEYS", "", SettingsStyles.Button) with
+        {
+            Place = Place.TopLeft(new(0, y + 34), new(200, 44)),
+            OnClick = () => list?.ResetAll(),
+        });
+        list = area.Add(new ControlsList { Lines = lines, Message = message });
+        return list;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
+using SoundSettings = CargoRoad.Game.Settings.Settings;
+
+namespace CargoRoad.Game.Scenes.Settings;
+
+/// <summary>
+/// The settings of every scene: a gear button in the scene's own UI (Esc or the pad's Start open it too) and the
+/// panel on a canvas of its own above every screen but the loading one. The panel holds the sound switches and
+/// volumes, full screen, restart, home, rating and the controls section.
+/// </summary>
+public static class SettingsPanel
+{
+    /// <summary>Above the HUD and the map, below the loading screen.</summary>
+    public const int SortingOrder = 90;
+
+    public static readonly Vector2 GearSize = new(56, 52);
+
+    public static readonly Vector2 SheetSize = new(928, 660);
+
+    private const float ColumnTop = 72;
+
+    private const float LeftX = 24;
+
+    private const float LeftWidth = 372;
+
+    private const float RightX = 428;
+
+    private const float LineHeight = 30;
+
+    private static readonly string[] EscapeKey = ["Escape"];
+
+    private static readonly string[] StartButton = ["Start"];
+
+    /// <summary>
+    /// Builds the panel on the stage and the gear into <paramref name="gearParent"/>, at <paramref name="gearPlace"/>;
+    /// the window returned holds the panel, the gear and the controls section.
+    /// </summary>
+    public static SettingsWindow Build(Stage stage, Entity gearParent, Place gearPlace)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        ArgumentNullException.ThrowIfNull(gearParent);
+        var root = new Entity("Settings UI");
+        root.Add(new UiCanvas { SortingOrder = SortingOrder });
+        root.Add<UiRect>().FillParent();
+        var panel = Kit.Panel(root, new PanelSpec { Name = "Settings", Style = SettingsStyles.Shade });
+        var sheet = Kit.Panel(panel, new PanelSpec { Name = "Settings sheet", Place = Place.Centre(Vector2.Zero, SheetSize), Style = SettingsStyles.Sheet });
+        Kit.Label(sheet, new LabelSpec { Name = "Settings title", Text = "SETTINGS", Place = Place.TopLeft(new(LeftX, 14), new(300, 40)), Style = Styles.Title with { Alignment = TextAlignment.Left } });
+
+        SettingsWindow? window = null;
+        var settings = new SoundSettings();
+        Kit.Button(sheet, Tap("CLOSE", "Close the settings", SettingsStyles.Button, priority: 1) with
+        {
+            Place = Place.TopRight(new(-16, 12), new(120, 44)),
+            OnClick = () => window?.Close(),
+        });
+        var sound = SoundSection(sheet, settings);
+        var fullscreen = Kit.Toggle(sheet, new ToggleSpec
+        {
+            Name = "Fullscreen toggle",
+            Caption = "Full screen",
+            Place = Place.TopLeft(new(LeftX, 340), new(220, 34)),
+            OnChange = on => window?.Fullscreen(on),
+        });
+        Kit.Button(sheet, Tap("RESTART", "Restart this scene", SettingsStyles.Button) with
+        {
+            Place = Place.TopLeft(new(LeftX, 404), new(178, 52)),
+            OnClick = settings.Reapeat,
+        });
+        Kit.Button(sheet, Tap("HOME", "Go home", SettingsStyles.Home) with
+        {
+            Place = Place.TopLeft(new(LeftX + 194, 404), new(178, 52)),
+            OnClick = () =>
+            {
+                // The loading screen counts with game time, which the open panel holds.
+                window?.Close();
+                settings.Home();
+            },
+        });
+        var rate = new RateUS();
+        Kit.Button(sheet, Tap("RATE US", "Rate the game in the store", SettingsStyles.Rate) with
+        {
+            Place = Place.TopLeft(new(LeftX, 472), new(LeftWidth, 52)),
+            OnClick = rate.RateUs,
+        });
+        var controls = ControlsSection.Build(sheet, new Vector2(RightX, ColumnTop), LineHeight);
+
+        settings.musicSound = sound.Music;
+        settings.volumeMusic = sound.MusicVolume;
+        settings.sfxSound = sound.Sfx;
+        settings.volumeSfx = sound.SfxVolume;
+        // On the root, which stays active: the sound settings apply from the scene's first frame, panel shut or open.
+        root.Add(settings);
+        root.Add(rate);
+        var gear = Gear(gearParent, gearPlace, () => window?.Open());
+        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, Controls = controls });
+        panel.SetActive(false);
+        stage.AddRoot(root);
+        return window;
+    }
+
+    /// <summary>A button that acts on a tap; Esc and Start belong to the CLOSE button.</summary>
+    internal static ButtonSpec Tap(string caption, string does, ButtonStyle style, int priority = 0) => new()
+    {
+        Name = caption + " button",
+        Caption = caption,
+        Style = style,
+        Shortcuts = priority == 0
+            ? []
+            : [new UiShortcut { Label = does, Kind = BindingKind.Click, Keys = EscapeKey, GamepadButtons = StartButton, Priority = priority }],
+    };
+
+    private readonly record struct Sound(UiToggle Music, UiSlider MusicVolume, UiToggle Sfx, UiSlider SfxVolume);
+
+    private static Sound SoundSection(Entity sheet, SoundSettings settings)
+    {
+        Kit.Label(sheet, new LabelSpec { Name = "Sound heading", Text = "SOUND", Place = Place.TopLeft(new(LeftX, ColumnTop), new(LeftWidth, 20)), Style = SettingsStyles.Heading });
+        var music = Kit.Toggle(sheet, new ToggleSpec { Name = "Music toggle", Caption = "Music", IsOn = true, Place = Place.TopLeft(new(LeftX, 100), new(180, 34)), OnChange = _ => settings.Music() });
+        var musicVolume = Kit.Slider(sheet, new SliderSpec { Name = "Music volume", Value = 1, Place = Place.TopLeft(new(LeftX, 146), new(LeftWidth, 28)), Note = "Music volume.", OnChange = _ => settings.VolumeMusic() });
+        var sfx = Kit.Toggle(sheet, new ToggleSpec { Name = "Effects toggle", Caption = "Effects", IsOn = true, Place = Place.TopLeft(new(LeftX, 196), new(180, 34)), OnChange = _ => settings.Sfx() });
+        var sfxVolume = Kit.Slider(sheet, new SliderSpec { Name = "Effects volume", Value = 1, Place = Place.TopLeft(new(LeftX, 242), new(LeftWidth, 28)), Note = "Sound effects volume.", OnChange = _ => settings.VolumeSfx() });
+        Kit.Label(sheet, new LabelSpec { Name = "Window heading", Text = "WINDOW", Place = Place.TopLeft(new(LeftX, 306), new(LeftWidth, 20)), Style = SettingsStyles.Heading });
+        return new Sound(music, musicVolume, sfx, sfxVolume);
+    }
+
+    // Esc and Start open the panel only when nothing else takes them, such as an open map.
+    private static UiButton Gear(Entity parent, Place place, Action open)
+    {
+        var gear = Kit.Button(parent, new ButtonSpec
+        {
+            Name = "Settings button",
+            Place = place,
+            Style = SettingsStyles.Gear,
+            Note = "Settings: sound, window, controls, restart, home.",
+            OnClick = open,
+            Shortcuts = [new UiShortcut { Label = "Settings", Kind = BindingKind.Click, Keys = EscapeKey, GamepadButtons = StartButton, Priority = -1 }],
+        });
+        var icon = Kit.Rect(gear.Entity, "Gear", Place.Centre(Vector2.Zero, new(32, 32)));
+        Kit.Panel(icon, new PanelSpec { Name = "Teeth across", Place = Place.Centre(Vector2.Zero, new(32, 8)), Style = SettingsStyles.GearMetal });
+        Kit.Panel(icon, new PanelSpec { Name = "Teeth down", Place = Place.Centre(Vector2.Zero, new(8, 32)), Style = SettingsStyles.GearMetal });
+        foreach (var (x, y) in new[] { (-9f, -9f), (9f, -9f), (-9f, 9f), (9f, 9f) })
+            Kit.Panel(icon, new PanelSpec { Name = "Tooth", Place = Place.Centre(new(x, y), new(8, 8)), Style = SettingsStyles.GearMetal });
+        Kit.Panel(icon, new PanelSpec { Name = "Gear ring", Place = Place.Centre(Vector2.Zero, new(24, 24)), Style = SettingsStyles.GearRing });
+        Kit.Panel(icon, new PanelSpec { Name = "Gear hole", Place = Place.Centre(Vector2.Zero, new(10, 10)), Style = SettingsStyles.GearHole });
+        return gear;
+    }
+}

@@ -1,0 +1,80 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+
+namespace CargoRoad.Game.Settings;
+
+/// <summary>
+/// The controls section of the settings: one line per rebindable action with its keys. SET on a line waits for
+/// the next key or pad button, which is added to the action or, when the action has it, taken away; Esc (or
+/// Start) while waiting changes nothing. Refusals show on the message line.
+/// </summary>
+public sealed class ControlsList : Behaviour
+{
+    public const string ReadyText = "SET, then a key: it is added, or taken away if there.";
+
+    public const string CancelledText = "Nothing changed.";
+
+    public const string ResetText = "Every control has its own keys again.";
+
+    public IReadOnlyList<ControlLine> Lines { get; init; } = [];
+
+    public UiText? Message { get; init; }
+
+    /// <summary>The action waiting for a key, or null.</summary>
+    public ControlAction? Waiting { get; private set; }
+
+    protected override void OnFirstFrame() => Refresh();
+
+    public void Listen(ControlAction action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Waiting = action;
+        Say($"Press a key for {action.Name} (Esc: cancel)");
+        Stage.Ui.CaptureNext(Captured);
+    }
+
+    /// <summary>Stops waiting for a key, as when the panel closes.</summary>
+    public void Cancel()
+    {
+        if (Waiting == null) return;
+        Waiting = null;
+        Stage.Ui.CancelCapture();
+        Say(ReadyText);
+    }
+
+    public void ResetAll()
+    {
+        Cancel();
+        KeyRebinding.Reset(Stage);
+        Refresh();
+        Say(ResetText);
+    }
+
+    /// <summary>Shows every action's keys as they are now.</summary>
+    public void Refresh()
+    {
+        foreach (var line in Lines) line.Keys.Text = KeyRebinding.Describe(KeyRebinding.KeysOf(Stage.Ui, line.Action));
+    }
+
+    private void Captured(CapturedInput input)
+    {
+        if (Waiting is not { } action) return;
+        Waiting = null;
+        var cancels = input.IsGamepad
+            ? string.Equals(input.Name, "Start", StringComparison.OrdinalIgnoreCase)
+            : string.Equals(input.Name, "Escape", StringComparison.OrdinalIgnoreCase);
+        if (cancels)
+        {
+            Say(CancelledText);
+            return;
+        }
+        var refusal = KeyRebinding.Change(Stage, action, input);
+        Refresh();
+        Say(refusal ?? $"{action.Name}: {KeyRebinding.Describe(KeyRebinding.KeysOf(Stage.Ui, action))}");
+    }
+
+    private void Say(string text)
+    {
+        if (Message != null) Message.Text = text;
+    }
+}

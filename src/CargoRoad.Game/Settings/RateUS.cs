@@ -1,0 +1,35 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform;
+
+namespace CargoRoad.Game.Settings;
+
+/// <summary>The rating control: opens the store's page of this game in the system's browser.</summary>
+public class RateUS : Behaviour
+{
+    /// <summary>The store the game is listed in.</summary>
+    public const string DefaultStoreHost = "store.cargoroad.app";
+
+    public const string DetailsPath = "/store/apps/details";
+
+    public string PakageName = "";
+
+    /// <summary>The store's host name; a scene may point the rating elsewhere.</summary>
+    public string StoreHost = DefaultStoreHost;
+
+    protected override void OnCreate() => PakageName = Stage.Services.App.PackageId;
+
+    /// <summary>The details page of a package: its identifier escaped as the value of id.</summary>
+    public static string DetailsAddress(string storeHost, string packageId)
+    {
+        ArgumentNullException.ThrowIfNull(storeHost);
+        ArgumentNullException.ThrowIfNull(packageId);
+        return $"{Uri.UriSchemeHttps}://{storeHost}{DetailsPath}?id={Uri.EscapeDataString(packageId)}";
+    }
+
+    public void RateUs()
+    {
+        var address = DetailsAddress(StoreHost, PakageName);
+        if (WebAddress.IsOpenable(address)) Stage.Services.UrlOpener.Open(address);
+        else Stage.Log.Write($"Rating page not opened: '{address}' is no web address");
+    }
+}

@@ -1,0 +1,65 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Audio;
+using CargoRoad.Game.State;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Settings;
+
+/// <summary>
+/// The settings panel's sound controls and its two ways out: each change is applied through the sound behaviours
+/// and stored at once; the restart reloads the scene straight away, home goes through the loading screen.
+/// </summary>
+public class Settings : Behaviour
+{
+    public UiToggle? musicSound;
+    public UiSlider? volumeMusic;
+    public UiToggle? sfxSound;
+    public UiSlider? volumeSfx;
+
+    protected override void OnFirstFrame()
+    {
+        // Setting them may raise their change calls, which store the same values again.
+        if (sfxSound != null) sfxSound.IsOn = Stage.Prefs.GetInt(SavedKeys.SfxSettings, 1) == 1;
+        if (musicSound != null) musicSound.IsOn = Stage.Prefs.GetInt(SavedKeys.MusicSettings, 1) == 1;
+        if (volumeSfx != null) volumeSfx.Value = Stage.Prefs.GetFloat(SavedKeys.VolumeSfx, 1);
+        if (volumeMusic != null) volumeMusic.Value = Stage.Prefs.GetFloat(SavedKeys.VolumeMusic, 1);
+    }
+
+    public void Music()
+    {
+        if (musicSound == null) return;
+        MusicSound.Music(musicSound.IsOn);
+        Stage.Prefs.SetInt(SavedKeys.MusicSettings, musicSound.IsOn ? 1 : 0);
+    }
+
+    public void VolumeMusic()
+    {
+        if (volumeMusic == null) return;
+        MusicSound.VolumeMusic(volumeMusic);
+        Stage.Prefs.SetFloat(SavedKeys.VolumeMusic, volumeMusic.Value);
+    }
+
+    public void Sfx()
+    {
+        if (sfxSound == null) return;
+        AudioManager.Sfx(sfxSound);
+        Stage.Prefs.SetInt(SavedKeys.SfxSettings, sfxSound.IsOn ? 1 : 0);
+    }
+
+    public void VolumeSfx()
+    {
+        if (volumeSfx == null) return;
+        AudioManager.VolumeSfx(volumeSfx);
+        Stage.Prefs.SetFloat(SavedKeys.VolumeSfx, volumeSfx.Value);
+    }
+
+    /// <summary>The scene again from its start, without the loading screen.</summary>
+    public void Reapeat() => Stage.LoadScene(Stage.ActiveSceneName);
+
+    public void Home()
+    {
+        Stage.Prefs.SetString(SavedKeys.Go, SavedKeys.StartPlace);
+        Loading.StartLoading(SceneIds.Home, 1);
+    }
+}

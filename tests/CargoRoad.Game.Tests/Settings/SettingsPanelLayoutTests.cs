@@ -1,0 +1,40 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.Scenes.Settings;
+using CargoRoad.Game.Settings;
+using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.Ui;
+
+namespace CargoRoad.Game.Tests.Settings;
+
+public sealed class SettingsPanelLayoutTests
+{
+    [Theory]
+    [MemberData(nameof(LayoutCheck.Widths), MemberType = typeof(LayoutCheck))]
+    public void The_open_panel_keeps_the_layout_rules(float width)
+    {
+        var (stage, window) = OpenPanel();
+
+        Assert.True(window.Panel!.ActiveInHierarchy);
+        Assert.Empty(LayoutCheck.Problems(stage, width));
+    }
+
+    [Fact]
+    public void The_longest_key_lines_and_messages_fit()
+    {
+        var (stage, window) = OpenPanel();
+        window.Controls!.Lines[0].Keys.Text = "PageDown, LeftShift / RightShoulder, A";
+        window.Controls.Message!.Text = "The button RightShoulder is already Crane arm up's";
+
+        Assert.Empty(LayoutCheck.Problems(stage, 960));
+    }
+
+    private static (Stage Stage, SettingsWindow Window) OpenPanel()
+    {
+        SharedState.Reset();
+        var (stage, root) = UiScreen.New();
+        var window = SettingsPanel.Build(stage, root, Scenes.Ui.Place.TopRight(new(-16, 12), SettingsPanel.GearSize));
+        stage.RunFrame(0);
+        window.Open();
+        return (stage, window);
+    }
+}
