@@ -7,4 +7,7 @@ public class TrailerButton : Behaviour
 {
     public static bool nextButton = false;
     public static TrailerButton? instance;
+
+    /// <summary>Shows the trailer of the given slot.</summary>
+    public void ButtonAktiv(int index) { }
 }
