@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
-using CargoRoad.Game.Content;
+using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Garage;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.World;
@@ -12,10 +13,13 @@ public sealed record HomeSceneParts
 {
     public required Entity Room { get; init; }
 
-    /// <summary>The car on display: the "Select Car" one, parked with its drivetrain off.</summary>
-    public required Entity Car { get; init; }
+    /// <summary>One garage model per car index, drivetrains off; only the one on display is active.</summary>
+    public required IReadOnlyList<Entity> Cars { get; init; }
 
-    public required CarData CarData { get; init; }
+    public required SelectCars Roster { get; init; }
+
+    /// <summary>The model on display, if the roster has shown one yet.</summary>
+    public Entity? ShownCar => Cars.FirstOrDefault(c => c.ActiveSelf);
 
     public required Entity Camera { get; init; }
 
@@ -27,6 +31,9 @@ public sealed record HomeSceneParts
 
     public required WalletBarParts WalletBar { get; init; }
 
+    public required GarageScreenParts Garage { get; init; }
+
+    /// <summary>The garage's MAP button, shown while an owned car is on display.</summary>
     public required UiButton MapButton { get; init; }
 
     public required MapPanelParts Map { get; init; }
@@ -35,4 +42,7 @@ public sealed record HomeSceneParts
 
     /// <summary>The home scene's own car holder: it drops a carried car and removes itself.</summary>
     public required DontDestroy Carrier { get; init; }
+
+    /// <summary>What the garage's TRAILER button opens; nothing until the trailer panel is wired to it.</summary>
+    public Action? TrailerPanelOpen { get; set; }
 }
