@@ -17,7 +17,7 @@ namespace CargoRoad.Game.Scenes.Garage;
 /// </summary>
 public static class GarageRoster
 {
-    private const float HandBrakeTorque = 50;
+    private const float HandBrakeTorque = 2;
 
     public static SelectCars Build(Stage stage, GameContent content, GarageScreenParts screen)
     {
@@ -83,7 +83,8 @@ public static class GarageRoster
         return car;
     }
 
-    // Free wheels would let the drop onto the floor roll the model away; a parked car has its brake on.
+    // Free wheels would let the drop onto the floor roll the model away, and locked ones would keep it tilted:
+    // a light brake gives way while it settles and holds it once it stands.
     private static void HandBrake(WheelJoint? wheel)
     {
         if (wheel == null) return;
