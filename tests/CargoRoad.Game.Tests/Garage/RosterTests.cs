@@ -96,6 +96,8 @@ public class RosterTests
         Assert.True(g.Screen.Purchase.Root.ActiveSelf);
         Assert.False(g.Screen.Controls.ActiveSelf, "no bottom row and no way out with a car not owned");
         Assert.False(g.Screen.MapButton.AcceptsInput);
+        var plate = g.Home.Ui.GetAllInChildren<CargoRoad.Engine.UI.UiText>().Single(t => t.Entity.Name == "Car name");
+        Assert.Equal(g.Data(3).Name, plate.Text);
     }
 
     [Fact]
