@@ -13,7 +13,7 @@ public static class SuspensionPanel
     /// <summary>Built hidden; BACK stores the tuning, then <paramref name="close"/> runs.</summary>
     public static SuspensionPanelParts Build(Entity parent, Action close)
     {
-        var root = GaragePanelFrame.Open(parent, "Suspension panel", Title, 250);
+        var root = GaragePanelFrame.Open(parent, "Suspension panel", Title, 190);
         var panel = new SetSuspension();
         panel.rearSlider = Tuning(root, -220, 48, "REAR HEIGHT", panel.Slider_Rear);
         panel.frontSlider = Tuning(root, 220, 48, "FRONT HEIGHT", panel.Slider_Front);
@@ -24,7 +24,7 @@ public static class SuspensionPanel
             Caption = "RESET",
             Does = "Factory suspension",
             Keys = ["R"],
-            Place = GaragePanelFrame.Row(-130, 190, 220),
+            Place = Place.TopRight(new(-144, 10), new(120, 36)),
             Note = "RESET: the factory suspension on the car; BACK keeps whatever the sliders show.",
             OnClick = panel.Reset_Suspension,
         });
@@ -33,7 +33,7 @@ public static class SuspensionPanel
             Caption = "BACK",
             Does = "Keep the tuning and leave",
             Keys = ["Escape"],
-            Place = GaragePanelFrame.Row(130, 190, 220),
+            Place = Place.TopRight(new(-12, 10), new(120, 36)),
             Style = GarageStyles.Buy,
             OnClick = () =>
             {
