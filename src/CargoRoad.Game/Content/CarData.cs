@@ -9,6 +9,7 @@ public sealed class CarData
     [Limit(0, 63)] public required int Index { get; init; }
     public required string Name { get; init; }
     public bool Selectable { get; init; } = true;
+    public required GarageData Garage { get; init; }
 
     [Limit(0.05, 50)] public required float BodyMass { get; init; }
     [Limit(0.05, 50)] public required float WheelMass { get; init; }

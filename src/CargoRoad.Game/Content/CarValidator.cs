@@ -1,3 +1,5 @@
+using CargoRoad.Game.State;
+
 namespace CargoRoad.Game.Content;
 
 /// <summary>
@@ -18,8 +20,24 @@ internal static class CarValidator
             // The engine pitch divides by (maxGearUp - carPower) and the gearbox needs a band to shift in.
             c.Require(car.MaxGearUp > car.MinGearDown, "maxGearUp", "must be above minGearDown");
             c.Require(car.MaxGearUp > car.CarPower, "maxGearUp", "must be above carPower");
+            c.Require(car.Garage.FirstCar == (i == SavedKeys.StartCarIndex), "garage.firstCar",
+                i == SavedKeys.StartCarIndex ? "must be true for the car a fresh start shows" : "must be false but for the starter car");
             CheckBody(car, c);
+            CheckSliders(car, c);
         }
+    }
+
+    // The suspension panel opens on the factory values, so they must lie on its sliders.
+    private static void CheckSliders(CarData car, EntryCheck c)
+    {
+        var g = car.Garage;
+        var s = car.Suspension;
+        c.Require(s.Frequency >= g.MinSuspension, "garage.minSuspension", "must not be above suspension.frequency, the top of the stiffness slider");
+        c.Require(Math.Abs(g.MinHeigh) <= Math.Abs(g.MaxHeigh), "garage.minHeigh", "must not be further from 0 than garage.maxHeigh");
+        var height = Math.Abs(s.AnchorHeight);
+        c.Require(height >= Math.Abs(g.MinHeigh) && height <= Math.Abs(g.MaxHeigh), "suspension.anchorHeight",
+            "must lie between garage.minHeigh and garage.maxHeigh (by size)");
+        c.Require(s.DampingRatio <= 1, "suspension.dampingRatio", "must be at most 1, the top of the damping slider");
     }
 
     private static void CheckBody(CarData car, EntryCheck c)

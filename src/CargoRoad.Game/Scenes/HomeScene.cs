@@ -1,10 +1,8 @@
 using System.Numerics;
-using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
-using CargoRoad.Game.Driving;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.Scenes.Garage;
 using CargoRoad.Game.Scenes.Map;
@@ -12,19 +10,21 @@ using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.Scenes.Service;
 using CargoRoad.Game.Scenes.Settings;
 using CargoRoad.Game.Scenes.Ui;
-using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>
-/// The home scene: the garage room with the car on display parked on its floor, the wallet's slot and the MAP
-/// button in the top row, the car's name plate at the bottom, the map, which opens under the top row with each
-/// place's own panel, and the scene's music.
+/// The home scene: the garage room with the roster's car on display standing on its floor, the wallet's slot, the
+/// car's name plate and the MAP button in the top row, the garage's arrows and panels, the map, which opens under
+/// the top row with each place's own panel, and the scene's music.
 /// </summary>
 public static class HomeScene
 {
     public const float CameraSize = 3.4f;
+
+    // High enough that the tallest truck stands clear below the garage's panels.
+    private const float CameraY = 2.3f;
 
     private const float Margin = 16;
 
@@ -39,9 +39,7 @@ public static class HomeScene
         stage.AddRoot(new Entity("Save Home")).Add<SaveHome>();
         var carrier = stage.AddRoot(new Entity("Car Holder")).Add<DontDestroy>();
         var room = stage.AddRoot(GarageRoomBuilder.Build());
-        var data = ShownCar(stage, content);
-        var car = stage.AddRoot(Parked(CarBuilder.Build(data, new Vector3(0, RoadScene.StartClearance, 0))));
-        var camera = new Entity("Main Camera") { LocalPosition = new Vector3(0, 2.0f, -10) };
+        var camera = new Entity("Main Camera") { LocalPosition = new Vector3(0, CameraY, -10) };
         camera.Add(new Camera { OrthographicSize = CameraSize, BackgroundColor = new Color32(44, 50, 62) });
         stage.AddRoot(camera);
         stage.AddRoot(MusicSound.Build());
@@ -51,64 +49,47 @@ public static class HomeScene
         ui.Add<UiRect>().FillParent();
         var wallet = Kit.Rect(ui, "Wallet", Place.TopLeft(new(Margin, TopRow), new(360, 52)));
         var walletBar = WalletBar.Build(wallet, Place.TopLeft(Vector2.Zero, WalletBar.Size));
-        NamePlate(ui, data);
-        OverheatCountdownPanel.Build(ui);
-        var map = MapPanel.Build(ui, content, new MapPanelOptions
+        NamePlate(ui, content);
+        // The map is built after the garage so it draws over it; MAP reaches it by then.
+        MapPanelParts? map = null;
+        // The repair countdown is the garage's overheat panel: the car on display shows it while it waits.
+        var countdown = OverheatCountdownPanel.Build(ui);
+        var garage = GarageScreen.Build(ui, new GarageHooks { OpenMap = () => map?.Board.Toggle(), Overheat = countdown.Panel });
+        map = MapPanel.Build(ui, content, new MapPanelOptions
         {
             MapKeyOutside = true,
             PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
         });
-        var trailerPanel = TrailerPanel.Build(ui);
-        var mapButton = MapButtons.Open(ui, Place.TopRight(new(-Margin, TopRow), new(150, 52)), map.Board.Toggle);
+        // The open map covers the garage: all of it but MAP goes while it is open.
+        map.Root.Add(new HiddenWhileOpen { Screen = garage.Root, Kept = [garage.Controls] });
+        map.Root.Add(new HiddenWhileOpen { Screen = garage.Controls, Kept = [garage.MapButton.Entity] });
         SettingsPanel.Build(stage, ui, Place.TopRight(new(-182, TopRow), SettingsPanel.GearSize));
         stage.AddRoot(ui);
+        var roster = GarageRoster.Build(stage, content, garage);
         var loading = LoadingScreen.Build(stage);
         return new HomeSceneParts
         {
             Room = room,
-            Car = car,
-            CarData = data,
+            Cars = roster.cars,
+            Roster = roster,
             Camera = camera,
             Ui = ui,
             Wallet = wallet,
             WalletBar = walletBar,
-            MapButton = mapButton,
+            Garage = garage,
+            MapButton = garage.MapButton,
             Map = map,
             Loading = loading,
             Carrier = carrier,
-            TrailerPanel = trailerPanel,
+            Countdown = countdown,
         };
     }
 
-    // The car on display; a saved index the roster does not hold falls back to the starter car.
-    private static CarData ShownCar(Stage stage, GameContent content)
+    private static void NamePlate(Entity ui, GameContent content)
     {
-        var index = stage.Prefs.GetInt(SavedKeys.SelectCar, SavedKeys.StartCarIndex);
-        if (index < 0 || index >= content.Cars.Count) index = Math.Min(SavedKeys.StartCarIndex, content.Cars.Count - 1);
-        return content.Cars[index];
-    }
-
-    // A body on wheels only: no drivetrain, engine sound or smoke while it stands in the garage. It is a model,
-    // not the driven car, so it carries none of the driving tags a car holder or a finish would look for.
-    private static Entity Parked(Entity car)
-    {
-        Untag(car);
-        car.Get<Car>()!.Enabled = false;
-        car.Get<AudioSource>()!.Enabled = false;
-        foreach (var smoke in car.GetAllInChildren<ParticleEffect>(includeInactive: true)) smoke.Enabled = false;
-        return car;
-    }
-
-    private static void Untag(Entity e)
-    {
-        e.Tag = "";
-        foreach (var child in e.Children) Untag(child);
-    }
-
-    private static void NamePlate(Entity ui, CarData data)
-    {
-        var plate = Kit.Panel(ui, new PanelSpec { Name = "Car plate", Place = Place.Bottom(new(0, -Margin), new(280, 64)) });
-        Kit.Label(plate, new LabelSpec { Name = "Car caption", Text = "IN THE GARAGE", Place = Place.Top(new(0, 6), new(260, 16)), Style = Styles.SmallCaption });
-        Kit.Label(plate, new LabelSpec { Name = "Car name", Text = data.Name, Place = Place.Bottom(new(0, -8), new(260, 30)), Style = Styles.Readout with { FontSize = 24 } });
+        var plate = Kit.Panel(ui, new PanelSpec { Name = "Car plate", Place = Place.Top(new(0, TopRow), new(260, 52)) });
+        Kit.Label(plate, new LabelSpec { Name = "Car caption", Text = "IN THE GARAGE", Place = Place.Top(new(0, 4), new(240, 14)), Style = Styles.SmallCaption });
+        var name = Kit.Label(plate, new LabelSpec { Name = "Car name", Text = "", Place = Place.Bottom(new(0, -4), new(240, 30)), Style = Styles.Readout with { FontSize = 22 } });
+        plate.Add(new ShownCarName { Label = name, Names = [.. content.Cars.Select(c => c.Name)] });
     }
 }

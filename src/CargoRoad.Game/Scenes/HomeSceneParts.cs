@@ -1,9 +1,10 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
-using CargoRoad.Game.Content;
+using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Garage;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Service;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes;
@@ -13,10 +14,13 @@ public sealed record HomeSceneParts
 {
     public required Entity Room { get; init; }
 
-    /// <summary>The car on display: the "Select Car" one, parked with its drivetrain off.</summary>
-    public required Entity Car { get; init; }
+    /// <summary>One garage model per car index, drivetrains off; only the one on display is active.</summary>
+    public required IReadOnlyList<Entity> Cars { get; init; }
 
-    public required CarData CarData { get; init; }
+    public required SelectCars Roster { get; init; }
+
+    /// <summary>The model on display, if the roster has shown one yet.</summary>
+    public Entity? ShownCar => Cars.FirstOrDefault(c => c.ActiveSelf);
 
     public required Entity Camera { get; init; }
 
@@ -28,6 +32,9 @@ public sealed record HomeSceneParts
 
     public required WalletBarParts WalletBar { get; init; }
 
+    public required GarageScreenParts Garage { get; init; }
+
+    /// <summary>The garage's MAP button, shown while an owned car is on display.</summary>
     public required UiButton MapButton { get; init; }
 
     public required MapPanelParts Map { get; init; }
@@ -37,6 +44,6 @@ public sealed record HomeSceneParts
     /// <summary>The home scene's own car holder: it drops a carried car and removes itself.</summary>
     public required DontDestroy Carrier { get; init; }
 
-    /// <summary>The trailer panel, closed until the garage opens it.</summary>
-    public required TrailerPanelParts TrailerPanel { get; init; }
+    /// <summary>The repair countdown, which is the garage's overheat panel.</summary>
+    public required OverheatCountdownParts Countdown { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CargoRoad.Engine.Core;
+using CargoRoad.Game.Garage;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.State;
@@ -187,10 +188,10 @@ public class OverheatTime : Behaviour
 
     private void StopTime() => StopRoutine(RoutineNames.RepairWait);
 
-    // The garage's purchase state re-reads the car's flag here and unlocks its buttons; until it exists, the
-    // timer's own panel is the only lock shown.
+    // The garage's purchase state re-reads the car's flag here and unlocks its buttons.
     private static void UnlockGarage()
     {
+        if (BuyCars.instance.IsAlive()) BuyCars.instance!.Overheat();
     }
 
     private void DisplayTime(float timeToDisplay)

@@ -89,6 +89,14 @@ public static class SharedState
         JointCars.instance = null;
         BuyCars.instance = null;
         TrailerMenu.valueTrailer = [];
+        BuyCars.overheat = false;
+        BuyCarUI.price = 0;
+        BuyCarUI.power = 0;
+        BuyCarUI.torque = 0;
+        BuyCarUI.brake = 0;
+        BuyCarUI.fuel = 0;
+        BuyCarUI.instance = null;
+        SelectCars.max = 0;
         TrailerMenu.instance = null;
 
         TimeLifeTime.instance = null;

@@ -34,6 +34,8 @@ public sealed class JointTrailerTests : IDisposable
 
     private void GarageModel(RigidBody body, bool destroyed = false)
     {
+        // A garage model is named with its car index.
+        body.Entity.Name = "1";
         var model = body.Entity.Add<JointCars>();
         JointCars.instance = model;
         if (destroyed)

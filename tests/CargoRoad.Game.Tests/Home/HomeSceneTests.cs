@@ -40,13 +40,14 @@ public class HomeSceneTests
     [InlineData(null, 1)]
     [InlineData(2, 2)]
     [InlineData(99, 1)]
-    public void The_garage_shows_the_car_on_display(int? saved, int shown)
+    public void The_garage_starts_on_the_car_to_drive(int? saved, int shown)
     {
-        using var rig = AtHome(prefs => { if (saved is { } car) prefs.SetInt(SavedKeys.SelectCar, car); });
+        using var rig = AtHome(prefs => { if (saved is { } car) prefs.SetInt(SavedKeys.IndexCarAktiv, car); });
 
         var home = rig.Parts<HomeSceneParts>();
 
-        Assert.Equal(shown, home.CarData.Index);
+        Assert.Equal(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), home.ShownCar!.Name);
+        Assert.Single(home.Cars, c => c.ActiveSelf);
         // A model on display, not a driven car: nothing that looks for the driven car may find it.
         Assert.Null(rig.Stage.FindWithTag(Tags.Car));
     }
@@ -58,17 +59,18 @@ public class HomeSceneTests
         var home = rig.Parts<HomeSceneParts>();
 
         rig.Seconds(4);
+        var car = home.ShownCar!;
 
-        var body = home.Car.Get<RigidBody>()!;
+        var body = car.Get<RigidBody>()!;
         Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
-        foreach (var wheel in home.Car.Children.Where(c => c.Name.StartsWith("Wheel", StringComparison.Ordinal)))
+        foreach (var wheel in car.Children.Where(c => c.Name.StartsWith("Wheel", StringComparison.Ordinal)))
         {
             var radius = wheel.Get<CircleCollider>()!.Radius;
             Assert.InRange(wheel.Position.Y, radius - 0.05f, radius + 0.05f);
         }
         Assert.Null(Car.instance);
-        Assert.False(home.Car.Get<AudioSource>()!.IsPlaying);
-        Assert.All(home.Car.GetAllInChildren<ParticleEffect>(includeInactive: true), p => Assert.Equal(0, p.ParticleCount));
+        Assert.False(car.Get<AudioSource>()!.IsPlaying);
+        Assert.All(car.GetAllInChildren<ParticleEffect>(includeInactive: true), p => Assert.Equal(0, p.ParticleCount));
     }
 
     [Fact]

@@ -10,8 +10,9 @@ using CargoRoad.Game.Tests.Rig;
 namespace CargoRoad.Game.Tests.Trailers;
 
 /// <summary>
-/// The garage with the Pickup (car 1) on display and its trailer holder spawned at its mount, as an owned car
-/// has it, and the trailer panel open. <see cref="Arrow"/> stands in for the garage arrows.
+/// The garage with the Pickup (car 1, the starter car, so owned) on display with the trailer holder its purchase
+/// state spawned at its mount, and the trailer panel opened by the TRAILER button. <see cref="Arrow"/> stands in
+/// for the garage arrows.
 /// </summary>
 public sealed class TrailerGarage : IDisposable
 {
@@ -25,10 +26,9 @@ public sealed class TrailerGarage : IDisposable
             saved?.Invoke(prefs);
         });
         Rig.Load(SceneIds.Home);
-        var car = Home.Car;
-        Holder = car.Get<Car>()!.prefabsTrailer!.Spawn(Rig.Stage, car.FindChild("pos"), positionIsWorld: true);
         Rig.FirstFrameOnly();
-        Panel.Open();
+        Holder = Home.ShownCar!.Get<CarOption>()!.pos!.Children.Single();
+        Rig.Click(Home.Garage.TrailerButton);
         Rig.FirstFrameOnly();
     }
 
@@ -38,7 +38,7 @@ public sealed class TrailerGarage : IDisposable
 
     public HomeSceneParts Home => Rig.Parts<HomeSceneParts>();
 
-    public TrailerPanelParts Panel => Home.TrailerPanel;
+    public TrailerPanelParts Panel => Home.Garage.Trailer;
 
     public TrailerMenu Menu => Holder.Get<TrailerMenu>()!;
 

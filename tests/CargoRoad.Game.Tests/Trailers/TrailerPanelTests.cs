@@ -27,6 +27,20 @@ public class TrailerPanelTests
     }
 
     [Fact]
+    public void Opening_the_panel_shows_the_pulled_trailer_with_its_price()
+    {
+        using var garage = new TrailerGarage(prefs =>
+        {
+            prefs.SetString(Owned(2), "true");
+            prefs.SetInt(SavedKeys.TrailerIndex(Car), 2);
+        });
+
+        Assert.Equal(["Trailer 2"], garage.Shown);
+        Assert.Equal("$1 500", garage.Panel.Price.Text);
+        Assert.False(garage.BuyShown);
+    }
+
+    [Fact]
     public void Buying_trailer_two_and_leaving_by_back_makes_it_the_cars_trailer()
     {
         using var garage = new TrailerGarage(prefs => prefs.SetFloat(SavedKeys.Coins, 2000));

@@ -20,13 +20,14 @@ public static class TrailerPanel
     private const float Margin = 16;
     private const float ButtonHeight = 52;
 
-    public static TrailerPanelParts Build(Entity parent)
+    public static TrailerPanelParts Build(Entity parent, Action close)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(close);
         var root = Kit.Panel(parent, new PanelSpec
         {
             Name = "Trailer panel",
-            Place = Place.Right(new(-Margin, 0), new(Width, Height)),
+            Place = Place.Top(new(0, GaragePanelFrame.Top), new(Width, Height)),
             Style = Styles.Message,
         });
         Kit.Label(root, new LabelSpec { Name = "Title", Text = "TRAILERS", Place = Place.Top(new(0, 12), new(Inner, 32)), Style = PlaceStyles.Title });
@@ -58,7 +59,7 @@ public static class TrailerPanel
             OnClick = () =>
             {
                 button.Back_Button();
-                root.SetActive(false);
+                close();
             },
             Shortcuts = [new UiShortcut { Label = "Leave the trailers, pulling the one on display if owned", Kind = BindingKind.Click, Keys = ["Escape"] }],
         });

@@ -1,0 +1,82 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Ui;
+
+namespace CargoRoad.Game.Scenes.Garage;
+
+/// <summary>The paint panel: a slider with its swatch per channel, and buy, reset and back.</summary>
+public static class PaintPanel
+{
+    public const string Title = "PAINT";
+
+    /// <summary>Built hidden; <paramref name="close"/> is what leaving by BACK does after the stored colour returns.</summary>
+    public static PaintPanelParts Build(Entity parent, Action close)
+    {
+        var root = GaragePanelFrame.Open(parent, "Paint panel", Title, 190);
+        var menu = new ColorMenu();
+        (menu.redSlider, menu.redBackground) = Channel(root, -290, "RED", new Color32(230, 60, 50), menu.red_Slider);
+        (menu.greenSlider, menu.greenBackground) = Channel(root, 0, "GREEN", new Color32(60, 190, 80), menu.green_Slider);
+        (menu.blueSlider, menu.blueBackground) = Channel(root, 290, "BLUE", new Color32(60, 120, 230), menu.blue_Slider);
+        var buy = GaragePanelFrame.Button(root, new ButtonDesc
+        {
+            Caption = "BUY $500",
+            Does = "Buy the previewed paint",
+            Keys = ["B", "Enter"],
+            Place = GaragePanelFrame.Row(-220, 130, 200),
+            Style = GarageStyles.Buy,
+            Note = "BUY: keeps the colour on the sliders for 500 coins; BACK without buying puts the old colour back.",
+            OnClick = menu.Buy_Color,
+        });
+        var reset = GaragePanelFrame.Button(root, new ButtonDesc
+        {
+            Caption = "RESET",
+            Does = "Paint it white, free",
+            Keys = ["R"],
+            Place = GaragePanelFrame.Row(0, 130, 200),
+            Note = "RESET: white paint, free and kept at once.",
+            OnClick = menu.Reset_Color,
+        });
+        var back = GaragePanelFrame.Button(root, new ButtonDesc
+        {
+            Caption = "BACK",
+            Does = "Leave the paint",
+            Keys = ["Escape"],
+            Place = GaragePanelFrame.Row(220, 130, 200),
+            OnClick = () =>
+            {
+                menu.Back();
+                close();
+            },
+        });
+        root.Add(menu);
+        return new PaintPanelParts
+        {
+            Root = root,
+            Menu = menu,
+            Red = menu.redSlider,
+            Green = menu.greenSlider,
+            Blue = menu.blueSlider,
+            Buy = buy,
+            Reset = reset,
+            Back = back,
+        };
+    }
+
+    private static (UiSlider Slider, UiImage Swatch) Channel(Entity root, float x, string name, Color32 fill, Action changed)
+    {
+        GaragePanelFrame.Caption(root, name, x, 52, 260);
+        var swatch = Kit.Panel(root, new PanelSpec { Name = name + " swatch", Place = Place.Top(new(x - 110, 80), new(36, 36)), Style = GarageStyles.Swatch });
+        var slider = Kit.Slider(root, new SliderSpec
+        {
+            Name = name + " slider",
+            Place = Place.Top(new(x + 22, 84), new(200, 28)),
+            Max = 255,
+            Value = 255,
+            Style = Styles.Slider with { Fill = fill },
+            OnChange = _ => changed(),
+        });
+        return (slider, swatch.Get<UiImage>()!);
+    }
+}

@@ -1,0 +1,52 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Ui;
+
+namespace CargoRoad.Game.Scenes.Garage;
+
+/// <summary>The panel of a car not yet owned: its four figures, its price and the buy button.</summary>
+public static class PurchasePanel
+{
+    public const string Title = "FOR SALE";
+
+    private static readonly string[] Figures = ["POWER", "TORQUE", "BRAKE", "FUEL"];
+
+    /// <summary>Built hidden: the car on display shows it when it is not owned.</summary>
+    public static PurchasePanelParts Build(Entity parent, Entity controls, Entity upgradeSlot)
+    {
+        var root = GaragePanelFrame.Open(parent, "Purchase panel", Title, 190);
+        var values = new UiText[Figures.Length];
+        for (var i = 0; i < Figures.Length; i++)
+        {
+            var x = -330 + i * 220;
+            GaragePanelFrame.Caption(root, Figures[i], x, 52, 200);
+            values[i] = Kit.Label(root, new LabelSpec { Name = Figures[i] + " figure", Text = "0", Place = Place.Top(new(x, 74), new(200, 30)), Style = GarageStyles.Figure });
+        }
+        var price = Kit.Label(root, new LabelSpec { Name = "Price", Text = "$0", Place = Place.Top(new(-160, 124), new(320, 44)), Style = GarageStyles.Price });
+        var ui = new BuyCarUI
+        {
+            buyUI = root,
+            buttonBottom = controls,
+            UpgradeUI = upgradeSlot,
+            textPower = values[0],
+            textTorque = values[1],
+            textBrake = values[2],
+            textFuel = values[3],
+            textPrice = price,
+        };
+        var buy = GaragePanelFrame.Button(root, new ButtonDesc
+        {
+            Caption = "BUY",
+            Does = "Buy the car on display",
+            Keys = ["B", "Enter"],
+            Pad = ["A"],
+            Place = GaragePanelFrame.Row(160, 126, 220),
+            Style = GarageStyles.Buy,
+            Note = "BUY: the car is yours for its price; it is the one you drive from now on.",
+            OnClick = ui.Buy_Button,
+        });
+        root.Add(ui);
+        return new PurchasePanelParts { Root = root, Panel = ui, Buy = buy, Price = price };
+    }
+}

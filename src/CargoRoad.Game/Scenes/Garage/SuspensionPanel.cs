@@ -1,0 +1,69 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Ui;
+
+namespace CargoRoad.Game.Scenes.Garage;
+
+/// <summary>The suspension panel: the two ride heights, stiffness and damping, with reset and back.</summary>
+public static class SuspensionPanel
+{
+    public const string Title = "SUSPENSION";
+
+    /// <summary>Built hidden; BACK stores the tuning, then <paramref name="close"/> runs.</summary>
+    public static SuspensionPanelParts Build(Entity parent, Action close)
+    {
+        var root = GaragePanelFrame.Open(parent, "Suspension panel", Title, 190);
+        var panel = new SetSuspension();
+        panel.rearSlider = Tuning(root, -220, 48, "REAR HEIGHT", panel.Slider_Rear);
+        panel.frontSlider = Tuning(root, 220, 48, "FRONT HEIGHT", panel.Slider_Front);
+        panel.SpringStiffness = Tuning(root, -220, 112, "STIFFNESS", panel.Spring_Stiffness);
+        panel.dampingRatio = Tuning(root, 220, 112, "DAMPING", panel.Slider_Damping);
+        var reset = GaragePanelFrame.Button(root, new ButtonDesc
+        {
+            Caption = "RESET",
+            Does = "Factory suspension",
+            Keys = ["R"],
+            Place = Place.TopRight(new(-144, 10), new(120, 36)),
+            Note = "RESET: the factory suspension on the car; BACK keeps whatever the sliders show.",
+            OnClick = panel.Reset_Suspension,
+        });
+        var back = GaragePanelFrame.Button(root, new ButtonDesc
+        {
+            Caption = "BACK",
+            Does = "Keep the tuning and leave",
+            Keys = ["Escape"],
+            Place = Place.TopRight(new(-12, 10), new(120, 36)),
+            Style = GarageStyles.Buy,
+            OnClick = () =>
+            {
+                panel.Back();
+                close();
+            },
+        });
+        root.Add(panel);
+        return new SuspensionPanelParts
+        {
+            Root = root,
+            Panel = panel,
+            Rear = panel.rearSlider,
+            Front = panel.frontSlider,
+            Stiffness = panel.SpringStiffness,
+            Damping = panel.dampingRatio,
+            Reset = reset,
+            Back = back,
+        };
+    }
+
+    // The ranges come from the car on display each time the panel opens.
+    private static UiSlider Tuning(Entity root, float x, float top, string name, Action changed)
+    {
+        GaragePanelFrame.Caption(root, name, x, top, 380);
+        return Kit.Slider(root, new SliderSpec
+        {
+            Name = name + " slider",
+            Place = Place.Top(new(x, top + 26), new(360, 28)),
+            OnChange = _ => changed(),
+        });
+    }
+}

@@ -1,0 +1,65 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Ui;
+
+namespace CargoRoad.Game.Scenes.Garage;
+
+/// <summary>The upgrade panel: four lines, each its name, its level out of ten and a button showing the next price.</summary>
+public static class UpgradePanel
+{
+    public const string Title = "UPGRADES";
+
+    /// <summary>Built hidden into the upgrade slot; the UPGRADE button opens it.</summary>
+    public static UpgradePanelParts Build(Entity slot)
+    {
+        var root = GaragePanelFrame.Open(slot, "Upgrade panel", Title, 190);
+        var panel = new UpGradeCar();
+        var speed = Line(root, 0, "SPEED", "1", panel.Speed);
+        var torque = Line(root, 1, "TORQUE", "2", panel.Torque);
+        var brake = Line(root, 2, "BRAKE", "3", panel.Brake);
+        var fuel = Line(root, 3, "FUEL TANK", "4", panel.FuelTank);
+        (panel.textButtonSpeed, panel.textIndexSpeed) = (speed.Price, speed.Level);
+        (panel.textButtonTorque, panel.textIndexTorque) = (torque.Price, torque.Level);
+        (panel.textButtonBrake, panel.textIndexBrake) = (brake.Price, brake.Level);
+        (panel.textButtonFuelTank, panel.textIndexFuelTank) = (fuel.Price, fuel.Level);
+        var close = GaragePanelFrame.Button(root, new ButtonDesc
+        {
+            Caption = "CLOSE",
+            Does = "Close the upgrades",
+            Keys = ["Escape"],
+            Place = Place.TopRight(new(-12, 10), new(120, 36)),
+            OnClick = () => root.SetActive(false),
+        });
+        root.Add(panel);
+        return new UpgradePanelParts
+        {
+            Root = root,
+            Panel = panel,
+            Speed = speed.Button,
+            Torque = torque.Button,
+            Brake = brake.Button,
+            FuelTank = fuel.Button,
+            Close = close,
+        };
+    }
+
+    private static (UiButton Button, UiText Price, UiText Level) Line(Entity root, int column, string name, string key, Action buy)
+    {
+        var x = -330 + column * 220;
+        GaragePanelFrame.Caption(root, name, x, 52, 200);
+        var level = Kit.Label(root, new LabelSpec { Name = name + " level", Text = "1/10", Place = Place.Top(new(x, 74), new(200, 30)), Style = GarageStyles.Figure });
+        var button = GaragePanelFrame.Button(root, new ButtonDesc
+        {
+            Caption = "0",
+            Does = "Upgrade " + name.ToLowerInvariant(),
+            Keys = [key],
+            Place = GaragePanelFrame.Row(x, 122, 180),
+            Style = GarageStyles.Step,
+            Note = column == 0 ? "Each button buys one step of its line for the price it shows; ten levels at most." : null,
+            OnClick = buy,
+        });
+        button.Entity.Name = name + " upgrade";
+        return (button, button.Entity.Get<UiText>()!, level);
+    }
+}

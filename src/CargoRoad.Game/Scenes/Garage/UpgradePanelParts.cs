@@ -1,0 +1,23 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Garage;
+
+namespace CargoRoad.Game.Scenes.Garage;
+
+/// <summary>The upgrade panel of the garage.</summary>
+public sealed record UpgradePanelParts
+{
+    public required Entity Root { get; init; }
+
+    public required UpGradeCar Panel { get; init; }
+
+    public required UiButton Speed { get; init; }
+
+    public required UiButton Torque { get; init; }
+
+    public required UiButton Brake { get; init; }
+
+    public required UiButton FuelTank { get; init; }
+
+    public required UiButton Close { get; init; }
+}
