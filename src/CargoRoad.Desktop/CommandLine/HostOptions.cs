@@ -33,4 +33,15 @@ public sealed record HostOptions
     public bool ForceMsaa { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Load and check the content files, then exit: 0 when they are fine.</summary>
+    public bool CheckContent { get; init; }
+
+    /// <summary>Put the menu entry and icons in the user's data folder.</summary>
+    public bool Install { get; init; }
+
+    /// <summary>Take away what <see cref="Install"/> put there.</summary>
+    public bool Uninstall { get; init; }
 }

@@ -24,6 +24,10 @@ public static class OptionParser
           --frame-stats        print median and 99th percentile frame times at exit
           --msaa               smooth edges even on a software GL renderer (off there by default)
           --no-msaa            no edge smoothing (much faster on software rendering)
+          --version            print the version and the commit it was built from
+          --install            add Cargo Road to the desktop menu (no root needed)
+          --uninstall          take it out of the menu again (the save is kept)
+          --check-content      check the content files and exit (1 when one is broken)
           --help               show this help
         """;
 
@@ -48,6 +52,20 @@ public static class OptionParser
                 case "--help":
                 case "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
+                    break;
+                case "--check-content":
+                    options = options with { CheckContent = true };
+                    break;
+                case "--install":
+                    if (options.Uninstall) return Fail("--install and --uninstall contradict each other");
+                    options = options with { Install = true };
+                    break;
+                case "--uninstall":
+                    if (options.Install) return Fail("--install and --uninstall contradict each other");
+                    options = options with { Uninstall = true };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
