@@ -1,4 +1,5 @@
 using CargoRoad.Desktop.Hosting;
+using Raylib_cs;
 
 namespace CargoRoad.Desktop.Install;
 
@@ -7,6 +8,8 @@ public static class InstallCommand
 {
     public static int Run(bool uninstall, Func<string, string?> getEnv, string homeDir, TextWriter stdout, TextWriter stderr)
     {
+        // raylib writes the icons; its line per file is noise here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         try
         {
             // The same rules as the save's folder, one level up: the user's data folder itself.
@@ -37,6 +40,6 @@ public static class InstallCommand
     {
         var process = Environment.ProcessPath ?? throw new InvalidOperationException("the program's own path is unknown");
         if (Path.GetFileNameWithoutExtension(process) != "dotnet") return [process];
-        return [process, typeof(InstallCommand).Assembly.Location];
+        return [process, Path.Combine(AppContext.BaseDirectory, "cargo-road.dll")];
     }
 }
