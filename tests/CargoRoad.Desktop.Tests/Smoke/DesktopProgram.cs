@@ -48,7 +48,15 @@ public static class DesktopProgram
             if (value == null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
+        return Run(start);
+    }
 
+    /// <summary>Runs any program to its end (killed after <see cref="Timeout"/>), capturing what it prints.</summary>
+    public static Result Run(ProcessStartInfo start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        start.UseShellExecute = false;
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         using var process = Process.Start(start)!;
         var stdout = new StringBuilder();
         var stderr = new StringBuilder();
