@@ -60,11 +60,9 @@ public static class OptionParser
                     options = options with { CheckContent = true };
                     break;
                 case "--install":
-                    if (options.Uninstall) return Fail("--install and --uninstall contradict each other");
                     options = options with { Install = true };
                     break;
                 case "--uninstall":
-                    if (options.Install) return Fail("--install and --uninstall contradict each other");
                     options = options with { Uninstall = true };
                     break;
                 case "--fullscreen":
@@ -124,6 +122,7 @@ public static class OptionParser
                     return Fail($"unknown option '{args[i]}'");
             }
         }
+        if (options.Install && options.Uninstall) return Fail("--install and --uninstall contradict each other");
         return ParseResult.Success(options);
     }
 
