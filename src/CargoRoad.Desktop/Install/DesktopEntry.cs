@@ -8,6 +8,9 @@ public static class DesktopEntry
     public const string FileName = "cargo-road.desktop";
     public const string IconName = "cargo-road";
 
+    /// <summary>The class the window gets from its title, so task bars match the window to this entry.</summary>
+    public const string WindowClass = "Cargo Road";
+
     /// <param name="command">The program and its arguments, as the menu should start it.</param>
     public static string Text(IReadOnlyList<string> command)
     {
@@ -23,6 +26,7 @@ public static class DesktopEntry
             Icon={IconName}
             Terminal=false
             Categories=Game;Simulation;
+            StartupWMClass={WindowClass}
 
             """;
     }

@@ -19,7 +19,7 @@ public class DesktopEntryTests
         var text = DesktopEntry.Text(["/opt/cargo-road/cargo-road"]);
 
         Assert.StartsWith("[Desktop Entry]\n", text);
-        foreach (var line in new[] { "Type=Application", "Name=Cargo Road", "Icon=cargo-road", "Exec=/opt/cargo-road/cargo-road", "Terminal=false" })
+        foreach (var line in new[] { "Type=Application", "Name=Cargo Road", "Icon=cargo-road", "Exec=/opt/cargo-road/cargo-road", "Terminal=false", "StartupWMClass=Cargo Road" })
             Assert.Contains("\n" + line + "\n", text);
         Assert.Contains("Game;", text);
     }

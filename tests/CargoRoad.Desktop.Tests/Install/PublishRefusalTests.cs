@@ -14,12 +14,26 @@ public class PublishRefusalTests
         File.WriteAllText(Path.Combine(copy.Path, "content", "cars.json"), "[{\"name\": ");
         var outFolder = Path.Combine(copy.Path, "package");
 
-        var result = PublishedPackage.Publish(copy.Path, outFolder);
+        // Compiling ahead of time only costs time here: the package is never meant to exist.
+        var result = PublishedPackage.Publish(copy.Path, outFolder, "-p:PublishReadyToRun=false");
 
         Assert.True(result.ExitCode == 1, result.ToString());
         Assert.Contains("content/cars.json", result.Stderr);
         Assert.Contains("no package written", result.Stderr);
         Assert.False(Directory.Exists(outFolder));
+    }
+
+    [Fact]
+    public void A_folder_that_is_not_a_package_is_never_replaced()
+    {
+        using var folder = new TempFolder("cargo-road-not-a-package-");
+        File.WriteAllText(Path.Combine(folder.Path, "notes.txt"), "mine");
+
+        var result = PublishedPackage.Publish(PublishedPackage.RepositoryRoot, folder.Path);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains("is not a package", result.Stderr);
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(folder.Path, "notes.txt")));
     }
 
     private static void CopyTree(string from, string to)

@@ -32,12 +32,14 @@ public sealed class PublishedPackage : IDisposable
     /// <summary>What the publish script printed and how it ended.</summary>
     public DesktopProgram.Result Build { get; }
 
-    public static DesktopProgram.Result Publish(string root, string outFolder)
+    public static DesktopProgram.Result Publish(string root, string outFolder, params string[] publishOptions)
     {
         var start = new ProcessStartInfo("bash") { WorkingDirectory = root };
         start.ArgumentList.Add(Path.Combine(root, "tools", "publish.sh"));
         start.ArgumentList.Add(outFolder);
-        return DesktopProgram.Run(start);
+        foreach (var option in publishOptions) start.ArgumentList.Add(option);
+        // A whole release build, on a machine busy with the other tests.
+        return DesktopProgram.Run(start, TimeSpan.FromMinutes(10));
     }
 
     public void Dispose() => _folder.Dispose();
