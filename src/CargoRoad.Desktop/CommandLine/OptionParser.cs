@@ -31,6 +31,20 @@ public static class OptionParser
           --help               show this help
         """;
 
+    /// <summary>The options that take no value and only turn something on.</summary>
+    private static readonly Dictionary<string, Func<HostOptions, HostOptions>> Switches = new(StringComparer.Ordinal)
+    {
+        ["--help"] = o => o with { ShowHelp = true },
+        ["-h"] = o => o with { ShowHelp = true },
+        ["--version"] = o => o with { ShowVersion = true },
+        ["--check-content"] = o => o with { CheckContent = true },
+        ["--install"] = o => o with { Install = true },
+        ["--uninstall"] = o => o with { Uninstall = true },
+        ["--fullscreen"] = o => o with { Fullscreen = true },
+        ["--mute"] = o => o with { Mute = true },
+        ["--frame-stats"] = o => o with { FrameStats = true },
+    };
+
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
@@ -47,33 +61,14 @@ public static class OptionParser
                 arg = arg[..eq];
             }
 
+            if (Switches.TryGetValue(arg, out var turnOn))
+            {
+                options = turnOn(options);
+                continue;
+            }
+
             switch (arg)
             {
-                case "--help":
-                case "-h":
-                    options = options with { ShowHelp = true };
-                    break;
-                case "--version":
-                    options = options with { ShowVersion = true };
-                    break;
-                case "--check-content":
-                    options = options with { CheckContent = true };
-                    break;
-                case "--install":
-                    options = options with { Install = true };
-                    break;
-                case "--uninstall":
-                    options = options with { Uninstall = true };
-                    break;
-                case "--fullscreen":
-                    options = options with { Fullscreen = true };
-                    break;
-                case "--mute":
-                    options = options with { Mute = true };
-                    break;
-                case "--frame-stats":
-                    options = options with { FrameStats = true };
-                    break;
                 case "--no-msaa":
                     if (options.ForceMsaa) return Fail("--msaa and --no-msaa contradict each other");
                     options = options with { NoMsaa = true };
