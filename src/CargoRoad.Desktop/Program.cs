@@ -1,5 +1,6 @@
 using CargoRoad.Desktop.CommandLine;
 using CargoRoad.Desktop.Hosting;
+using CargoRoad.Desktop.Install;
 using CargoRoad.Game.Content;
 
 namespace CargoRoad.Desktop;
@@ -18,6 +19,17 @@ public static class Program
             return GameHost.ExitUsage;
         }
         if (options.ShowHelp) return ShowHelp();
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(GameVersion.Description);
+            return GameHost.ExitOk;
+        }
+        if (options.CheckContent) return CheckContent();
+        if (options.Install || options.Uninstall)
+        {
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+            return InstallCommand.Run(options.Uninstall, Environment.GetEnvironmentVariable, home, Console.Out, Console.Error);
+        }
         try
         {
             return new GameHost(options, Console.Out, Console.Error).Run();
@@ -28,6 +40,22 @@ public static class Program
             Console.Error.WriteLine($"cargo-road: could not start: {e.Message}");
             return GameHost.ExitFailure;
         }
+    }
+
+    private static int CheckContent()
+    {
+        try
+        {
+            // Building the stage loads and validates every content file.
+            SceneChoice.Listing(SceneChoice.ContentDir);
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"cargo-road: {e.Message}");
+            return GameHost.ExitFailure;
+        }
+        Console.WriteLine($"content in '{SceneChoice.ContentDir}' is fine");
+        return GameHost.ExitOk;
     }
 
     private static int ShowHelp()

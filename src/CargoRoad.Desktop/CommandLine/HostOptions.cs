@@ -39,4 +39,15 @@ public sealed record HostOptions
 
     /// <summary>How each ad network answers; by default every one fills.</summary>
     public AdAnswers Ads { get; init; } = AdAnswers.Everywhere(AdFill.Fill);
+
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Load and check the content files, then exit: 0 when they are fine.</summary>
+    public bool CheckContent { get; init; }
+
+    /// <summary>Put the menu entry and icons in the user's data folder.</summary>
+    public bool Install { get; init; }
+
+    /// <summary>Take away what <see cref="Install"/> put there.</summary>
+    public bool Uninstall { get; init; }
 }

@@ -27,8 +27,26 @@ public static class OptionParser
           --no-msaa            no edge smoothing (much faster on software rendering)
           --ads MODE           house advertisements: on (default), off (none fills, as offline),
                                or per network, e.g. admob=nofill,fan=fill,kestra=showfail
+          --version            print the version and the commit it was built from
+          --install            add Cargo Road to the desktop menu (no root needed)
+          --uninstall          take it out of the menu again (the save is kept)
+          --check-content      check the content files and exit (1 when one is broken)
           --help               show this help
         """;
+
+    /// <summary>The options that take no value and only turn something on.</summary>
+    private static readonly Dictionary<string, Func<HostOptions, HostOptions>> Switches = new(StringComparer.Ordinal)
+    {
+        ["--help"] = o => o with { ShowHelp = true },
+        ["-h"] = o => o with { ShowHelp = true },
+        ["--version"] = o => o with { ShowVersion = true },
+        ["--check-content"] = o => o with { CheckContent = true },
+        ["--install"] = o => o with { Install = true },
+        ["--uninstall"] = o => o with { Uninstall = true },
+        ["--fullscreen"] = o => o with { Fullscreen = true },
+        ["--mute"] = o => o with { Mute = true },
+        ["--frame-stats"] = o => o with { FrameStats = true },
+    };
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -46,21 +64,14 @@ public static class OptionParser
                 arg = arg[..eq];
             }
 
+            if (Switches.TryGetValue(arg, out var turnOn))
+            {
+                options = turnOn(options);
+                continue;
+            }
+
             switch (arg)
             {
-                case "--help":
-                case "-h":
-                    options = options with { ShowHelp = true };
-                    break;
-                case "--fullscreen":
-                    options = options with { Fullscreen = true };
-                    break;
-                case "--mute":
-                    options = options with { Mute = true };
-                    break;
-                case "--frame-stats":
-                    options = options with { FrameStats = true };
-                    break;
                 case "--no-msaa":
                     if (options.ForceMsaa) return Fail("--msaa and --no-msaa contradict each other");
                     options = options with { NoMsaa = true };
@@ -116,6 +127,7 @@ public static class OptionParser
                     return Fail($"unknown option '{args[i]}'");
             }
         }
+        if (options.Install && options.Uninstall) return Fail("--install and --uninstall contradict each other");
         return ParseResult.Success(options);
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using CargoRoad.Desktop.Ads;
 using CargoRoad.Desktop.Audio;
 using CargoRoad.Desktop.CommandLine;
+using CargoRoad.Desktop.Install;
 using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
@@ -84,13 +85,13 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
 
         using var log = OpenLog(dataDir);
-        log.Write(string.Create(CultureInfo.InvariantCulture, $"Cargo Road starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss} (process {Environment.ProcessId}); data folder {dataDir}"));
+        log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameVersion.Description} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss} (process {Environment.ProcessId}); data folder {dataDir}"));
         using var signal = new ShutdownSignal();
 
         SqlitePreferenceStore prefs;
         try
         {
-            prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log);
+            prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log, GameVersion.Number);
         }
         catch (Exception e)
         {
@@ -208,6 +209,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            TruckIcon.ShowOnWindow();
             Raylib.SetWindowMinSize(OptionParser.MinWindowWidth, OptionParser.MinWindowHeight);
             // Shapes are given in either winding; none may vanish.
             Rlgl.DisableBackfaceCulling();
@@ -230,6 +232,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 return ExitFailure;
             }
             if (prefs.Damaged) loop.Notice(SaveNotice.For(prefs.MovedAsideTo), NoticeSeconds);
+            if (prefs.WrittenByNewer) loop.Notice(SaveNotice.ForNewer(prefs.WrittenBy, GameVersion.Number), NoticeSeconds);
             if (options.FrameStats && CargoStress.Spawn(stage, CargoStress.RequestedCount(Environment.GetEnvironmentVariable)) is > 0 and var crates)
                 log.Write($"Frame stats: {crates} extra crates dropped into view");
 

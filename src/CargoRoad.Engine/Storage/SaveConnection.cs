@@ -22,10 +22,11 @@ internal sealed class SaveConnection : IDisposable
     private readonly SqliteParameter _realParameter;
     private readonly SqliteParameter _textParameter;
 
-    private SaveConnection(SqliteConnection connection, bool madeTable)
+    private SaveConnection(SqliteConnection connection, bool madeTable, int versionStamp)
     {
         _connection = connection;
         MadeTable = madeTable;
+        VersionStamp = versionStamp;
         _upsert = _connection.CreateCommand();
         _upsert.CommandText =
             $"INSERT INTO {TableName} (key, type, int_value, real_value, text_value) " +
@@ -41,6 +42,9 @@ internal sealed class SaveConnection : IDisposable
 
     /// <summary>True when the table was made by this open: the file holds none of the values yet.</summary>
     public bool MadeTable { get; }
+
+    /// <summary>The file's version stamp as found on open (see <see cref="SaveVersionStamp"/>); 0 when none.</summary>
+    public int VersionStamp { get; }
 
     /// <summary>SQLite fell back to reading only, as it does for a file it may not write.</summary>
     public bool IsReadOnly => raw.sqlite3_db_readonly(_connection.Handle, "main") == 1;
@@ -60,7 +64,7 @@ internal sealed class SaveConnection : IDisposable
             // WAL lets one copy read while another writes; NORMAL sync in WAL never corrupts on a crash.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            return new SaveConnection(connection, madeTable);
+            return new SaveConnection(connection, madeTable, ReadVersionStamp(connection));
         }
         catch
         {
@@ -91,7 +95,8 @@ internal sealed class SaveConnection : IDisposable
     /// library retries a busy statement until its command timeout (at least a second), which would stall a frame.
     /// </summary>
     /// <param name="lockWaitMilliseconds">How long to wait for another writer; 0 fails at once when busy.</param>
-    public void Write(IReadOnlyList<PreferenceEntry> entries, int lockWaitMilliseconds)
+    /// <param name="versionStamp">Recorded in the same transaction as the version that wrote; null leaves it.</param>
+    public void Write(IReadOnlyList<PreferenceEntry> entries, int lockWaitMilliseconds, int? versionStamp = null)
     {
         var handle = _connection.Handle!;
         raw.sqlite3_busy_timeout(handle, lockWaitMilliseconds);
@@ -110,6 +115,8 @@ internal sealed class SaveConnection : IDisposable
                 Bind(entry);
                 _upsert.ExecuteNonQuery();
             }
+            if (versionStamp is { } stamp)
+                Check(raw.sqlite3_exec(handle, string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version = {stamp}")));
             Check(raw.sqlite3_exec(handle, "COMMIT"));
         }
         catch
@@ -136,6 +143,13 @@ internal sealed class SaveConnection : IDisposable
         command.CommandText = "PRAGMA quick_check";
         var result = command.ExecuteScalar() as string;
         if (result != "ok") throw new DamagedSaveException($"integrity check says: {result}");
+    }
+
+    private static int ReadVersionStamp(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     private static bool EnsureTable(SqliteConnection connection)

@@ -16,6 +16,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Shortest gap, in game seconds, between two writes made by <see cref="Tick"/>.</summary>
     public const double WriteInterval = 1.0;
 
+    /// <summary>Why nothing is written to a save from a later version of the game.</summary>
+    public const string NewerSaveProblem = "the save comes from a newer version of the game";
+
     private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteCantOpen = 14;
@@ -25,23 +28,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly ILog _log;
     private readonly int _closeWaitMilliseconds;
     private readonly string _connectionString;
+    private readonly int? _versionStamp;
     private SaveConnection? _connection;
     private double _lastTickWrite = double.NaN;
     private bool _disposed;
 
-    public SqlitePreferenceStore(string path, ILog log)
-        : this(path, log, closeWaitMilliseconds: 2000)
+    /// <param name="writerVersion">
+    /// The game's version: recorded with every write, and a save last written by a later version is only read,
+    /// never overwritten. Null neither records nor checks.
+    /// </param>
+    public SqlitePreferenceStore(string path, ILog log, Version? writerVersion = null)
+        : this(path, log, closeWaitMilliseconds: 2000, writerVersion)
     {
     }
 
     /// <summary>Lets tests shorten the wait of the closing write on a locked file.</summary>
-    internal SqlitePreferenceStore(string path, ILog log, int closeWaitMilliseconds)
+    internal SqlitePreferenceStore(string path, ILog log, int closeWaitMilliseconds, Version? writerVersion = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentOutOfRangeException.ThrowIfNegative(closeWaitMilliseconds);
         _log = log;
         _closeWaitMilliseconds = closeWaitMilliseconds;
+        _versionStamp = writerVersion is null ? null : SaveVersionStamp.Encode(writerVersion);
         Path = System.IO.Path.GetFullPath(path);
         var folder = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
@@ -73,8 +82,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             // A second failure on a fresh file is not damage we can fix; let the host see it.
             _connection = OpenAndLoad();
         }
-        if (_connection.IsReadOnly) ReportProblem("the save file is read-only", "the file was opened for reading only");
+        WrittenBy = SaveVersionStamp.Decode(_connection.VersionStamp);
+        if (_versionStamp is { } ours && _connection.VersionStamp > ours)
+        {
+            WrittenByNewer = true;
+            ReportProblem(NewerSaveProblem, $"it was last written by version {WrittenBy}, this is {writerVersion}; it is kept as it is");
+        }
+        else if (_connection.IsReadOnly)
+        {
+            ReportProblem("the save file is read-only", "the file was opened for reading only");
+        }
     }
+
+    /// <summary>The version that last wrote the file, when it recorded one.</summary>
+    public Version? WrittenBy { get; }
+
+    /// <summary>A later version wrote the file, so this store only reads it and never writes.</summary>
+    public bool WrittenByNewer { get; }
 
     public string Path { get; }
 
@@ -178,7 +202,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private void Write(int lockWaitMilliseconds)
     {
-        if (_disposed || !HasWork) return;
+        if (_disposed || !HasWork || WrittenByNewer) return;
         // A connection held since before a fault may be what fails (a read-only one stays read-only, a lost table
         // is only made again on open), so one failure earns a second try on a fresh connection. A busy file only
         // needs a later try.
@@ -219,7 +243,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (connection.IsReadOnly) throw new SqliteException("the file can only be read", SqliteReadOnly);
         if (_map.Dirty.Count > 0)
         {
-            connection.Write(_map.Dirty, lockWaitMilliseconds);
+            connection.Write(_map.Dirty, lockWaitMilliseconds, _versionStamp);
             WriteCount++;
             RowsWritten += _map.Dirty.Count;
             _map.ClearDirty();

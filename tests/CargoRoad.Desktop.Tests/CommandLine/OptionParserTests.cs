@@ -30,6 +30,10 @@ public class OptionParserTests
         { ["--msaa"], new HostOptions { ForceMsaa = true } },
         { ["--frame-stats", "--no-msaa"], new HostOptions { FrameStats = true, NoMsaa = true } },
         { ["--help"], new HostOptions { ShowHelp = true } },
+        { ["--version"], new HostOptions { ShowVersion = true } },
+        { ["--check-content"], new HostOptions { CheckContent = true } },
+        { ["--install"], new HostOptions { Install = true } },
+        { ["--uninstall"], new HostOptions { Uninstall = true } },
         { ["--scene", "2", "--scene", "3"], new HostOptions { Scene = 3 } },
     };
 
@@ -63,6 +67,8 @@ public class OptionParserTests
     [InlineData(new[] { "--screenshot", "shot" }, "must end in .png")]
     [InlineData(new[] { "--msaa", "--no-msaa" }, "contradict")]
     [InlineData(new[] { "--no-msaa", "--msaa" }, "contradict")]
+    [InlineData(new[] { "--install", "--uninstall" }, "contradict")]
+    [InlineData(new[] { "--uninstall", "--install" }, "contradict")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "--mute", "--frames", "10", "--wat" }, "unknown option '--wat'")]

@@ -48,7 +48,16 @@ public static class DesktopProgram
             if (value == null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
+        return Run(start);
+    }
 
+    /// <summary>Runs any program to its end (killed after the timeout, <see cref="Timeout"/> by default), capturing what it prints.</summary>
+    public static Result Run(ProcessStartInfo start, TimeSpan? timeout = null)
+    {
+        var limit = timeout ?? Timeout;
+        ArgumentNullException.ThrowIfNull(start);
+        start.UseShellExecute = false;
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         using var process = Process.Start(start)!;
         var stdout = new StringBuilder();
         var stderr = new StringBuilder();
@@ -56,11 +65,11 @@ public static class DesktopProgram
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (stderr) stderr.AppendLine(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            return new Result(-1, stdout.ToString(), stderr + $"\n(killed after {Timeout.TotalSeconds} s)");
+            return new Result(-1, stdout.ToString(), stderr + $"\n(killed after {limit.TotalSeconds} s)");
         }
         process.WaitForExit();
         return new Result(process.ExitCode, stdout.ToString(), stderr.ToString());
