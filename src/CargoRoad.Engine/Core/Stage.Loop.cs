@@ -19,6 +19,7 @@ public sealed partial class Stage
     public void RunFrame(float frameTime)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        Tap?.FrameStarting(frameTime);
         var steps = Clock.BeginFrame(frameTime);
         Enter(FramePhase.FirstFrame);
         RunFirstFrames();

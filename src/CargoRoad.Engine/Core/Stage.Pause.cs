@@ -6,6 +6,7 @@ public sealed partial class Stage
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
+        Tap?.PauseChanging(paused);
         IsPaused = paused;
         var active = new List<Behaviour>();
         Visit(e =>

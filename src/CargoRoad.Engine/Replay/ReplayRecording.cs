@@ -1,0 +1,27 @@
+using CargoRoad.Engine.Storage;
+
+namespace CargoRoad.Engine.Replay;
+
+/// <summary>
+/// A session that can be played again: the build that made it, the random seed, the scene it starts in, the
+/// save and wall clock at its start, and every frame after.
+/// </summary>
+public sealed record ReplayRecording
+{
+    public required string Build { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required int StartScene { get; init; }
+
+    public required long StartWallTicks { get; init; }
+
+    public required DateTimeKind WallClockKind { get; init; }
+
+    public required IReadOnlyList<SavedValue> Save { get; init; }
+
+    public required IReadOnlyList<ReplayFrame> Frames { get; init; }
+
+    /// <summary>Game seconds the frames cover.</summary>
+    public double Seconds => Frames.Sum(f => (double)f.FrameTime);
+}
