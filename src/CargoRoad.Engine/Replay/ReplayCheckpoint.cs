@@ -2,5 +2,5 @@ using CargoRoad.Engine.Storage;
 
 namespace CargoRoad.Engine.Replay;
 
-/// <summary>A point a recording can start from: a scene load, with the save and wall clock as they were then.</summary>
-internal sealed record ReplayCheckpoint(long Frame, double Time, int Scene, IReadOnlyList<SavedValue> Save, DateTime Wall);
+/// <summary>A point a recording can start from: a scene load, with the save, the game's values and the wall clock as they were then.</summary>
+internal sealed record ReplayCheckpoint(long Frame, double Time, int Scene, IReadOnlyList<SavedValue> Save, IReadOnlyList<SavedValue> Session, DateTime Wall);

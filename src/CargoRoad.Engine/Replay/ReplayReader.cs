@@ -3,7 +3,6 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
-using CargoRoad.Engine.Storage;
 
 namespace CargoRoad.Engine.Replay;
 
@@ -92,8 +91,8 @@ public static class ReplayReader
         var startWall = r.ReadInt64();
         var kind = (DateTimeKind)r.ReadByte();
         if (!Enum.IsDefined(kind)) throw new InvalidDataException($"wall clock kind {(int)kind}");
-        var save = new SavedValue[Count(r)];
-        for (var i = 0; i < save.Length; i++) save[i] = ReadSaved(r);
+        var save = ReplayValues.ReadList(r);
+        var sessionValues = ReplayValues.ReadList(r);
         var frames = new List<ReplayFrame>();
         var frameCount = Count(r);
         var wall = startWall;
@@ -115,6 +114,7 @@ public static class ReplayReader
             StartWallTicks = startWall,
             WallClockKind = kind,
             Save = save,
+            Session = sessionValues,
             Frames = frames,
         };
     }
@@ -123,19 +123,6 @@ public static class ReplayReader
     {
         var count = r.Read7BitEncodedInt();
         return count >= 0 ? count : throw new InvalidDataException($"a count of {count}");
-    }
-
-    private static SavedValue ReadSaved(BinaryReader r)
-    {
-        var key = r.ReadString();
-        object value = r.ReadByte() switch
-        {
-            1 => r.ReadInt32(),
-            2 => r.ReadSingle(),
-            3 => r.ReadString(),
-            var t => throw new InvalidDataException($"saved key '{key}' has type {t}"),
-        };
-        return new SavedValue(key, value);
     }
 
     private static ReplayEvent ReadEvent(BinaryReader r)

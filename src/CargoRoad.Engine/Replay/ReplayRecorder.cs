@@ -7,7 +7,8 @@ namespace CargoRoad.Engine.Replay;
 /// <summary>
 /// Records a session as it runs. The stage's wall clock is <paramref name="gameClock"/>: the recorder sets it from
 /// the real one once a frame (and at pauses) and writes each reading down, so the game reads nothing it cannot
-/// read again. Every scene load is a checkpoint a recording can start from. With <paramref name="keepSeconds"/>
+/// read again. Every scene load is a checkpoint a recording can start from: the save and the values
+/// <paramref name="session"/> gives (what the game keeps in memory across scenes) are copied there. With <paramref name="keepSeconds"/>
 /// only that much game time is kept, back to the newest checkpoint that covers it.
 /// </summary>
 public sealed class ReplayRecorder : IStageTap
@@ -18,6 +19,7 @@ public sealed class ReplayRecorder : IStageTap
     private readonly string _build;
     private readonly double? _keepSeconds;
     private readonly IPreferenceListing _save;
+    private readonly Func<IReadOnlyList<SavedValue>>? _session;
     private readonly List<ReplayFrame> _frames = [];
     private readonly List<ReplayEvent> _pending = [];
     private readonly List<ReplayCheckpoint> _checkpoints = [];
@@ -25,7 +27,8 @@ public sealed class ReplayRecorder : IStageTap
     private double _time;
 
     /// <summary>Starts recording before <paramref name="startScene"/> loads; the stage must not have run a frame.</summary>
-    public ReplayRecorder(Stage stage, int startScene, IWallClock source, ManualWallClock gameClock, string build, double? keepSeconds = null)
+    public ReplayRecorder(Stage stage, int startScene, IWallClock source, ManualWallClock gameClock, string build,
+        double? keepSeconds = null, Func<IReadOnlyList<SavedValue>>? session = null)
     {
         ArgumentNullException.ThrowIfNull(stage);
         _stage = stage;
@@ -33,10 +36,11 @@ public sealed class ReplayRecorder : IStageTap
         _gameClock = gameClock;
         _build = build;
         _keepSeconds = keepSeconds;
+        _session = session;
         _save = stage.Prefs as IPreferenceListing
             ?? throw new ArgumentException($"a {stage.Prefs.GetType().Name} cannot list its keys, so its session cannot be recorded", nameof(stage));
         _gameClock.Now = _source.Now;
-        _checkpoints.Add(new ReplayCheckpoint(0, 0, startScene, _save.ListAll(), _gameClock.Now));
+        _checkpoints.Add(new ReplayCheckpoint(0, 0, startScene, _save.ListAll(), Session(), _gameClock.Now));
         stage.Tap = this;
     }
 
@@ -81,8 +85,10 @@ public sealed class ReplayRecorder : IStageTap
     {
         // The load that opens the session is the start already taken.
         if (_checkpoints[^1].Frame == FrameCount) return;
-        _checkpoints.Add(new ReplayCheckpoint(FrameCount, _time, index, _save.ListAll(), _gameClock.Now));
+        _checkpoints.Add(new ReplayCheckpoint(FrameCount, _time, index, _save.ListAll(), Session(), _gameClock.Now));
     }
+
+    private IReadOnlyList<SavedValue> Session() => _session?.Invoke() ?? [];
 
     private ReplayCheckpoint Start(double seconds)
     {
@@ -116,6 +122,7 @@ public sealed class ReplayRecorder : IStageTap
             StartWallTicks = start.Wall.Ticks,
             WallClockKind = start.Wall.Kind,
             Save = start.Save,
+            Session = start.Session,
             Frames = _frames.GetRange(skip, _frames.Count - skip),
         };
     }

@@ -20,6 +20,9 @@ public sealed record ReplayRecording
 
     public required IReadOnlyList<SavedValue> Save { get; init; }
 
+    /// <summary>Values the game keeps in memory from scene to scene, as they stood at the start.</summary>
+    public IReadOnlyList<SavedValue> Session { get; init; } = [];
+
     public required IReadOnlyList<ReplayFrame> Frames { get; init; }
 
     /// <summary>Game seconds the frames cover.</summary>

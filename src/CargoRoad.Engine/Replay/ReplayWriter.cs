@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
-using CargoRoad.Engine.Storage;
 
 namespace CargoRoad.Engine.Replay;
 
@@ -50,8 +49,8 @@ public static class ReplayWriter
         w.Write(r.StartScene);
         w.Write(r.StartWallTicks);
         w.Write((byte)r.WallClockKind);
-        w.Write7BitEncodedInt(r.Save.Count);
-        foreach (var saved in r.Save) WriteSaved(w, saved);
+        ReplayValues.WriteList(w, r.Save);
+        ReplayValues.WriteList(w, r.Session);
         w.Write7BitEncodedInt(r.Frames.Count);
         var wall = r.StartWallTicks;
         foreach (var frame in r.Frames)
@@ -64,28 +63,6 @@ public static class ReplayWriter
             wall = frame.WallTicks;
             w.Write7BitEncodedInt(frame.Events.Count);
             foreach (var e in frame.Events) WriteEvent(w, e);
-        }
-    }
-
-    private static void WriteSaved(BinaryWriter w, SavedValue saved)
-    {
-        w.Write(saved.Key);
-        switch (saved.Value)
-        {
-            case int i:
-                w.Write((byte)1);
-                w.Write(i);
-                break;
-            case float f:
-                w.Write((byte)2);
-                w.Write(f);
-                break;
-            case string s:
-                w.Write((byte)3);
-                w.Write(s);
-                break;
-            default:
-                throw new ArgumentException($"saved key '{saved.Key}' holds a {saved.Value?.GetType().Name ?? "null"}", nameof(saved));
         }
     }
 
