@@ -23,6 +23,12 @@ public sealed record HostOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Where to write the session's replay at exit; null keeps only the last minute in memory.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A replay to play instead of live input.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>Print median and 99th percentile frame times at exit.</summary>
     public bool FrameStats { get; init; }
 

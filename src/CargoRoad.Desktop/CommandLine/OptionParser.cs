@@ -21,6 +21,8 @@ public static class OptionParser
           --mute               no sound
           --frames N           run N frames, then exit
           --screenshot FILE    save a PNG (FILE ends in .png) of the last frame before exiting
+          --record FILE        write this session's input to a replay file (.crr) at exit
+          --replay FILE        play a replay file in the window instead of taking input
           --frame-stats        print median and 99th percentile frame times at exit
           --msaa               smooth edges even on a software GL renderer (off there by default)
           --no-msaa            no edge smoothing (much faster on software rendering)
@@ -80,6 +82,14 @@ public static class OptionParser
                     options = options with { ScreenshotPath = value };
                     break;
                 }
+                case "--record":
+                case "--replay":
+                {
+                    if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    options = arg == "--record" ? options with { RecordPath = value } : options with { ReplayPath = value };
+                    if (options is { RecordPath: not null, ReplayPath: not null }) return Fail("--record and --replay contradict each other");
+                    break;
+                }
                 case "--scene":
                 {
                     if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
@@ -106,6 +116,7 @@ public static class OptionParser
                     return Fail($"unknown option '{args[i]}'");
             }
         }
+        if (options is { ReplayPath: not null, Scene: not null }) return Fail("--replay starts where the recording started; --scene cannot go with it");
         return ParseResult.Success(options);
     }
 
