@@ -31,6 +31,8 @@ public class OptionParserTests
         { ["--frame-stats", "--no-msaa"], new HostOptions { FrameStats = true, NoMsaa = true } },
         { ["--help"], new HostOptions { ShowHelp = true } },
         { ["--scene", "2", "--scene", "3"], new HostOptions { Scene = 3 } },
+        { ["--record", "run.crr", "--scene", "2"], new HostOptions { RecordPath = "run.crr", Scene = 2 } },
+        { ["--replay=run.crr", "--frames", "60"], new HostOptions { ReplayPath = "run.crr", Frames = 60 } },
     };
 
     [Theory]
@@ -66,6 +68,9 @@ public class OptionParserTests
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "--mute", "--frames", "10", "--wat" }, "unknown option '--wat'")]
+    [InlineData(new[] { "--record" }, "--record needs a value")]
+    [InlineData(new[] { "--record", "a.crr", "--replay", "b.crr" }, "--record and --replay contradict each other")]
+    [InlineData(new[] { "--replay", "b.crr", "--scene", "2" }, "--scene cannot go with it")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string expected)
     {
         var result = OptionParser.Parse(args);
