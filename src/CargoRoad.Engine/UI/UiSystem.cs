@@ -43,23 +43,11 @@ public sealed class UiSystem
 
     // ---- input as data ----
 
-    public void PointerDown(int pointerId, Vector2 canvasPoint)
-    {
-        Tapped(new ReplayEvent(ReplayEventKind.PointerDown, pointerId, canvasPoint));
-        Queue(new UiInput(UiInputKind.PointerDown, pointerId, canvasPoint));
-    }
+    public void PointerDown(int pointerId, Vector2 canvasPoint) => Feed(new ReplayEvent(ReplayEventKind.PointerDown, pointerId, canvasPoint), new UiInput(UiInputKind.PointerDown, pointerId, canvasPoint));
 
-    public void PointerMove(int pointerId, Vector2 canvasPoint)
-    {
-        Tapped(new ReplayEvent(ReplayEventKind.PointerMove, pointerId, canvasPoint));
-        Queue(new UiInput(UiInputKind.PointerMove, pointerId, canvasPoint));
-    }
+    public void PointerMove(int pointerId, Vector2 canvasPoint) => Feed(new ReplayEvent(ReplayEventKind.PointerMove, pointerId, canvasPoint), new UiInput(UiInputKind.PointerMove, pointerId, canvasPoint));
 
-    public void PointerUp(int pointerId, Vector2 canvasPoint)
-    {
-        Tapped(new ReplayEvent(ReplayEventKind.PointerUp, pointerId, canvasPoint));
-        Queue(new UiInput(UiInputKind.PointerUp, pointerId, canvasPoint));
-    }
+    public void PointerUp(int pointerId, Vector2 canvasPoint) => Feed(new ReplayEvent(ReplayEventKind.PointerUp, pointerId, canvasPoint), new UiInput(UiInputKind.PointerUp, pointerId, canvasPoint));
 
     /// <summary>Presses a control as a pointer on it would (for shortcuts); ignored if it does not take input then.</summary>
     public void PressControl(UiControl control) => Queue(new UiInput(UiInputKind.Press, Control: control));
@@ -77,29 +65,13 @@ public sealed class UiSystem
     public void StepSliderFromInput(UiSlider slider, int steps) => Queue(new UiInput(UiInputKind.SliderStep, Control: slider, Value: steps));
 
     /// <summary>A key went down; the bindings that list it act. Repeats while held are ignored.</summary>
-    public void KeyDown(string key)
-    {
-        Tapped(new ReplayEvent(ReplayEventKind.KeyDown, Name: key));
-        Queue(new UiInput(UiInputKind.KeyDown, Name: KeyPrefix + key));
-    }
+    public void KeyDown(string key) => Feed(new ReplayEvent(ReplayEventKind.KeyDown, Name: key), new UiInput(UiInputKind.KeyDown, Name: KeyPrefix + key));
 
-    public void KeyUp(string key)
-    {
-        Tapped(new ReplayEvent(ReplayEventKind.KeyUp, Name: key));
-        Queue(new UiInput(UiInputKind.KeyUp, Name: KeyPrefix + key));
-    }
+    public void KeyUp(string key) => Feed(new ReplayEvent(ReplayEventKind.KeyUp, Name: key), new UiInput(UiInputKind.KeyUp, Name: KeyPrefix + key));
 
-    public void GamepadButtonDown(string button)
-    {
-        Tapped(new ReplayEvent(ReplayEventKind.PadDown, Name: button));
-        Queue(new UiInput(UiInputKind.KeyDown, Name: PadPrefix + button));
-    }
+    public void GamepadButtonDown(string button) => Feed(new ReplayEvent(ReplayEventKind.PadDown, Name: button), new UiInput(UiInputKind.KeyDown, Name: PadPrefix + button));
 
-    public void GamepadButtonUp(string button)
-    {
-        Tapped(new ReplayEvent(ReplayEventKind.PadUp, Name: button));
-        Queue(new UiInput(UiInputKind.KeyUp, Name: PadPrefix + button));
-    }
+    public void GamepadButtonUp(string button) => Feed(new ReplayEvent(ReplayEventKind.PadUp, Name: button), new UiInput(UiInputKind.KeyUp, Name: PadPrefix + button));
 
     // ---- queries ----
 
@@ -160,8 +132,12 @@ public sealed class UiSystem
 
     private void Queue(UiInput input) => _pending.Add(input);
 
-    // Only what comes from outside is heard: input the game raises itself comes again when it is played back.
-    private void Tapped(in ReplayEvent input) => _stage.Tap?.InputQueued(input);
+    // Only input from outside is heard: what the game raises itself it raises again when played back.
+    private void Feed(in ReplayEvent heard, UiInput input)
+    {
+        _stage.Tap?.InputQueued(heard);
+        Queue(input);
+    }
 
     internal void DispatchPending()
     {
