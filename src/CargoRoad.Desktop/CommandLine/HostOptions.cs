@@ -29,6 +29,9 @@ public sealed record HostOptions
     /// <summary>A replay to play instead of live input.</summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>Recorded frames played a displayed frame; the end is the same at any speed.</summary>
+    public int ReplaySpeed { get; init; } = 1;
+
     /// <summary>Print median and 99th percentile frame times at exit.</summary>
     public bool FrameStats { get; init; }
 

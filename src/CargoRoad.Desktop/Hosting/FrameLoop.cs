@@ -121,7 +121,7 @@ internal sealed class FrameLoop : IDisposable
 
     private void PlayRecordedFrame()
     {
-        if (Player!.Play(1) > 0 || _replayEnded) return;
+        if (Player!.Play(_options.ReplaySpeed) > 0 || _replayEnded) return;
         _replayEnded = true;
         _log.Write($"Replay finished after {Player.Played} frames");
         _banner.Show("Replay finished", Now, 3, warning: false);

@@ -71,6 +71,11 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             return ExitUsage;
         }
 
+        if (options.RecordPath != null && SessionRecording.Refusal(options.RecordPath) is { } badRecord)
+        {
+            stderr.WriteLine($"cargo-road: {badRecord}");
+            return ExitUsage;
+        }
         // A replay that cannot be played is refused before anything opens, never half-played.
         if (options.ReplayPath != null)
         {

@@ -25,6 +25,15 @@ internal sealed class SessionRecording
 
     public long FrameCount => _recorder.FrameCount;
 
+    /// <summary>Null when a --record file can be written there at exit, else why not; asked before the session starts.</summary>
+    public static string? Refusal(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (Directory.Exists(full)) return $"the replay path '{full}' is a folder; give a file name";
+        var folder = Path.GetDirectoryName(full);
+        return string.IsNullOrEmpty(folder) || Directory.Exists(folder) ? null : $"the folder '{folder}' for the replay does not exist";
+    }
+
     /// <summary>Writes the last minute (from the scene load it starts at) as a dated file; returns its path.</summary>
     /// <exception cref="IOException">The file cannot be written.</exception>
     public string SaveLastMinute(string dataDir)

@@ -7,7 +7,7 @@ using CargoRoad.Game.State;
 
 namespace CargoRoad.Desktop.Tests.Replay;
 
-/// <summary>A session recorded in the real window, with the frame times the display gave, played back headless and in the window.</summary>
+/// <summary>A session recorded in the real window, with the frame times the display gave, played back headless and in the window, at its own pace and faster.</summary>
 public class RecordAndReplayTests
 {
     private static string EndLine(DesktopProgram.Result result) =>
@@ -40,6 +40,23 @@ public class RecordAndReplayTests
 
         Assert.True(inWindow.ExitCode == 0, inWindow.ToString());
         Assert.Equal(EndLine(recorded), EndLine(inWindow));
+
+        var fast = DesktopProgram.Run(["--replay", file, "--replay-speed", "4", "--frames", "30", "--mute", "--data-dir", Path.Combine(folder.Path, "c")], withDisplay: true);
+
+        Assert.True(fast.ExitCode == 0, fast.ToString());
+        Assert.Equal(EndLine(recorded), EndLine(fast));
+    }
+
+    [Fact]
+    public void A_record_file_in_a_folder_that_does_not_exist_is_refused_before_the_session_starts()
+    {
+        using var folder = new TempFolder("cargo-road-norecord-");
+        var file = Path.Combine(folder.Path, "missing", "run.crr");
+
+        var result = DesktopProgram.Run(["--record", file, "--data-dir", Path.Combine(folder.Path, "data")], withDisplay: false);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.Contains($"the folder '{Path.GetDirectoryName(file)}' for the replay does not exist", result.Stderr);
     }
 
     [Fact]
