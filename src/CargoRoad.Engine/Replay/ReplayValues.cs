@@ -6,12 +6,7 @@ namespace CargoRoad.Engine.Replay;
 /// <summary>How a named value is written in a replay: a type tag, then the value exactly.</summary>
 internal static class ReplayValues
 {
-    private const byte Null = 0;
-    private const byte Int = 1;
-    private const byte Float = 2;
-    private const byte Text = 3;
-    private const byte Bool = 4;
-    private const byte Pair = 5;
+    private enum Tag : byte { Null, Int, Float, Text, Bool, Pair }
 
     public static void WriteList(BinaryWriter w, IReadOnlyList<SavedValue> values)
     {
@@ -34,26 +29,26 @@ internal static class ReplayValues
         switch (saved.Value)
         {
             case null:
-                w.Write(Null);
+                w.Write((byte)Tag.Null);
                 break;
             case int i:
-                w.Write(Int);
+                w.Write((byte)Tag.Int);
                 w.Write(i);
                 break;
             case float f:
-                w.Write(Float);
+                w.Write((byte)Tag.Float);
                 w.Write(f);
                 break;
             case string s:
-                w.Write(Text);
+                w.Write((byte)Tag.Text);
                 w.Write(s);
                 break;
             case bool b:
-                w.Write(Bool);
+                w.Write((byte)Tag.Bool);
                 w.Write(b);
                 break;
             case Vector2 p:
-                w.Write(Pair);
+                w.Write((byte)Tag.Pair);
                 w.Write(p.X);
                 w.Write(p.Y);
                 break;
@@ -65,15 +60,15 @@ internal static class ReplayValues
     private static SavedValue Read(BinaryReader r)
     {
         var key = r.ReadString();
-        object? value = r.ReadByte() switch
+        object? value = (Tag)r.ReadByte() switch
         {
-            Null => null,
-            Int => r.ReadInt32(),
-            Float => r.ReadSingle(),
-            Text => r.ReadString(),
-            Bool => r.ReadBoolean(),
-            Pair => new Vector2(r.ReadSingle(), r.ReadSingle()),
-            var t => throw new InvalidDataException($"'{key}' has type {t}"),
+            Tag.Null => null,
+            Tag.Int => r.ReadInt32(),
+            Tag.Float => r.ReadSingle(),
+            Tag.Text => r.ReadString(),
+            Tag.Bool => r.ReadBoolean(),
+            Tag.Pair => new Vector2(r.ReadSingle(), r.ReadSingle()),
+            var t => throw new InvalidDataException($"'{key}' has type {(byte)t}"),
         };
         return new SavedValue(key, value!);
     }
