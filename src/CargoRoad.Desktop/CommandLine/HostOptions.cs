@@ -26,6 +26,15 @@ public sealed record HostOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Where to write the session's replay at exit; null keeps only the last minute in memory.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A replay to play instead of live input.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Recorded frames played a displayed frame; the end is the same at any speed.</summary>
+    public int ReplaySpeed { get; init; } = 1;
+
     /// <summary>Print median and 99th percentile frame times at exit.</summary>
     public bool FrameStats { get; init; }
 

@@ -10,6 +10,7 @@ public static class OptionParser
     public const int MinWindowWidth = 960;
     public const int MinWindowHeight = 540;
     private const int MaxWindowSide = 16384;
+    private const int MaxReplaySpeed = 16;
 
     public const string Usage = """
         Usage: cargo-road [options]
@@ -22,6 +23,9 @@ public static class OptionParser
           --mute               no sound
           --frames N           run N frames, then exit
           --screenshot FILE    save a PNG (FILE ends in .png) of the last frame before exiting
+          --record FILE        write this session's input to a replay file (.crr) at exit
+          --replay FILE        play a replay file in the window instead of taking input
+          --replay-speed N     with --replay: play N recorded frames a displayed frame (1 to 16, default 1)
           --frame-stats        print median and 99th percentile frame times at exit
           --msaa               smooth edges even on a software GL renderer (off there by default)
           --no-msaa            no edge smoothing (much faster on software rendering)
@@ -94,6 +98,21 @@ public static class OptionParser
                     options = options with { ScreenshotPath = value };
                     break;
                 }
+                case "--record":
+                case "--replay":
+                {
+                    if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    options = arg == "--record" ? options with { RecordPath = value } : options with { ReplayPath = value };
+                    if (options is { RecordPath: not null, ReplayPath: not null }) return Fail("--record and --replay contradict each other");
+                    break;
+                }
+                case "--replay-speed":
+                {
+                    if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    if (!TryCount(value, 1, out var speed) || speed > MaxReplaySpeed) return Fail($"--replay-speed needs a whole number from 1 to {MaxReplaySpeed}, got '{value}'");
+                    options = options with { ReplaySpeed = speed };
+                    break;
+                }
                 case "--scene":
                 {
                     if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
@@ -128,6 +147,8 @@ public static class OptionParser
             }
         }
         if (options.Install && options.Uninstall) return Fail("--install and --uninstall contradict each other");
+        if (options is { ReplayPath: null, ReplaySpeed: not 1 }) return Fail("--replay-speed goes with --replay");
+        if (options is { ReplayPath: not null, Scene: not null }) return Fail("--replay starts where the recording started; --scene cannot go with it");
         return ParseResult.Success(options);
     }
 

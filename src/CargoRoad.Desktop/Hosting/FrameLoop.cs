@@ -9,6 +9,7 @@ using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Game.Ads;
+using CargoRoad.Engine.Replay;
 using Raylib_cs;
 
 namespace CargoRoad.Desktop.Hosting;
@@ -37,6 +38,7 @@ internal sealed class FrameLoop : IDisposable
     private bool _paused;
     private bool _f12Pressed;
     private string? _captureNextFrame;
+    private bool _replayEnded;
 
     public FrameLoop(Stage stage, TextFonts fonts, ILog log, string dataDir, RaylibAudioBackend? audio, HouseAdServer ads, HostOptions options)
     {
@@ -57,6 +59,12 @@ internal sealed class FrameLoop : IDisposable
     }
 
     public FrameStats Stats { get; } = new();
+
+    /// <summary>The session being recorded, whose last minute the replay key saves; null while replaying.</summary>
+    public SessionRecording? Recording { get; init; }
+
+    /// <summary>Plays a recording instead of live input; the window's own pauses then only hold the playback.</summary>
+    public ReplayPlayer? Player { get; init; }
 
     /// <summary>Frees the GPU buffers and the input's display connection; call before the window closes.</summary>
     public void Dispose()
@@ -90,10 +98,15 @@ internal sealed class FrameLoop : IDisposable
             _ads.Update(viewport, Now, Tapped, _input.Clicked);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
-            // Every control is laid out on a canvas of the window's shape.
-            _stage.Ui.CanvasSize = viewport.CanvasSize;
-            if (!_paused)
+            if (Player != null)
             {
+                // The recorded canvas size comes with each recorded frame.
+                if (!_paused) PlayRecordedFrame();
+            }
+            else if (!_paused)
+            {
+                // Every control is laid out on a canvas of the window's shape.
+                _stage.Ui.CanvasSize = viewport.CanvasSize;
                 _input.Poll(_stage, viewport, _tapped);
                 _stage.RunFrame(Math.Clamp(interval, 0, GameHost.MaxFrameTime));
             }
@@ -110,6 +123,30 @@ internal sealed class FrameLoop : IDisposable
             Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
             if (last) return GameHost.ExitOk;
+        }
+    }
+
+    private void PlayRecordedFrame()
+    {
+        if (Player!.Play(_options.ReplaySpeed) > 0 || _replayEnded) return;
+        _replayEnded = true;
+        _log.Write($"Replay finished after {Player.Played} frames");
+        _banner.Show("Replay finished", Now, 3, warning: false);
+    }
+
+    private void SaveLastMinute()
+    {
+        if (Recording == null) return;
+        try
+        {
+            var path = Recording.SaveLastMinute(_dataDir);
+            _log.Write($"Replay of the last minute saved to {path}");
+            _banner.Show($"Replay saved: {path}", Now, 3, warning: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Replay could not be saved: {e.Message}");
+            _banner.Show($"Replay not saved: {e.Message}", Now, 5, warning: true);
         }
     }
 
@@ -174,7 +211,8 @@ internal sealed class FrameLoop : IDisposable
         screenshot = null;
         if (Tapped(KeyboardKey.F1)) _help.Visible = !_help.Visible;
         if (Tapped(KeyboardKey.F12)) _f12Pressed = true;
-        if (Tapped(KeyboardKey.F9) && !_ads.CardUp) ToggleBanner();
+        if (Tapped(KeyboardKey.F8) && !_ads.CardUp) ToggleBanner();
+        if (Tapped(KeyboardKey.F9)) SaveLastMinute();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var window = _stage.Services.WindowMode;
         if (Tapped(KeyboardKey.F11) || (alt && Tapped(KeyboardKey.Enter))) window.SetFullscreen(!window.IsFullscreen);
@@ -229,6 +267,8 @@ internal sealed class FrameLoop : IDisposable
         var paused = away || _help.Visible || _ads.CardUp;
         if (paused == _paused) return;
         _paused = paused;
+        // A replay plays the pauses it recorded; the window's own only hold it.
+        if (Player != null) return;
         // Nothing may stay held while the game stands still.
         if (paused) _input.ReleaseAll(_stage);
         _stage.SetPaused(paused);

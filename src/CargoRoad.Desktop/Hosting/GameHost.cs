@@ -7,10 +7,13 @@ using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
+using CargoRoad.Engine.Platform;
 using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Engine.Replay;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Replay;
 using CargoRoad.Game.Settings;
 using Raylib_cs;
 
@@ -27,6 +30,11 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     public const float MaxFrameTime = 0.25f;
 
     private const double NoticeSeconds = 8;
+
+    private ReplayRecording? _replay;
+
+    /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
+    private sealed record GameRun(Stage Stage, int Scene, ReplaySession? Replay, ManualWallClock Clock);
 
     public int Run()
     {
@@ -65,6 +73,25 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             stderr.WriteLine();
             stderr.WriteLine(OptionParser.Usage);
             return ExitUsage;
+        }
+
+        if (options.RecordPath != null && SessionRecording.Refusal(options.RecordPath) is { } badRecord)
+        {
+            stderr.WriteLine($"cargo-road: {badRecord}");
+            return ExitUsage;
+        }
+        // A replay that cannot be played is refused before anything opens, never half-played.
+        if (options.ReplayPath != null)
+        {
+            try
+            {
+                _replay = ReplayReader.Load(options.ReplayPath, ReplayBoot.BuildId);
+            }
+            catch (ReplayRefusedException e)
+            {
+                stderr.WriteLine($"cargo-road: {e.Message}");
+                return ExitFailure;
+            }
         }
 
         var dataDir = DataFolder.ResolveForThisUser(options.DataDir);
@@ -147,22 +174,30 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         try
         {
             var adServer = new HouseAdServer(options.Ads, HouseAdServer.DefaultLoadDelay, log);
+            // The game reads the clock the recording sets once a frame, so a replay can give it the same readings.
+            var gameClock = new ManualWallClock(DateTime.Now);
             var services = new StageServices
             {
                 Prefs = prefs,
                 Log = log,
                 RethrowHookErrors = false,
                 Audio = audio ?? (IAudioBackend)new NullAudioBackend(),
-                WallClock = new SystemWallClock(),
+                WallClock = gameClock,
                 UrlOpener = new SystemUrlOpener(log),
                 Ads = new AdNetworks(adServer),
                 WindowMode = new RaylibWindowMode(),
             };
 
             Stage stage;
+            ReplaySession? replay = null;
             try
             {
-                stage = GameBoot.CreateStage(services, SceneChoice.ContentDir);
+                if (_replay != null)
+                {
+                    replay = ReplayBoot.Boot(_replay, SceneChoice.ContentDir, log, services.Audio);
+                    log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}");
+                }
+                stage = replay?.Session.Stage ?? GameBoot.CreateStage(services, SceneChoice.ContentDir);
             }
             catch (ContentException e)
             {
@@ -173,7 +208,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using (stage)
             {
-                return RunWindow(stage, SceneChoice.StartScene(stage, options.Scene), dataDir, log, prefs, audio, adServer, signal);
+                var run = new GameRun(stage, SceneChoice.StartScene(stage, options.Scene), replay, gameClock);
+                return RunWindow(run, dataDir, log, prefs, audio, adServer, signal);
             }
         }
         finally
@@ -182,8 +218,9 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
     }
 
-    private int RunWindow(Stage stage, int scene, string dataDir, ILog log, SqlitePreferenceStore prefs, RaylibAudioBackend? audio, HouseAdServer ads, ShutdownSignal signal)
+    private int RunWindow(GameRun run, string dataDir, ILog log, SqlitePreferenceStore prefs, RaylibAudioBackend? audio, HouseAdServer ads, ShutdownSignal signal)
     {
+        var (stage, scene) = (run.Stage, run.Scene);
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
         // without, and open again with it on a renderer that is not a software one.
         if (!OpenWindow(dataDir, msaa: options.ForceMsaa)) return ExitFailure;
@@ -220,10 +257,15 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             log.Write($"Text uses {fonts.Description}");
-            using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options);
+            var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, whole: options.RecordPath != null) : null;
+            using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options)
+            {
+                Recording = recording,
+                Player = run.Replay?.Player,
+            };
             try
             {
-                stage.LoadSceneNow(scene);
+                if (run.Replay == null) stage.LoadSceneNow(scene);
             }
             catch (Exception e)
             {
@@ -249,6 +291,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 return ExitFailure;
             }
             if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
+            ReportReplay(stage, run.Replay, recording);
             log.Write("Cargo Road closing");
             return result;
         }
@@ -257,6 +300,26 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             Raylib.CloseWindow();
             DisplayLoss.Forget();
         }
+    }
+
+    /// <summary>Writes the --record file, and prints where a recorded or replayed session ended, so the two can be compared.</summary>
+    private void ReportReplay(Stage stage, ReplaySession? replay, SessionRecording? recording)
+    {
+        if (options.RecordPath != null && recording != null)
+        {
+            try
+            {
+                recording.SaveWhole(options.RecordPath);
+                stdout.WriteLine($"Replay saved to {Path.GetFullPath(options.RecordPath)}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine($"cargo-road: the replay '{options.RecordPath}' could not be written: {e.Message}");
+                return;
+            }
+            stdout.WriteLine(ReplayEndState.Of(stage, recording.FrameCount));
+        }
+        if (replay != null) stdout.WriteLine(replay.EndState());
     }
 
     private bool OpenWindow(string dataDir, bool msaa)

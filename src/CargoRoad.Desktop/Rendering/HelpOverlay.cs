@@ -14,7 +14,8 @@ public sealed class HelpOverlay(OverlayText text)
         ("F1", "show or hide this help"),
         ("F11, Alt+Enter", "fullscreen on or off"),
         ("F12", "save a screenshot in the data folder"),
-        ("F9", "house banner on or off"),
+        ("F8", "house banner on or off"),
+        ("F9", "save the last minute as a replay in the data folder"),
     ];
 
     public bool Visible { get; set; }

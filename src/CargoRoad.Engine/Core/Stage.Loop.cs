@@ -19,6 +19,7 @@ public sealed partial class Stage
     public void RunFrame(float frameTime)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        Tap?.FrameStarting(frameTime);
         // Held game time: the frame passes, but no time does.
         var steps = Clock.BeginFrame(IsGamePaused ? 0 : frameTime);
         Enter(FramePhase.FirstFrame);

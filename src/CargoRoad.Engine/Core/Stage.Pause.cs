@@ -28,6 +28,7 @@ public sealed partial class Stage
     {
         var paused = _hostPaused || IsGamePaused;
         if (IsPaused == paused) return;
+        Tap?.PauseChanging(paused);
         IsPaused = paused;
         var active = new List<Behaviour>();
         Visit(e =>

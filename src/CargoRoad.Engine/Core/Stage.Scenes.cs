@@ -50,6 +50,7 @@ public sealed partial class Stage
         SetGamePaused(false);
         // After the old scene's destroy hooks, so what they saved is on disk too.
         Prefs.Flush();
+        Tap?.SceneLoading(index);
         ActiveSceneIndex = index;
         ActiveSceneName = Scenes.NameOf(index);
         Clock.MarkSceneLoaded();

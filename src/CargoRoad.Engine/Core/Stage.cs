@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Physics;
+using CargoRoad.Engine.Replay;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Engine.UI;
 
@@ -49,6 +50,9 @@ public sealed partial class Stage : IDisposable
     public bool IsPaused { get; private set; }
 
     public IReadOnlyList<Entity> Roots => _roots;
+
+    /// <summary>Hears frames, input, pauses and scene loads, for recording a session; null when nothing listens.</summary>
+    public IStageTap? Tap { get; set; }
 
     public void Dispose()
     {

@@ -1,7 +1,7 @@
 namespace CargoRoad.Engine.Storage;
 
 /// <summary>A store that keeps everything in memory, for tests and headless runs.</summary>
-public sealed class MemoryPreferenceStore : IPreferenceStore
+public sealed class MemoryPreferenceStore : IPreferenceStore, IPreferenceListing
 {
     private readonly PreferenceMap _map = new();
 
@@ -23,6 +23,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     /// </summary>
     public IReadOnlyDictionary<string, object> Snapshot() =>
         _map.Entries.ToDictionary(e => e.Key, e => e.Value!, StringComparer.Ordinal);
+
+    public IReadOnlyList<SavedValue> ListAll() => _map.ListAll();
 
     public void Flush()
     {

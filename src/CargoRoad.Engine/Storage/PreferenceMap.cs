@@ -99,6 +99,17 @@ internal sealed class PreferenceMap
         _dirty.Clear();
     }
 
+    public IReadOnlyList<SavedValue> ListAll()
+    {
+        var all = new List<SavedValue>(_entries.Count);
+        foreach (var e in _entries.Values)
+        {
+            if (e.Value is { } value) all.Add(new SavedValue(e.Key, value));
+        }
+        all.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return all;
+    }
+
     public void Clear()
     {
         _entries.Clear();

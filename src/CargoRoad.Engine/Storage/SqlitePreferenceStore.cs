@@ -11,7 +11,7 @@ namespace CargoRoad.Engine.Storage;
 /// a frame is never stalled by it; only the closing write waits a little. Each store writes only the keys it
 /// changed. Not thread-safe; the game calls it from one thread.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore
+public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceListing
 {
     /// <summary>Shortest gap, in game seconds, between two writes made by <see cref="Tick"/>.</summary>
     public const double WriteInterval = 1.0;
@@ -152,6 +152,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         ObjectDisposedException.ThrowIf(_disposed, this);
         _map.SetString(key, value);
     }
+
+    public IReadOnlyList<SavedValue> ListAll() => _map.ListAll();
 
     public void Flush() => Write(lockWaitMilliseconds: 0);
 

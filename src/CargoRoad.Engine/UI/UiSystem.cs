@@ -1,5 +1,6 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Replay;
 
 namespace CargoRoad.Engine.UI;
 
@@ -43,11 +44,11 @@ public sealed partial class UiSystem
 
     // ---- input as data ----
 
-    public void PointerDown(int pointerId, Vector2 canvasPoint) => Queue(new UiInput(UiInputKind.PointerDown, pointerId, canvasPoint));
+    public void PointerDown(int pointerId, Vector2 canvasPoint) => Feed(new ReplayEvent(ReplayEventKind.PointerDown, pointerId, canvasPoint), new UiInput(UiInputKind.PointerDown, pointerId, canvasPoint));
 
-    public void PointerMove(int pointerId, Vector2 canvasPoint) => Queue(new UiInput(UiInputKind.PointerMove, pointerId, canvasPoint));
+    public void PointerMove(int pointerId, Vector2 canvasPoint) => Feed(new ReplayEvent(ReplayEventKind.PointerMove, pointerId, canvasPoint), new UiInput(UiInputKind.PointerMove, pointerId, canvasPoint));
 
-    public void PointerUp(int pointerId, Vector2 canvasPoint) => Queue(new UiInput(UiInputKind.PointerUp, pointerId, canvasPoint));
+    public void PointerUp(int pointerId, Vector2 canvasPoint) => Feed(new ReplayEvent(ReplayEventKind.PointerUp, pointerId, canvasPoint), new UiInput(UiInputKind.PointerUp, pointerId, canvasPoint));
 
     /// <summary>Presses a control as a pointer on it would (for shortcuts); ignored if it does not take input then.</summary>
     public void PressControl(UiControl control) => Queue(new UiInput(UiInputKind.Press, Control: control));
@@ -65,13 +66,13 @@ public sealed partial class UiSystem
     public void StepSliderFromInput(UiSlider slider, int steps) => Queue(new UiInput(UiInputKind.SliderStep, Control: slider, Value: steps));
 
     /// <summary>A key went down; the bindings that list it act. Repeats while held are ignored.</summary>
-    public void KeyDown(string key) => Queue(new UiInput(UiInputKind.KeyDown, Name: KeyPrefix + key));
+    public void KeyDown(string key) => Feed(new ReplayEvent(ReplayEventKind.KeyDown, Name: key), new UiInput(UiInputKind.KeyDown, Name: KeyPrefix + key));
 
-    public void KeyUp(string key) => Queue(new UiInput(UiInputKind.KeyUp, Name: KeyPrefix + key));
+    public void KeyUp(string key) => Feed(new ReplayEvent(ReplayEventKind.KeyUp, Name: key), new UiInput(UiInputKind.KeyUp, Name: KeyPrefix + key));
 
-    public void GamepadButtonDown(string button) => Queue(new UiInput(UiInputKind.KeyDown, Name: PadPrefix + button));
+    public void GamepadButtonDown(string button) => Feed(new ReplayEvent(ReplayEventKind.PadDown, Name: button), new UiInput(UiInputKind.KeyDown, Name: PadPrefix + button));
 
-    public void GamepadButtonUp(string button) => Queue(new UiInput(UiInputKind.KeyUp, Name: PadPrefix + button));
+    public void GamepadButtonUp(string button) => Feed(new ReplayEvent(ReplayEventKind.PadUp, Name: button), new UiInput(UiInputKind.KeyUp, Name: PadPrefix + button));
 
     // ---- queries ----
 
@@ -133,6 +134,13 @@ public sealed partial class UiSystem
     // ---- dispatch ----
 
     private void Queue(UiInput input) => _pending.Add(input);
+
+    // Only input from outside is heard: what the game raises itself it raises again when played back.
+    private void Feed(in ReplayEvent heard, UiInput input)
+    {
+        _stage.Tap?.InputQueued(heard);
+        Queue(input);
+    }
 
     internal void DispatchPending()
     {

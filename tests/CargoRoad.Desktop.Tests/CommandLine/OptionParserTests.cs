@@ -35,6 +35,9 @@ public class OptionParserTests
         { ["--install"], new HostOptions { Install = true } },
         { ["--uninstall"], new HostOptions { Uninstall = true } },
         { ["--scene", "2", "--scene", "3"], new HostOptions { Scene = 3 } },
+        { ["--record", "run.crr", "--scene", "2"], new HostOptions { RecordPath = "run.crr", Scene = 2 } },
+        { ["--replay=run.crr", "--frames", "60"], new HostOptions { ReplayPath = "run.crr", Frames = 60 } },
+        { ["--replay-speed", "16", "--replay", "run.crr"], new HostOptions { ReplayPath = "run.crr", ReplaySpeed = 16 } },
     };
 
     [Theory]
@@ -72,6 +75,12 @@ public class OptionParserTests
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
     [InlineData(new[] { "--mute", "--frames", "10", "--wat" }, "unknown option '--wat'")]
+    [InlineData(new[] { "--record" }, "--record needs a value")]
+    [InlineData(new[] { "--record", "a.crr", "--replay", "b.crr" }, "--record and --replay contradict each other")]
+    [InlineData(new[] { "--replay", "b.crr", "--scene", "2" }, "--scene cannot go with it")]
+    [InlineData(new[] { "--replay", "b.crr", "--replay-speed", "0" }, "--replay-speed needs a whole number from 1 to 16")]
+    [InlineData(new[] { "--replay", "b.crr", "--replay-speed", "17" }, "--replay-speed needs a whole number from 1 to 16")]
+    [InlineData(new[] { "--replay-speed", "2" }, "--replay-speed goes with --replay")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string expected)
     {
         var result = OptionParser.Parse(args);

@@ -17,24 +17,10 @@ public class SharedStateCoverageTests
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && !f.IsInitOnly);
 
-    // An open generic type holds no values; every closed one that a class of the game derives from holds its own.
-    private static IEnumerable<Type> StateTypes()
-    {
-        var assembly = typeof(SharedState).Assembly;
-        var types = assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)).ToList();
-        var closed = types
-            .SelectMany(t => Bases(t).Where(b => b.IsConstructedGenericType && b.Assembly == assembly))
-            .Distinct();
-        return types.Where(t => !t.IsGenericTypeDefinition).Concat(closed);
-    }
+    private static IEnumerable<Type> StateTypes() => StaticStateTypes.Of(typeof(SharedState).Assembly);
 
     private static string TypeName(Type t) =>
         t.IsConstructedGenericType ? $"{t.Name[..t.Name.IndexOf('`')]}<{string.Join(", ", t.GenericTypeArguments.Select(a => a.Name))}>" : t.Name;
-
-    private static IEnumerable<Type> Bases(Type t)
-    {
-        for (var b = t.BaseType; b != null; b = b.BaseType) yield return b;
-    }
 
     private static readonly AdNetworks Networks = new();
 

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using System.Globalization;
+using CargoRoad.Engine.Replay;
+using CargoRoad.Game.Replay;
+
+namespace CargoRoad.Bench;
+
+/// <summary>Plays a replay file headless, as fast as it goes, and prints where the session ended, last.</summary>
+public static class ReplayCommand
+{
+    private const string Usage = "usage: replay FILE [--batch N]   (a .crr file the game recorded; N frames played per step, default 1: the end is the same for any N)";
+
+    private static readonly string[] Names = ["--batch"];
+
+    public static int Run(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (args.Length == 0 || args[0].StartsWith("--", StringComparison.Ordinal)) return BenchArgs.Fail("replay", "a replay file is needed", Usage);
+        if (!BenchArgs.TryRead(args[1..], Names, out var values, out var error)) return BenchArgs.Fail("replay", error, Usage);
+        if (!BenchArgs.TryWhole(values, "--batch", 1, out var batch, out error)) return BenchArgs.Fail("replay", error, Usage);
+        if (batch < 1) return BenchArgs.Fail("replay", "--batch must be at least 1", Usage);
+
+        ReplayRecording recording;
+        try
+        {
+            recording = ReplayReader.Load(args[0], ReplayBoot.BuildId);
+        }
+        catch (ReplayRefusedException e)
+        {
+            Console.Error.WriteLine($"replay: {e.Message}");
+            return 1;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var replay = ReplayBoot.Boot(recording, BenchGame.FindContent());
+        using var stage = replay.Session.Stage;
+        while (replay.Player.Play(batch) > 0)
+        {
+        }
+        var wall = clock.Elapsed.TotalSeconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game_s={recording.Seconds:F2} wall_s={wall:F3} rt={recording.Seconds / wall:F1}"));
+        Console.WriteLine(replay.EndState());
+        return 0;
+    }
+}

@@ -1,0 +1,6 @@
+using CargoRoad.Engine.Storage;
+
+namespace CargoRoad.Engine.Replay;
+
+/// <summary>A point a recording can start from: a scene load, with the save, the game's values and the wall clock as they were then.</summary>
+internal sealed record ReplayCheckpoint(long Frame, double Time, int Scene, IReadOnlyList<SavedValue> Save, IReadOnlyList<SavedValue> Session, DateTime Wall);

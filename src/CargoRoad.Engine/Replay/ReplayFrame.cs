@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace CargoRoad.Engine.Replay;
+
+/// <summary>
+/// One frame as the loop ran it: its length, the canvas size, the wall clock's reading for the frame and the
+/// input queued before it.
+/// </summary>
+public sealed record ReplayFrame(float FrameTime, Vector2 CanvasSize, long WallTicks, IReadOnlyList<ReplayEvent> Events);

@@ -1,0 +1,140 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace CargoRoad.Engine.Replay;
+
+/// <summary>
+/// Reads a replay file whole and checks it before anything plays: a file that is not a replay, from another format
+/// version or build, cut short or damaged is refused with a plain message.
+/// </summary>
+public static class ReplayReader
+{
+    /// <summary>Reads and checks the file; <paramref name="build"/> is the running build, which must have made it.</summary>
+    public static ReplayRecording Load(string path, string build)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ReplayRefusedException($"cannot read the replay '{path}': {e.Message}", e);
+        }
+        return Read(bytes, build, path);
+    }
+
+    public static ReplayRecording Read(ReadOnlySpan<byte> file, string build, string name)
+    {
+        var magic = ReplayFormat.Magic;
+        if (!file.StartsWith(magic)) throw Refuse($"'{name}' is not a Cargo Road replay");
+        var at = magic.Length;
+        if (file.Length < at + sizeof(ushort)) throw Refuse($"'{name}' is cut short: the replay is incomplete");
+        var version = BinaryPrimitives.ReadUInt16LittleEndian(file[at..]);
+        at += sizeof(ushort);
+        if (version != ReplayFormat.Version)
+        {
+            var age = version < ReplayFormat.Version ? "an older" : "a newer";
+            throw Refuse($"'{name}' was recorded by {age} version of the game (replay format {version}; this one plays format {ReplayFormat.Version})");
+        }
+
+        var body = file[..^Math.Min(file.Length, ReplayFormat.ChecksumLength)];
+        var recordedBuild = TryReadHead(file, at, out var payloadAt, out var payloadLength);
+        if (recordedBuild == null || file.Length < payloadAt + payloadLength + ReplayFormat.ChecksumLength)
+            throw Refuse($"'{name}' is cut short: the replay is incomplete");
+        if (file.Length > payloadAt + payloadLength + ReplayFormat.ChecksumLength)
+            throw Refuse($"'{name}' is damaged: it has bytes after its end");
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(file[^ReplayFormat.ChecksumLength..]))
+            throw Refuse($"'{name}' is damaged: its checksum does not match its contents");
+        if (recordedBuild != build)
+            throw Refuse($"'{name}' was recorded by another build of the game ({recordedBuild}; this is {build}): a replay plays only on the build that made it");
+
+        try
+        {
+            return ReadSession(file.Slice(payloadAt, payloadLength).ToArray(), recordedBuild);
+        }
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or DecoderFallbackException or FormatException or OverflowException or IOException)
+        {
+            throw new ReplayRefusedException($"'{name}' is damaged: its contents cannot be read ({e.Message})", e);
+        }
+    }
+
+    private static ReplayRefusedException Refuse(string message) => new(message);
+
+    /// <summary>The build name and where the payload lies, or null when the head itself runs past the file.</summary>
+    private static string? TryReadHead(ReadOnlySpan<byte> file, int at, out int payloadAt, out int payloadLength)
+    {
+        payloadAt = payloadLength = 0;
+        try
+        {
+            using var head = new BinaryReader(new MemoryStream(file[at..].ToArray()), ReplayFormat.Text);
+            var build = head.ReadString();
+            payloadLength = head.ReadInt32();
+            payloadAt = at + (int)head.BaseStream.Position;
+            return payloadLength < 0 ? null : build;
+        }
+        catch (Exception e) when (e is EndOfStreamException or DecoderFallbackException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    private static ReplayRecording ReadSession(byte[] payload, string build)
+    {
+        using var brotli = new BrotliStream(new MemoryStream(payload), CompressionMode.Decompress);
+        using var r = new BinaryReader(brotli, ReplayFormat.Text);
+        var seed = r.ReadInt32();
+        var startScene = r.ReadInt32();
+        var startWall = r.ReadInt64();
+        var kind = (DateTimeKind)r.ReadByte();
+        if (!Enum.IsDefined(kind)) throw new InvalidDataException($"wall clock kind {(int)kind}");
+        var save = ReplayValues.ReadList(r);
+        var sessionValues = ReplayValues.ReadList(r);
+        var frames = new List<ReplayFrame>();
+        var frameCount = Count(r);
+        var wall = startWall;
+        for (var i = 0; i < frameCount; i++)
+        {
+            var frameTime = r.ReadSingle();
+            var canvas = new Vector2(r.ReadSingle(), r.ReadSingle());
+            wall += ReplayFormat.UnZigZag(r.Read7BitEncodedInt64());
+            var events = new ReplayEvent[Count(r)];
+            for (var k = 0; k < events.Length; k++) events[k] = ReadEvent(r);
+            frames.Add(new ReplayFrame(frameTime, canvas, wall, events));
+        }
+        if (brotli.ReadByte() != -1) throw new InvalidDataException("data after the last frame");
+        return new ReplayRecording
+        {
+            Build = build,
+            Seed = seed,
+            StartScene = startScene,
+            StartWallTicks = startWall,
+            WallClockKind = kind,
+            Save = save,
+            Session = sessionValues,
+            Frames = frames,
+        };
+    }
+
+    private static int Count(BinaryReader r)
+    {
+        var count = r.Read7BitEncodedInt();
+        return count >= 0 ? count : throw new InvalidDataException($"a count of {count}");
+    }
+
+    private static ReplayEvent ReadEvent(BinaryReader r)
+    {
+        var kind = (ReplayEventKind)r.ReadByte();
+        if (!Enum.IsDefined(kind)) throw new InvalidDataException($"input kind {(int)kind}");
+        var e = new ReplayEvent(kind);
+        if (e.IsPointer)
+        {
+            var id = ReplayFormat.UnZigZag(r.Read7BitEncodedInt64());
+            return e with { PointerId = checked((int)id), Position = new Vector2(r.ReadSingle(), r.ReadSingle()) };
+        }
+        return e.IsNamed ? e with { Name = r.ReadString() } : e with { WallTicks = r.ReadInt64() };
+    }
+}

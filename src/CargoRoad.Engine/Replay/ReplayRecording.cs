@@ -1,0 +1,30 @@
+using CargoRoad.Engine.Storage;
+
+namespace CargoRoad.Engine.Replay;
+
+/// <summary>
+/// A session that can be played again: the build that made it, the random seed, the scene it starts in, the
+/// save and wall clock at its start, and every frame after.
+/// </summary>
+public sealed record ReplayRecording
+{
+    public required string Build { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required int StartScene { get; init; }
+
+    public required long StartWallTicks { get; init; }
+
+    public required DateTimeKind WallClockKind { get; init; }
+
+    public required IReadOnlyList<SavedValue> Save { get; init; }
+
+    /// <summary>Values the game keeps in memory from scene to scene, as they stood at the start.</summary>
+    public IReadOnlyList<SavedValue> Session { get; init; } = [];
+
+    public required IReadOnlyList<ReplayFrame> Frames { get; init; }
+
+    /// <summary>Game seconds the frames cover.</summary>
+    public double Seconds => Frames.Sum(f => (double)f.FrameTime);
+}

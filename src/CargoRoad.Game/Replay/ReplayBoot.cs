@@ -1,0 +1,50 @@
+using CargoRoad.Engine.Audio;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Logging;
+using CargoRoad.Engine.Platform;
+using CargoRoad.Engine.Replay;
+using CargoRoad.Engine.Storage;
+using CargoRoad.Game.State;
+
+namespace CargoRoad.Game.Replay;
+
+/// <summary>Boots the game from a recording, as the recorded session booted, ready for its frames to be played.</summary>
+public static class ReplayBoot
+{
+    /// <summary>This build's name in replay files: a file plays only on the build that recorded it.</summary>
+    public static string BuildId { get; } = ReplayBuild.Of(typeof(GameBoot).Assembly, typeof(Stage).Assembly);
+
+    /// <summary>
+    /// A fresh game on a memory copy of the recorded save (the player's own save is never touched), with the
+    /// recorded seed and wall clock, in the recorded start scene.
+    /// </summary>
+    public static ReplaySession Boot(ReplayRecording recording, string contentDir, ILog? log = null, IAudioBackend? audio = null)
+    {
+        ArgumentNullException.ThrowIfNull(recording);
+        SharedState.Reset();
+        var prefs = new MemoryPreferenceStore();
+        foreach (var saved in recording.Save)
+        {
+            switch (saved.Value)
+            {
+                case int i: prefs.SetInt(saved.Key, i); break;
+                case float f: prefs.SetFloat(saved.Key, f); break;
+                case string s: prefs.SetString(saved.Key, s); break;
+            }
+        }
+        var clock = new ManualWallClock(new DateTime(recording.StartWallTicks, recording.WallClockKind));
+        var session = GameBoot.Boot(new StageServices
+        {
+            Prefs = prefs,
+            Log = log ?? new MemoryLog(),
+            Seed = recording.Seed,
+            // As the game runs: a failing hook is logged and play goes on.
+            RethrowHookErrors = false,
+            Audio = audio ?? new NullAudioBackend(),
+            WallClock = clock,
+        }, contentDir);
+        SessionValues.Restore(recording.Session);
+        session.Stage.LoadSceneNow(recording.StartScene);
+        return new ReplaySession(session, new ReplayPlayer(session.Stage, clock, recording));
+    }
+}
