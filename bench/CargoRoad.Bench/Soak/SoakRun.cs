@@ -3,6 +3,7 @@ using CargoRoad.Bench.Soak.Checks;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Bench.Soak;
@@ -37,9 +38,10 @@ public sealed class SoakRun : IDisposable
         ArgumentNullException.ThrowIfNull(recorder);
         _settings = settings;
         _recorder = recorder;
-        _walker = new SoakWalker(settings.Seed);
         _logErrors = new LogErrorCheck(_log);
         Open(new Dictionary<string, object>());
+        var fuelPlaces = _session.Content.Places.Where(p => p.Kind == PlaceKind.Fuel).Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
+        _walker = new SoakWalker(settings.Seed, fuelPlaces);
     }
 
     public Stage Stage => _session.Stage;

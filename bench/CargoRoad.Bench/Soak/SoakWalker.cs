@@ -13,7 +13,7 @@ namespace CargoRoad.Bench.Soak;
 /// pauses for a moment, and sometimes leaves the game and comes back. Everything goes in as input through the
 /// UI; nothing is moved or saved from outside.
 /// </summary>
-public sealed class SoakWalker(int seed)
+public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
 {
     /// <summary>A road on which the car gets no further for this long is given up: the player quits and starts again.</summary>
     public const double StuckSeconds = 60;
@@ -59,7 +59,7 @@ public sealed class SoakWalker(int seed)
 
     private SoakAction Begin(Stage stage, long frame)
     {
-        var screen = SoakScreen.Of(stage);
+        var screen = SoakScreen.Of(stage, fuelPlaces);
         var controls = SoakControls.Survey(stage);
         var choices = new List<(double Weight, Func<SoakAction> Act)>
         {

@@ -45,6 +45,7 @@ public static class SoakWeights
     {
         ArgumentNullException.ThrowIfNull(control);
         var name = control.Entity.Name;
+        if (screen.LowFuel && ForFuel(screen, control) is { } fuel) return fuel;
         // A switch left off on a climb is the first thing a player reaches for.
         if (screen is { OnRoad: true, Climbing: true } && name.Contains("4x4", StringComparison.Ordinal)) return screen.FrontDrive ? 0.2 : 30;
         var table = screen.OnRoad ? screen.Climbing ? Climbing : Driving : screen.Scene == SceneIds.Depot ? Depot : [];
@@ -53,6 +54,15 @@ public static class SoakWeights
             if (name.Contains(word, StringComparison.Ordinal)) return weight;
         }
         return Plain;
+    }
+
+    // Low on fuel the player buys it where it is sold and heads for such a place; other places wait.
+    private static double? ForFuel(SoakScreen screen, UiControl control)
+    {
+        var name = control.Entity.Name;
+        if (name.Contains("Fuel", StringComparison.Ordinal)) return 40;
+        if (name != "Icon") return null;
+        return control.Entity.Parent is { } place && screen.FuelPlaces.Contains(place.Name) ? 20 : 0.5;
     }
 
     /// <summary>Whether a second finger holds <paramref name="second"/> with <paramref name="first"/>: on a road only nitro goes with the gas.</summary>

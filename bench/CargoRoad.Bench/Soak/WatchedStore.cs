@@ -16,9 +16,6 @@ public sealed class WatchedStore(SqlitePreferenceStore inner) : IPreferenceStore
     /// <summary>The last value set for each key: an int, a float or a string.</summary>
     public IReadOnlyDictionary<string, object> Written => _written;
 
-    /// <summary>Sets of any key so far; a check compares it between frames.</summary>
-    public long SetCount { get; private set; }
-
     /// <summary>Sets of one key so far, even those that left its value as it was.</summary>
     public long SetCountOf(string key) => _sets.GetValueOrDefault(key);
 
@@ -57,7 +54,6 @@ public sealed class WatchedStore(SqlitePreferenceStore inner) : IPreferenceStore
         set();
         _written[key] = value;
         _sets[key] = _sets.GetValueOrDefault(key) + 1;
-        SetCount++;
     }
 
     private void Watch(Action write)

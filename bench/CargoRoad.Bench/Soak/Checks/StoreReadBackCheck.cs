@@ -2,15 +2,11 @@ using CargoRoad.Engine.Core;
 
 namespace CargoRoad.Bench.Soak.Checks;
 
-/// <summary>The store gives back every value as the game last set it, with its type, whenever something was set.</summary>
+/// <summary>The store gives back every value as the game last set it, with its type.</summary>
 public sealed class StoreReadBackCheck(WatchedStore store) : ISoakCheck
 {
-    private long _sets = -1;
-
     public string? AfterFrame(Stage stage)
     {
-        if (store.SetCount == _sets) return null;
-        _sets = store.SetCount;
         foreach (var (key, wanted) in store.Written)
         {
             object found = wanted switch
