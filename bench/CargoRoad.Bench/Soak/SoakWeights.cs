@@ -38,7 +38,7 @@ public static class SoakWeights
 
     private static readonly (string Word, double Weight)[] Anywhere =
     [
-        ("GO", 8), ("Go", 8), ("Claim", 6), ("Sell", 6), ("Icon", 2), ("MAP", 4), ("CLOSE", 0.3), ("Close", 0.3),
+        ("GO", 8), ("Go", 8), ("Claim", 12), ("Sell", 6), ("Icon", 2), ("MAP", 4), ("CLOSE", 0.3), ("Close", 0.3),
     ];
 
     public static double For(SoakScreen screen, UiControl control)
@@ -46,6 +46,8 @@ public static class SoakWeights
         ArgumentNullException.ThrowIfNull(control);
         var name = control.Entity.Name;
         if (screen.LowFuel && ForFuel(screen, control) is { } fuel) return fuel;
+        // The place where the car stands is where Claim and Sell are; its icon wears the ring.
+        if (name == "Icon" && control.Entity.Parent?.FindChild("Here ring") is { ActiveSelf: true }) return 10;
         // A switch left off on a climb is the first thing a player reaches for.
         if (screen is { OnRoad: true, Climbing: true } && name.Contains("4x4", StringComparison.Ordinal)) return screen.FrontDrive ? 0.2 : 30;
         var table = screen.OnRoad ? screen.Climbing ? Climbing : Driving : screen.Scene == SceneIds.Depot ? Depot : [];
@@ -60,7 +62,7 @@ public static class SoakWeights
     private static double? ForFuel(SoakScreen screen, UiControl control)
     {
         var name = control.Entity.Name;
-        if (name.Contains("Fuel", StringComparison.Ordinal)) return 40;
+        if (name.Contains("Fuel", StringComparison.Ordinal)) return 6;
         if (name != "Icon") return null;
         return control.Entity.Parent is { } place && screen.FuelPlaces.Contains(place.Name) ? 20 : 0.5;
     }
