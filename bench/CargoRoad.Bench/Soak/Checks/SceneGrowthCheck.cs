@@ -6,8 +6,9 @@ namespace CargoRoad.Bench.Soak.Checks;
 
 /// <summary>
 /// Nothing piles up across scene loads: right after a load, the scene holds no more entities and bodies than it
-/// held after its first loads from the same scene with the same car and trailer. Cargo items are left out, since
-/// how many ride along is the player's doing.
+/// held after its first loads from the same scene with the same car and trailer, and the objects that outlive
+/// loads (the car being carried aside) are no more than after the scene's first loads. Cargo items are left out,
+/// since how many ride along is the player's doing. A restart starts a fresh game, so its leaks are gone.
 /// </summary>
 public sealed class SceneGrowthCheck : ISoakCheck
 {
@@ -31,7 +32,8 @@ public sealed class SceneGrowthCheck : ISoakCheck
         _current = now;
         Loads++;
         var kind = $"scene {now.ActiveSceneIndex} from scene {from} with car {stage.Prefs.GetInt(SavedKeys.SelectCar)} and trailer {stage.Prefs.GetInt(SavedKeys.TrailerCar)}";
-        return Compare(kind, CountOf(stage));
+        // What outlives scenes is where a leak shows first, whichever way the scenes were reached.
+        return Compare(kind, CountOf(stage, persistentOnly: false)) ?? Compare($"what outlives loads of scene {now.ActiveSceneIndex}", CountOf(stage, persistentOnly: true));
     }
 
     /// <summary>Takes one load's count; a load past the settling ones that holds more than they did is growth.</summary>
@@ -46,14 +48,22 @@ public sealed class SceneGrowthCheck : ISoakCheck
         return null;
     }
 
-    /// <summary>Entities and bodies of the stage, cargo items and what hangs under them left out.</summary>
-    public static Count CountOf(Stage stage)
+    /// <summary>
+    /// Entities and bodies of the stage, or of its persistent roots only; cargo items and what hangs under them
+    /// left out, and among the persistent roots the one carrying the car to the next scene.
+    /// </summary>
+    public static Count CountOf(Stage stage, bool persistentOnly)
     {
         ArgumentNullException.ThrowIfNull(stage);
         var count = new Count(0, 0);
-        foreach (var root in stage.Roots) Add(root, ref count);
+        foreach (var root in stage.Roots)
+        {
+            if (!persistentOnly || root.IsPersistent && !CarriesCar(root)) Add(root, ref count);
+        }
         return count;
     }
+
+    private static bool CarriesCar(Entity e) => e.Tag == Tags.Car || e.Children.Any(CarriesCar);
 
     private static void Add(Entity e, ref Count count)
     {
