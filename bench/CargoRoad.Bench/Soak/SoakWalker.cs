@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
@@ -15,12 +14,6 @@ namespace CargoRoad.Bench.Soak;
 /// </summary>
 public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
 {
-    /// <summary>A road on which the car gets no further for this long is given up: the player quits and starts again.</summary>
-    public const double StuckSeconds = 60;
-
-    /// <summary>Metres the car must gain on its best so far to count as getting further.</summary>
-    public const float Progress = 2;
-
     /// <summary>Nose-up tilt at which a held pedal is let go, as a player eases off before the car goes over.</summary>
     public const float EaseOffTilt = 40;
 
@@ -33,8 +26,7 @@ public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
     private int _framesLeft;
     private Action? _end;
     private bool _easesOff;
-    private (int Scene, double At) _load = (-1, double.NaN);
-    private (float X, double At) _best;
+    private readonly RoadProgress _progress = new();
 
     /// <summary>Runs the current action on, or starts the next one; returns the action begun before this frame, if any.</summary>
     public SoakAction? BeforeFrame(Stage stage, long frame)
@@ -46,7 +38,7 @@ public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
             if (_framesLeft == 0 || _easesOff && RearingUp()) End();
             return null;
         }
-        if (IsStuck(stage)) return new SoakAction(frame, SoakActions.Restart, StuckAt(stage), 0);
+        if (_progress.IsStuck(stage)) return new SoakAction(frame, SoakActions.Restart, RoadProgress.Describe(stage), 0);
         return Begin(stage, frame);
     }
 
@@ -160,28 +152,6 @@ public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
         _easesOff = false;
         _framesLeft = 0;
         end?.Invoke();
-    }
-
-    // Getting no further on a road, or lingering on its map after the finish, for a minute.
-    private bool IsStuck(Stage stage)
-    {
-        var load = (stage.ActiveSceneIndex, stage.Clock.SceneLoadTime);
-        if (load != _load || !SceneIds.IsRoad(stage.ActiveSceneIndex) || !Car.instance.IsAlive())
-        {
-            _load = load;
-            _best = (float.NegativeInfinity, stage.Clock.Time);
-            return false;
-        }
-        var x = Car.instance!.Entity.Position.X;
-        if (x > _best.X + Progress) _best = (x, stage.Clock.Time);
-        return stage.Clock.Time - _best.At > StuckSeconds;
-    }
-
-    private static string StuckAt(Stage stage)
-    {
-        var x = Car.instance.IsAlive() ? Car.instance!.Entity.Position.X : float.NaN;
-        var finish = stage.FindWithTag(Tags.Finish)?.Position.X ?? float.NaN;
-        return string.Create(CultureInfo.InvariantCulture, $"stuck_at_x={x:F0}_finish={finish:F0}_fuel={FuelBar.fuelValue:F2}_engine={(FuelBar.lifeEngine ? "on" : "off")}");
     }
 
     private static bool RearingUp() => Car.instance is { } car && car.IsAlive() && RoadRun.Tilt(car.Entity.Rotation) > EaseOffTilt;
