@@ -5,6 +5,7 @@ namespace CargoRoad.Bench.Soak;
 /// <summary>How a soak went, with the figures of its last line.</summary>
 /// <param name="Loads">Scene loads, the first one and those after restarts included.</param>
 /// <param name="Errors">Broken invariants: 0 or 1, since a soak stops at the first.</param>
+/// <param name="Sales">Frames in which the wallet grew; <paramref name="Purchases"/> those in which it shrank.</param>
 /// <param name="HeapMb">Managed heap after each game minute, to see that memory stays flat.</param>
 public sealed record SoakResult(
     SoakSettings Settings,
@@ -14,6 +15,8 @@ public sealed record SoakResult(
     int Errors,
     int Restarts,
     int Flushes,
+    int Sales,
+    int Purchases,
     double GameSeconds,
     double WallSeconds,
     double PeakMb,

@@ -28,6 +28,8 @@ public sealed class SoakRun : IDisposable
     private readonly Dictionary<int, int> _loadsByScene = [];
     private WatchedStore _store = null!;
     private StoreFileCheck _file = null!;
+    private CoinChangeCheck _coins = null!;
+    private (int Sales, int Purchases) _coinChanges;
     private GameSession _session = null!;
     private int _restarts;
     private int _flushes;
@@ -75,6 +77,7 @@ public sealed class SoakRun : IDisposable
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         return new SoakResult(_settings, failure, _growth.Loads, frames, failure is null ? 0 : 1, _restarts, _flushes + _file.Flushes,
+            _coinChanges.Sales + _coins.Rises, _coinChanges.Purchases + _coins.Falls,
             gameSeconds, seconds, process.PeakWorkingSet64 / BytesPerMb, process.WorkingSet64 / BytesPerMb, heap, _loadsByScene);
     }
 
@@ -103,6 +106,7 @@ public sealed class SoakRun : IDisposable
         _walker.LetGo();
         var written = _store.Written;
         _flushes += _file.Flushes;
+        _coinChanges = (_coinChanges.Sales + _coins.Rises, _coinChanges.Purchases + _coins.Falls);
         Dispose();
         _restarts++;
         Open(written);
@@ -123,7 +127,7 @@ public sealed class SoakRun : IDisposable
             ("finite", new FiniteValuesCheck()),
             ("growth", _growth),
             ("store file", _file),
-            ("coins", new CoinChangeCheck(_store)),
+            ("coins", _coins = new CoinChangeCheck(_store)),
             ("store read-back", new StoreReadBackCheck(_store)),
         ]);
         Stage.LoadSceneNow(GameBoot.FirstScene);

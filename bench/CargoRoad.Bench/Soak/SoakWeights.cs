@@ -7,7 +7,7 @@ namespace CargoRoad.Bench.Soak;
 /// How much a player leans on each control, by the screen and by words in the control's name; a control not
 /// listed gets the plain weight, so new screens are played too. On a road the gas does most of the work, with
 /// 4x4 and nitro on the climbs, so the finish and the places behind it come often; in the depot the crane and its
-/// grip do; on the maps GO, Claim and Sell draw the finger more than closing does.
+/// grip do, aimed at lifting the load out of the bed; on the maps GO, Claim and Sell draw the finger more than closing does.
 /// </summary>
 public static class SoakWeights
 {
@@ -46,6 +46,7 @@ public static class SoakWeights
         ArgumentNullException.ThrowIfNull(control);
         var name = control.Entity.Name;
         if (screen.LowFuel && ForFuel(screen, control) is { } fuel) return fuel;
+        if (screen.CraneAim is { } aim && name.Contains(aim, StringComparison.Ordinal)) return 40;
         // The place where the car stands is where Claim and Sell are; its icon wears the ring.
         if (name == "Icon" && control.Entity.Parent?.FindChild("Here ring") is { ActiveSelf: true }) return 10;
         // A switch left off on a climb is the first thing a player reaches for.
@@ -80,6 +81,9 @@ public static class SoakWeights
     public static (double Shortest, double Longest) HoldSeconds(SoakScreen screen, UiControl control)
     {
         ArgumentNullException.ThrowIfNull(control);
-        return screen.OnRoad && control.Entity.Name.Contains("Gas", StringComparison.Ordinal) ? (2, 15) : (0.2, 3);
+        var name = control.Entity.Name;
+        if (screen.OnRoad && name.Contains("Gas", StringComparison.Ordinal)) return (2, 15);
+        // A crane move runs the whole way in a few seconds.
+        return name.Contains("Crane", StringComparison.Ordinal) ? (0.5, 6) : (0.2, 3);
     }
 }

@@ -14,6 +14,11 @@ public sealed class CoinChangeCheck(WatchedStore store) : ISoakCheck
     private float _coins = float.NaN;
     private long _saves;
 
+    /// <summary>Frames in which the wallet grew (sales) and shrank (purchases).</summary>
+    public int Rises { get; private set; }
+
+    public int Falls { get; private set; }
+
     public string? AfterFrame(Stage stage)
     {
         var saves = store.SetCountOf(SavedKeys.Coins);
@@ -28,6 +33,8 @@ public sealed class CoinChangeCheck(WatchedStore store) : ISoakCheck
         if (coins != kept) return $"the wallet shows {coins} coins but {kept} are saved";
         if (!float.IsNaN(before) && coins != before && !saved)
             return $"the coins went from {before} to {coins} with no purchase or sale";
+        if (coins > before) Rises++;
+        if (coins < before) Falls++;
         return null;
     }
 }
