@@ -33,7 +33,7 @@ public static class SoakCommand
         var c = CultureInfo.InvariantCulture;
         var byScene = string.Join(" ", result.LoadsByScene.OrderBy(p => p.Key).Select(p => $"{p.Key}:{p.Value}"));
         Console.WriteLine(string.Create(c, $"loads_by_scene={byScene} restarts={result.Restarts} flushes={result.Flushes} sales={result.Sales} purchases={result.Purchases} end_mb={result.EndMb:F0}"));
-        Console.WriteLine("heap_mb_by_minute=" + string.Join(",", result.HeapMb.Select(m => m.ToString("F0", c))));
+        Console.WriteLine("heap_mb_by_minute=" + string.Join(",", result.HeapMb.Select(m => m.ToString("F1", c))));
         var actions = recorder.Save(seed, result.Failure?.ToString() ?? "none");
         if (result.Failure is { } failure)
         {

@@ -6,7 +6,7 @@ namespace CargoRoad.Bench.Soak;
 /// <param name="Loads">Scene loads, the first one and those after restarts included.</param>
 /// <param name="Errors">Broken invariants: 0 or 1, since a soak stops at the first.</param>
 /// <param name="Sales">Frames in which the wallet grew; <paramref name="Purchases"/> those in which it shrank.</param>
-/// <param name="HeapMb">Managed heap after each game minute, to see that memory stays flat.</param>
+/// <param name="HeapMb">Managed heap after a full collection at each game minute, to see that memory stays flat.</param>
 public sealed record SoakResult(
     SoakSettings Settings,
     SoakFailure? Failure,

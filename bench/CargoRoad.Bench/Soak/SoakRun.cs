@@ -69,7 +69,7 @@ public sealed class SoakRun : IDisposable
             frames++;
             AfterFrame?.Invoke(Stage, frames);
             failure = Check(frames);
-            if (frames % (int)(60 / RoadRun.FrameTime) == 0) heap.Add(GC.GetTotalMemory(false) / BytesPerMb);
+            if (frames % (int)(60 / RoadRun.FrameTime) == 0) heap.Add(GC.GetTotalMemory(forceFullCollection: true) / BytesPerMb);
         }
         _walker.LetGo();
         var seconds = wall.Elapsed.TotalSeconds;
