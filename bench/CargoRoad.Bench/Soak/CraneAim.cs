@@ -1,0 +1,39 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Scenes.Depot;
+using CargoRoad.Game.State;
+
+namespace CargoRoad.Bench.Soak;
+
+/// <summary>
+/// What a player at the depot's crane reaches for next while the bed holds cargo: over the bed, the hook down,
+/// grip, up, over the belt, let go. Only which control draws the finger is chosen here; the moves themselves
+/// are held and tapped like any other.
+/// </summary>
+public static class CraneAim
+{
+    /// <summary>Carriage position over the belt where a lifted item is let go.</summary>
+    public const float BeltX = -4.5f;
+
+    private const float Slack = 0.1f;
+
+    /// <summary>A word of the control's name to aim at, or null when there is nothing to lift.</summary>
+    public static string? For(Stage stage)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        if (stage.ActiveSceneIndex != SceneIds.Depot) return null;
+        if (stage.FindByName("Crane Arm") is not { } arm || stage.FindByName("Crane Engine") is not { } carriage) return null;
+        var armY = arm.Position.Y;
+        var carriageX = carriage.Position.X;
+        var holding = stage.FindWithTag(Tags.JangkarValue)?.ChildCount > 0;
+        if (Jangkar.jangkar)
+        {
+            if (!holding || carriageX <= BeltX + Slack) return "Grip";
+            return armY < CraneBuilder.ArmHighest - Slack ? "arm up" : "Crane left";
+        }
+        if (stage.FindWithTag(Tags.BakValue)?.ChildCount is not > 0) return null;
+        var overBed = CraneBuilder.RailX + CraneBuilder.CarriageStart;
+        if (carriageX < overBed - Slack) return armY < CraneBuilder.ArmHighest - Slack ? "arm up" : "Crane right";
+        return armY > CraneBuilder.ArmLowest + Slack ? "arm down" : "Grip";
+    }
+}

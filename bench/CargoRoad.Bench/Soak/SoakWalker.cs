@@ -1,0 +1,167 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.State;
+
+namespace CargoRoad.Bench.Soak;
+
+/// <summary>
+/// A seeded player who looks at what can be worked on the screen and picks something plausible: taps buttons,
+/// holds pedals and crane moves (two at once now and then), drags sliders, uses shortcut keys and pad buttons,
+/// pauses for a moment, and sometimes leaves the game and comes back. Everything goes in as input through the
+/// UI; nothing is moved or saved from outside.
+/// </summary>
+public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
+{
+    /// <summary>Nose-up tilt at which a held pedal is let go, as a player eases off before the car goes over.</summary>
+    public const float EaseOffTilt = 40;
+
+    private const int FirstFinger = 1;
+    private const int SecondFinger = 2;
+    private const double FocusWeight = 0.05;
+    private const double RestartWeight = 0.003;
+
+    private readonly Random _random = new(seed);
+    private int _framesLeft;
+    private Action? _end;
+    private bool _easesOff;
+    private readonly RoadProgress _progress = new();
+
+    /// <summary>Runs the current action on, or starts the next one; returns the action begun before this frame, if any.</summary>
+    public SoakAction? BeforeFrame(Stage stage, long frame)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        if (_framesLeft > 0)
+        {
+            _framesLeft--;
+            if (_framesLeft == 0 || _easesOff && RearingUp()) End();
+            return null;
+        }
+        if (_progress.IsStuck(stage)) return new SoakAction(frame, SoakActions.Restart, RoadProgress.Describe(stage), 0);
+        return Begin(stage, frame);
+    }
+
+    /// <summary>Lets go of whatever is held, as before the game closes.</summary>
+    public void LetGo()
+    {
+        End();
+        _framesLeft = 0;
+    }
+
+    private SoakAction Begin(Stage stage, long frame)
+    {
+        var screen = SoakScreen.Of(stage, fuelPlaces);
+        var controls = SoakControls.Survey(stage);
+        var choices = new List<(double Weight, Func<SoakAction> Act)>
+        {
+            (SoakWeights.Idle, () => Wait(frame, Frames(0.2, 3))),
+            (FocusWeight, () => Focus(stage, frame)),
+            (RestartWeight, () => new SoakAction(frame, SoakActions.Restart, "now and then", 0)),
+        };
+        foreach (var control in controls.Touchable)
+            choices.Add((SoakWeights.For(screen, control), () => Touch(stage, screen, control, controls.Touchable, frame)));
+        foreach (var binding in controls.Shortcuts)
+            choices.Add((SoakWeights.Shortcut, () => Shortcut(stage, binding, frame)));
+
+        var roll = _random.NextDouble() * choices.Sum(c => c.Weight);
+        foreach (var (weight, act) in choices)
+        {
+            roll -= weight;
+            if (roll < 0) return act();
+        }
+        return choices[0].Act();
+    }
+
+    private SoakAction Touch(Stage stage, SoakScreen screen, UiControl control, IReadOnlyList<UiControl> touchable, long frame)
+    {
+        var ui = stage.Ui;
+        var centre = control.Rect!.GetCorners().Center;
+        var name = control.Entity.Name;
+        if (control is UiSlider)
+        {
+            var from = Inside(control);
+            var to = Inside(control);
+            ui.PointerDown(FirstFinger, from);
+            return Start(frame, SoakActions.Drag, name, Frames(0.1, 1), () =>
+            {
+                ui.PointerMove(FirstFinger, to);
+                ui.PointerUp(FirstFinger, to);
+            });
+        }
+        if (!SoakControls.IsHeld(control))
+        {
+            ui.PointerDown(FirstFinger, centre);
+            ui.PointerUp(FirstFinger, centre);
+            return Start(frame, SoakActions.Tap, name, Frames(0.1, 1.5), null);
+        }
+
+        ui.PointerDown(FirstFinger, centre);
+        var driving = screen.OnRoad;
+        var (shortest, longest) = SoakWeights.HoldSeconds(screen, control);
+        var others = touchable.Where(c => c != control && SoakControls.IsHeld(c) && SoakWeights.GoTogether(screen, control, c)).ToList();
+        if (others.Count > 0 && _random.Next(3) == 0)
+        {
+            var second = others[_random.Next(others.Count)];
+            var secondCentre = second.Rect!.GetCorners().Center;
+            ui.PointerDown(SecondFinger, secondCentre);
+            return Start(frame, SoakActions.Hold, name + " + " + second.Entity.Name, Frames(shortest, longest), () =>
+            {
+                ui.PointerUp(FirstFinger, centre);
+                ui.PointerUp(SecondFinger, secondCentre);
+            }, easesOff: driving);
+        }
+        return Start(frame, SoakActions.Hold, name, Frames(shortest, longest), () => ui.PointerUp(FirstFinger, centre), easesOff: driving);
+    }
+
+    private SoakAction Shortcut(Stage stage, InputBinding binding, long frame)
+    {
+        var ui = stage.Ui;
+        var onPad = binding.Keys.Count == 0 || binding.GamepadButtons.Count > 0 && _random.Next(3) == 0;
+        var names = onPad ? binding.GamepadButtons : binding.Keys;
+        var key = names[_random.Next(names.Count)];
+        Action<string> down = onPad ? ui.GamepadButtonDown : ui.KeyDown;
+        Action<string> up = onPad ? ui.GamepadButtonUp : ui.KeyUp;
+        down(key);
+        var frames = binding.Kind == BindingKind.Hold ? Frames(0.2, 4) : Frames(0.05, 0.5);
+        return Start(frame, onPad ? SoakActions.Pad : SoakActions.Key, key, frames, () => up(key), easesOff: SceneIds.IsRoad(stage.ActiveSceneIndex));
+    }
+
+    // Focus lost and found again, as when the window is switched away from for a moment.
+    private SoakAction Focus(Stage stage, long frame)
+    {
+        stage.SetPaused(true);
+        stage.SetPaused(false);
+        return Wait(frame, 1, SoakActions.Focus);
+    }
+
+    private SoakAction Wait(long frame, int frames, string kind = SoakActions.Wait) => Start(frame, kind, "-", frames, null);
+
+    private SoakAction Start(long frame, string kind, string target, int frames, Action? end, bool easesOff = false)
+    {
+        _framesLeft = Math.Max(frames, 1);
+        _end = end;
+        _easesOff = easesOff;
+        return new SoakAction(frame, kind, target.Replace(' ', '_'), _framesLeft);
+    }
+
+    private void End()
+    {
+        var end = _end;
+        _end = null;
+        _easesOff = false;
+        _framesLeft = 0;
+        end?.Invoke();
+    }
+
+    private static bool RearingUp() => Car.instance is { } car && car.IsAlive() && RoadRun.Tilt(car.Entity.Rotation) > EaseOffTilt;
+
+    private int Frames(double shortest, double longest) =>
+        (int)Math.Round((shortest + _random.NextDouble() * (longest - shortest)) / RoadRun.FrameTime);
+
+    private Vector2 Inside(UiControl control)
+    {
+        var quad = control.Rect!.GetCorners();
+        return Vector2.Lerp(Vector2.Lerp(quad.TopLeft, quad.TopRight, _random.NextSingle()), Vector2.Lerp(quad.BottomLeft, quad.BottomRight, _random.NextSingle()), _random.NextSingle());
+    }
+}
