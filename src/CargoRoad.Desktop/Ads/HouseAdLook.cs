@@ -21,7 +21,7 @@ public static class HouseAdLook
 
     public static IReadOnlyList<string> Lines(AdFormat format) => format == AdFormat.Rewarded
         ? ["Watch to the end and the garage pays you back.", "Close early and there is no reward."]
-        : ["Haul timber, grain and steel down five roads.", "Load by belt and crane, sell at the depot."];
+        : ["Haul hay, flour, stone and crates down five roads.", "Load by belt and crane, sell at the depot."];
 
     public static string CloseText(HouseAdCard card, double now)
     {
