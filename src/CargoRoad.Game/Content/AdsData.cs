@@ -6,11 +6,11 @@ namespace CargoRoad.Game.Content;
 /// </summary>
 public sealed class AdsData
 {
-    /// <summary>Every network is asked for test advertisements instead of live ones.</summary>
-    public required bool TestAds { get; init; }
+    /// <summary>Every network is asked for test advertisements instead of live ones; a developer's switch, off unless set.</summary>
+    public bool TestAds { get; init; }
 
+    // The screen edges banners are asked for.
     public required bool BannerTop { get; init; }
-
     public required bool BannerBottom { get; init; }
 
     /// <summary>Interstitials are spaced out by the cool-down below.</summary>

@@ -1,22 +1,21 @@
 using CargoRoad.Engine.Core;
-using CargoRoad.Engine.Platform.Ads;
-using CargoRoad.Engine.Storage;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Tests.ContentFiles;
 
-/// <summary>The game booted headless on content other than the shipped files, to see a changed value reach a scene.</summary>
+/// <summary>
+/// The game booted headless on content other than the shipped files, to see a changed value reach a scene. Its
+/// store starts empty, as on a fresh install; values set in it before <see cref="Start"/> are there when the scene
+/// loads.
+/// </summary>
 internal sealed class EditedContentGame : IDisposable
 {
-    public EditedContentGame(GameContent content, Action<IPreferenceStore>? saved = null)
+    public EditedContentGame(GameContent content)
     {
         SharedState.Reset();
-        saved?.Invoke(Prefs);
-        Session = GameBoot.Register(new Stage(new StageServices { Prefs = Prefs, Ads = new AdNetworks() }), content);
+        Session = GameBoot.Register(new Stage(new StageServices()), content);
     }
-
-    public MemoryPreferenceStore Prefs { get; } = new();
 
     public GameSession Session { get; }
 

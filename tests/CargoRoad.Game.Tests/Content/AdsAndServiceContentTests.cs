@@ -1,13 +1,22 @@
+using CargoRoad.Engine.UI;
 using CargoRoad.Game.Ads;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes;
+using CargoRoad.Game.Service;
 using CargoRoad.Game.State;
 using static CargoRoad.Game.Tests.ContentFiles.ContentEdit;
 
 namespace CargoRoad.Game.Tests.ContentFiles;
 
-/// <summary>The ads file: its refusals, and the manager every scene brings set up from it.</summary>
-public class AdsContentTests
+/// <summary>
+/// The ads and service files: their refusals, and their values in the ad manager every scene brings, the garage's
+/// repair countdown and the road's repair offer.
+/// </summary>
+public class AdsAndServiceContentTests
 {
+    private static GameContent WithWait(float minutes) =>
+        ShippedContent.Content with { Service = new ServiceData { RepairWaitMinutes = minutes } };
+
     [Theory]
     [InlineData("admob/bannerId", "\"\"", "content/ads.json: admob.bannerId must not be empty")]
     [InlineData("facebook/rewardId", "\"  \"", "content/ads.json: facebook.rewardId must not be empty")]
@@ -20,6 +29,8 @@ public class AdsContentTests
     [InlineData("facebook", null, "content/ads.json: facebook is missing")]
     [InlineData("bannerBottom", null, "content/ads.json: bannerBottom is missing")]
     [InlineData("testAds", "\"yes\"", "content/ads.json: testAds must be true or false")]
+    // Test advertisements are a developer's switch: left out, the ads are live.
+    [InlineData("testAds", null, null)]
     [InlineData("timeAdsInterstitial", "-1", "content/ads.json: timeAdsInterstitial must be between 0 and 3600")]
     [InlineData("timeAdsInterstitial", "3601", "content/ads.json: timeAdsInterstitial must be between 0 and 3600")]
     [InlineData("timeAdsInterstitial", "2.5", "content/ads.json: timeAdsInterstitial must be a whole number")]
@@ -69,5 +80,45 @@ public class AdsContentTests
         Assert.Equal(("f-banner", "f-inters", "f-reward"), (m.Facebook.bannerId, m.Facebook.interstitialId, m.Facebook.rewardId));
         Assert.Equal(("k-game", "k-banner", "k-inters", "k-reward"),
             (m.kestraAds.GameId, m.kestraAds.bannerId, m.kestraAds.interstitialId, m.kestraAds.rewardId));
+    }
+
+    [Theory]
+    // A free repair that makes no one wait would be the paid one for nothing.
+    [InlineData("0", "content/service.json: repairWaitMinutes must be above 0")]
+    [InlineData("-1", "content/service.json: repairWaitMinutes must be between 0 and 1440")]
+    [InlineData("1441", "content/service.json: repairWaitMinutes must be between 0 and 1440")]
+    [InlineData(null, "content/service.json: repairWaitMinutes is missing")]
+    [InlineData("\"5\"", "content/service.json: repairWaitMinutes must be a number")]
+    // Half a minute and a whole day are both waits.
+    [InlineData("0.5", null)]
+    [InlineData("1440", null)]
+    public void A_bad_repair_wait_names_file_and_field(string? value, string? message)
+    {
+        Assert.Equal(message, GroupRefusal(ContentLoader.ServiceFile, "repairWaitMinutes", value));
+    }
+
+    [Fact]
+    public void A_changed_wait_is_the_countdown_s_first_reading()
+    {
+        using var game = new EditedContentGame(WithWait(2));
+        game.Stage.Prefs.SetString(SavedKeys.ForCar(SavedKeys.RepairTimerRunning, 1), "True");
+
+        game.Start(SceneIds.Home);
+
+        var timer = OverheatTime.instance!;
+        Assert.True(timer.Panel!.ActiveSelf);
+        Assert.Equal("01:59", timer.textTime!.Text);
+    }
+
+    [Fact]
+    public void The_road_s_free_repair_tells_the_changed_wait()
+    {
+        using var game = new EditedContentGame(WithWait(12));
+
+        game.Start(SceneIds.Road1Km);
+
+        var offer = game.Session.PartsOf<RoadSceneParts>().Hud.Offers.Overheat.Root
+            .GetAllInChildren<UiButton>(includeInactive: true).Single(b => b.Entity.Name == "Free repair");
+        Assert.Contains("rests 12 minutes", offer.Entity.Get<UiHelpNote>()!.Text, StringComparison.Ordinal);
     }
 }
