@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Ads;
@@ -45,29 +46,29 @@ public class AdsManager : Behaviour
     public int IntersShows { get; private set; }
 
     /// <summary>
-    /// The manager as every scene brings it: banners at the bottom, interstitials paced by the cool-down, and the
-    /// game's own ad units. The values are set before the object is added, since the adapters read them on creation.
+    /// The manager as every scene brings it, set up from the ads file. The values are set before the object is
+    /// added, since the adapters read them on creation.
     /// </summary>
-    public static Entity Build()
+    public static Entity Build(AdsData ads)
     {
+        ArgumentNullException.ThrowIfNull(ads);
         var entity = new Entity("Ads Manager");
         entity.Add(new AdsManager
         {
-            bannerBottom = true,
-            useTimeInterstitial = true,
-            admob = new Admob
+            testAds = ads.TestAds,
+            bannerTop = ads.BannerTop,
+            bannerBottom = ads.BannerBottom,
+            useTimeInterstitial = ads.UseTimeInterstitial,
+            timeAdsInterstitial = ads.TimeAdsInterstitial,
+            admob = new Admob { bannerId = ads.Admob.BannerId, interstitialId = ads.Admob.InterstitialId, rewardId = ads.Admob.RewardId },
+            Facebook = new Fan { bannerId = ads.Facebook.BannerId, interstitialId = ads.Facebook.InterstitialId, rewardId = ads.Facebook.RewardId },
+            kestraAds = new Kestra
             {
-                bannerId = "cargo-road/admob/banner",
-                interstitialId = "cargo-road/admob/interstitial",
-                rewardId = "cargo-road/admob/reward",
+                GameId = ads.KestraAds.GameId,
+                bannerId = ads.KestraAds.BannerId,
+                interstitialId = ads.KestraAds.InterstitialId,
+                rewardId = ads.KestraAds.RewardId,
             },
-            Facebook = new Fan
-            {
-                bannerId = "cargo-road#fan-banner",
-                interstitialId = "cargo-road#fan-interstitial",
-                rewardId = "cargo-road#fan-reward",
-            },
-            kestraAds = new Kestra { GameId = "cargo-road" },
         });
         return entity;
     }

@@ -9,6 +9,8 @@ public static class ContentLoader
     public const string RoadsFile = "roads.json";
     public const string PlacesFile = "places.json";
     public const string CargoFile = "cargo.json";
+    public const string AdsFile = "ads.json";
+    public const string ServiceFile = "service.json";
 
     /// <summary>Largest data file read; real ones are a small fraction of it, and a bigger one is refused unread.</summary>
     public const long MaxFileBytes = 8 * 1024 * 1024;
@@ -17,9 +19,11 @@ public static class ContentLoader
     private static readonly ContentFile<RoadList> Roads = new(RoadsFile, RoadValidator.Check);
     private static readonly ContentFile<PlaceList> Places = new(PlacesFile, PlaceValidator.Check);
     private static readonly ContentFile<CargoList> Cargo = new(CargoFile, CargoValidator.Check);
+    private static readonly ContentFile<AdsData> Ads = new(AdsFile, AdsValidator.Check);
+    private static readonly ContentFile<ServiceData> Service = new(ServiceFile, ServiceValidator.Check);
 
     /// <summary>Every file start-up reads, in reading order.</summary>
-    private static readonly ContentFile[] Files = [Cars, Roads, Places, Cargo];
+    private static readonly ContentFile[] Files = [Cars, Roads, Places, Cargo, Ads, Service];
 
     public static GameContent Load(string contentDir)
     {
@@ -28,7 +32,15 @@ public static class ContentLoader
         var places = ((PlaceList)read[PlacesFile]).Places;
         var cargo = (CargoList)read[CargoFile];
         CargoValidator.CheckPlaces(cargo, places, Label(CargoFile));
-        return new GameContent(((CarRoster)read[CarsFile]).Cars, ((RoadList)read[RoadsFile]).Roads, places, cargo.Cargo);
+        return new GameContent
+        {
+            Cars = ((CarRoster)read[CarsFile]).Cars,
+            Roads = ((RoadList)read[RoadsFile]).Roads,
+            Places = places,
+            Cargo = cargo.Cargo,
+            Ads = (AdsData)read[AdsFile],
+            Service = (ServiceData)read[ServiceFile],
+        };
     }
 
     public static IReadOnlyList<CarData> ParseCars(string json, string file) => Cars.Parse(json, file).Cars;
@@ -36,6 +48,10 @@ public static class ContentLoader
     public static IReadOnlyList<RoadData> ParseRoads(string json, string file) => Roads.Parse(json, file).Roads;
 
     public static IReadOnlyList<PlaceData> ParsePlaces(string json, string file) => Places.Parse(json, file).Places;
+
+    public static AdsData ParseAds(string json, string file) => Ads.Parse(json, file);
+
+    public static ServiceData ParseService(string json, string file) => Service.Parse(json, file);
 
     /// <summary>Reads a cargo list and holds it to the given places.</summary>
     public static IReadOnlyList<CargoData> ParseCargo(string json, string file, IReadOnlyList<PlaceData> places)

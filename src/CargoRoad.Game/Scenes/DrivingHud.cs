@@ -95,7 +95,7 @@ public sealed partial class DrivingHud
         var dashboard = BuildDashboard(root, controls);
         var top = TopBand(root, desc);
         // Last in the tree, so an open panel draws over everything else.
-        var offers = RoadOffers.Build(root, MessagePlace, MessageTop + MessageHeight + 8);
+        var offers = RoadOffers.Build(root, MessagePlace, MessageTop + MessageHeight + 8, desc.Service);
         var fuelLow = offers.Fuel.Root;
         var overheat = offers.Overheat.Root;
         dashboard.Meter.panelOverHeat = overheat;

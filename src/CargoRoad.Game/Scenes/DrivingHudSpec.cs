@@ -1,3 +1,4 @@
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 
 namespace CargoRoad.Game.Scenes;
@@ -13,4 +14,7 @@ public sealed record DrivingHudSpec
 
     /// <summary>The scene has a crane hook to look at, so the HUD offers the camera button (car or crane view).</summary>
     public bool OfferCraneView { get; init; }
+
+    /// <summary>The engine service's figures; the free repair's offer tells its wait.</summary>
+    public required ServiceData Service { get; init; }
 }

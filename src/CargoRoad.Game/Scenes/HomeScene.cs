@@ -34,7 +34,7 @@ public static class HomeScene
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
-        PersistentObjects.Build(stage);
+        PersistentObjects.Build(stage, content);
         // Home is the current place whenever this scene has loaded; its car holder drops a carried car.
         stage.AddRoot(new Entity("Save Home")).Add<SaveHome>();
         var carrier = stage.AddRoot(new Entity("Car Holder")).Add<DontDestroy>();
@@ -53,7 +53,7 @@ public static class HomeScene
         // The map is built after the garage so it draws over it; MAP reaches it by then.
         MapPanelParts? map = null;
         // The repair countdown is the garage's overheat panel: the car on display shows it while it waits.
-        var countdown = OverheatCountdownPanel.Build(ui);
+        var countdown = OverheatCountdownPanel.Build(ui, content.Service);
         var garage = GarageScreen.Build(ui, new GarageHooks { OpenMap = () => map?.Board.Toggle(), Overheat = countdown.Panel });
         map = MapPanel.Build(ui, content, new MapPanelOptions
         {

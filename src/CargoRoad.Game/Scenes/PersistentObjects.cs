@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.Ads;
 using CargoRoad.Game.Audio;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Service;
 using CargoRoad.Game.World;
 
@@ -12,11 +13,12 @@ namespace CargoRoad.Game.Scenes;
 /// </summary>
 public static class PersistentObjects
 {
-    public static void Build(Stage stage)
+    public static void Build(Stage stage, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(stage);
+        ArgumentNullException.ThrowIfNull(content);
         stage.AddRoot(new Entity("Get Name Maps")).Add<GetNameMaps>();
-        stage.AddRoot(AdsManager.Build());
+        stage.AddRoot(AdsManager.Build(content.Ads));
         stage.AddRoot(AudioManager.Build());
         stage.AddRoot(new Entity("Time Life Time")).Add<TimeLifeTime>();
     }

@@ -41,7 +41,7 @@ public static class RoadScene
         var profile = TerrainProfile.From(road);
         var start = new Vector3(road.StartX, profile.HeightAt(road.StartX) + StartClearance, 0);
 
-        PersistentObjects.Build(stage);
+        PersistentObjects.Build(stage, content);
         stage.AddRoot(TerrainBuilder.Build(profile));
 
         var marker = new Entity("Car Pos") { LocalPosition = start };
@@ -54,7 +54,7 @@ public static class RoadScene
         var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
 
         var follow = camera.Get<CameraFollow>()!;
-        var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label });
+        var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label, Service = content.Service });
         // The road plate stands for the drive: it goes when the car arrives and the map opens.
         var xIcon = hud.RoadName?.Entity.Parent ?? hud.Root.AddChild(new Entity("X Icon"));
         var map = ArrivalMap(stage, content, hud, xIcon);

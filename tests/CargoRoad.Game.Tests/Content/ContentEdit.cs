@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using CargoRoad.Game.Content;
 
@@ -10,13 +11,16 @@ internal static class ContentEdit
     public const string RoadsLabel = "content/roads.json";
     public const string PlacesLabel = "content/places.json";
     public const string CargoLabel = "content/cargo.json";
+    public const string AdsLabel = "content/ads.json";
+    public const string ServiceLabel = "content/service.json";
 
     /// <summary>The shipped file with one value replaced; a path like "cars/3/maxGearUp", null removes it.</summary>
     public static string Edit(string fileName, string path, string? json) => EditText(ShippedContent.Read(fileName), path, json);
 
     public static string EditText(string text, string path, string? json)
     {
-        var root = JsonNode.Parse(text)!;
+        // The game reads comments in its files, so the edit must too.
+        var root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
         var parts = path.Split('/');
         var node = root;
         foreach (var part in parts[..^1]) node = int.TryParse(part, out var i) ? node[i]! : node[part]!;
@@ -54,11 +58,27 @@ internal static class ContentEdit
         return RefusalOf(path, json);
     }
 
-    public static string? RefusalOf(string path, string json)
+    public static string? RefusalOf(string path, string json) => Caught(() => Parse(path, json));
+
+    /// <summary>
+    /// The message a file made of one group of fields (ads.json, service.json) is refused with after the edit, or
+    /// null when it passes; the path starts inside the group ("admob/bannerId").
+    /// </summary>
+    public static string? GroupRefusal(string fileName, string path, string? value)
+    {
+        var json = Edit(fileName, path, value);
+        return Caught(() =>
+        {
+            if (fileName == ContentLoader.AdsFile) ContentLoader.ParseAds(json, AdsLabel);
+            else ContentLoader.ParseService(json, ServiceLabel);
+        });
+    }
+
+    private static string? Caught(Action parse)
     {
         try
         {
-            Parse(path, json);
+            parse();
             return null;
         }
         catch (ContentException e)

@@ -10,6 +10,8 @@ public class ContentValidationTests
     {
         Assert.NotEmpty(ContentLoader.ParseCars(ShippedContent.Read("cars.json"), CarsLabel));
         Assert.NotEmpty(ContentLoader.ParseRoads(ShippedContent.Read("roads.json"), RoadsLabel));
+        Assert.NotEmpty(ContentLoader.ParseAds(ShippedContent.Read(ContentLoader.AdsFile), AdsLabel).KestraAds.GameId);
+        Assert.True(ContentLoader.ParseService(ShippedContent.Read(ContentLoader.ServiceFile), ServiceLabel).RepairWaitMinutes > 0);
     }
 
     [Theory]

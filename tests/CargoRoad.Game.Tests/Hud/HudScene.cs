@@ -34,7 +34,7 @@ public sealed class HudScene : IDisposable
             follow = cam.Add<CameraFollow>();
             stage.AddRoot(cam);
             if (crane) stage.AddRoot(new Entity("Hook", "Jangkar Crane") { LocalPosition = new Vector3(HookX, 5, 0) });
-            hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = "3 KM", OfferCraneView = crane });
+            hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = "3 KM", OfferCraneView = crane, Service = Game.Content.Service });
         });
         Hud = hud!;
         Camera = follow!;

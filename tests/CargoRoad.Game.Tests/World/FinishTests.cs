@@ -60,7 +60,7 @@ public sealed class FinishTests
         Entity map = null!, icon = null!;
         rig.Build(stage =>
         {
-            PersistentObjects.Build(stage);
+            PersistentObjects.Build(stage, rig.Content);
             map = stage.AddRoot(new Entity("Map"));
             map.SetActive(false);
             icon = stage.AddRoot(new Entity("X Icon"));

@@ -31,7 +31,7 @@ public static class DepotScene
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
-        PersistentObjects.Build(stage);
+        PersistentObjects.Build(stage, content);
         CargoLayers.Apply(stage);
         var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
         var dock = DepotDock.Build(stage, content.Cargo);
@@ -44,7 +44,7 @@ public static class DepotScene
         var crane = CraneBuilder.Build(stage);
 
         var follow = camera.Get<CameraFollow>()!;
-        var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, OfferCraneView = true });
+        var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, OfferCraneView = true, Service = content.Service });
         // There is no road to measure here.
         hud.ProgressBar.Entity.Parent?.SetActive(false);
         var controls = CraneControls.Build(hud.Root, crane.Crane);

@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.Service;
@@ -14,16 +15,15 @@ namespace CargoRoad.Game.Scenes.Service;
 /// </summary>
 public static class OverheatCountdownPanel
 {
-    /// <summary>The free repair's full wait.</summary>
-    public const float RepairWaitMinutes = 5;
-
     public static readonly Place PanelPlace = Place.Top(new(0, 76), new(440, 190));
 
     public static readonly Place MessagePlace = Place.Top(new(0, 274), RewardMessagePanel.Size);
 
-    public static OverheatCountdownParts Build(Entity ui)
+    public static OverheatCountdownParts Build(Entity ui, ServiceData service)
     {
         ArgumentNullException.ThrowIfNull(ui);
+        ArgumentNullException.ThrowIfNull(service);
+        var wait = service.RepairWaitMinutes;
         var holder = Kit.Rect(ui, "Overheat Timer", Place.Fill);
         var panel = Kit.Panel(holder, new PanelSpec { Name = "Overheat countdown", Place = PanelPlace, Style = Styles.Message });
         Kit.Label(panel, new LabelSpec
@@ -37,11 +37,11 @@ public static class OverheatCountdownPanel
         var clock = Kit.Label(panel, new LabelSpec
         {
             Name = "Time left",
-            Text = OverheatTime.Clock(RepairWaitMinutes * 60),
+            Text = OverheatTime.Clock(wait * 60),
             Place = Place.Top(new(0, 60), new(200, 48)),
             Style = Styles.Title with { FontSize = 42 },
         });
-        var timer = new OverheatTime { textTime = clock, Panel = panel, minuteTime = RepairWaitMinutes };
+        var timer = new OverheatTime { textTime = clock, Panel = panel, minuteTime = wait };
         var pay = PlacePanelFrame.PriceButton(panel, new ButtonSpec
         {
             Name = "Repair now",

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.Service;
@@ -14,11 +15,12 @@ namespace CargoRoad.Game.Scenes.Service;
 /// </summary>
 public static class RoadOffers
 {
-    public static RoadOffersParts Build(Entity hud, Place offers, float messageTop)
+    public static RoadOffersParts Build(Entity hud, Place offers, float messageTop, ServiceData service)
     {
         ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(service);
         var fuel = FuelOffers(hud, offers);
-        var overheat = OverheatOffers(hud, offers);
+        var overheat = OverheatOffers(hud, offers, service.RepairWaitMinutes);
         var messagePlace = Place.Top(new(0, messageTop), RewardMessagePanel.Size);
         var repairMessage = RewardMessagePanel.Build<OverheatReward>(hud, messagePlace,
             new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
@@ -27,7 +29,7 @@ public static class RoadOffers
         return new RoadOffersParts { Overheat = overheat, Fuel = fuel, RepairMessage = repairMessage, FuelMessage = fuelMessage };
     }
 
-    private static OfferPanelParts OverheatOffers(Entity hud, Place place)
+    private static OfferPanelParts OverheatOffers(Entity hud, Place place, float waitMinutes)
     {
         var panel = new PanelEngineOverheat();
         var parts = OfferPanel.Build(hud, new OfferPanelSpec
@@ -49,7 +51,7 @@ public static class RoadOffers
                 new OfferSpec
                 {
                     Name = "Free repair", Caption = "FREE REPAIR", Price = "GO HOME",
-                    Note = $"FREE REPAIR: back to the garage, where the car rests {Minutes()} minutes before it drives again.",
+                    Note = $"FREE REPAIR: back to the garage, where the car rests {waitMinutes.ToString(CultureInfo.InvariantCulture)} minutes before it drives again.",
                     Key = "H", KeyLabel = "Free repair: go home and wait", Style = PlaceStyles.Trip, OnClick = panel.Repair_Free,
                 },
                 new OfferSpec
@@ -107,6 +109,4 @@ public static class RoadOffers
             OnClick = buy,
         };
     }
-
-    private static string Minutes() => OverheatCountdownPanel.RepairWaitMinutes.ToString(CultureInfo.InvariantCulture);
 }
