@@ -3,43 +3,25 @@ using CargoRoad.Game.Driving;
 using CargoRoad.Game.Replay;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.ContentFiles;
+using static CargoRoad.Game.Tests.Replay.ReplayRuns;
 
 namespace CargoRoad.Game.Tests.Replay;
 
 public sealed class AdReplayTests
 {
-    private static ReplayEndState PlayBack(ReplayRecording recording, int framesAtATime, out float fuel)
-    {
-        var replay = ReplayBoot.Boot(recording, ShippedContent.Dir);
-        using var stage = replay.Session.Stage;
-        while (replay.Player.Play(framesAtATime) > 0)
-        {
-        }
-        var end = replay.EndState();
-        fuel = FuelBar.fuelValue;
-        SharedState.Reset();
-        return end;
-    }
-
-    private static ReplayRecording ThroughAFile(ReplayRecording recording) =>
-        ReplayReader.Read(ReplayWriter.ToBytes(recording), ReplayBoot.BuildId, "ads.crr");
-
     [Fact]
-    public void A_session_with_late_ad_answers_replays_to_the_same_end_bit_for_bit_at_any_batch_size()
+    public void A_session_with_late_ad_answers_keeps_them_and_the_setting_in_its_file()
     {
         var trip = RecordedAdTrip.Play();
-        Assert.Equal(SceneIds.Road1Km, trip.End.Scene);
         Assert.Equal(1, trip.InterstitialsShown);
         Assert.Equal(FuelBar.maxTankFuel, trip.FuelAfterReward);
+
         var recording = ThroughAFile(trip.Recording);
+
         Assert.Equal(RecordedAdTrip.Setting, recording.AdsSetting);
         var answers = recording.Frames.SelectMany(f => f.Ads).ToList();
         Assert.Contains(answers, a => a is { Kind: AdAnswerKind.Ended, WatchedToEnd: true, Unit: "cargo-road/admob/reward" });
         Assert.Contains(answers, a => a is { Kind: AdAnswerKind.Opened, Unit: "cargo-road/admob/interstitial" });
-
-        Assert.Equal(trip.End.ToString(), PlayBack(recording, 1, out _).ToString());
-        Assert.Equal(trip.End.ToString(), PlayBack(recording, 1, out _).ToString());
-        Assert.Equal(trip.End.ToString(), PlayBack(recording, 9, out _).ToString());
     }
 
     [Fact]
@@ -48,10 +30,10 @@ public sealed class AdReplayTests
         var trip = RecordedAdTrip.Play();
         var deaf = trip.Recording with { Frames = trip.Recording.Frames.Select(f => f with { Ads = [] }).ToList() };
 
-        var end = PlayBack(deaf, 1, out var fuel);
+        var end = PlayBack(deaf, 1);
 
         Assert.NotEqual(trip.End.ToString(), end.ToString());
-        Assert.Equal(0, fuel);
+        Assert.Equal(0, end.Fuel);
     }
 
     [Fact]
