@@ -34,8 +34,16 @@ public static class ReplayCommand
         var clock = Stopwatch.StartNew();
         var replay = ReplayBoot.Boot(recording, BenchGame.FindContent());
         using var stage = replay.Session.Stage;
-        while (replay.Player.Play(batch) > 0)
+        try
         {
+            while (replay.Player.Play(batch) > 0)
+            {
+            }
+        }
+        catch (ReplayDivergedException e)
+        {
+            Console.Error.WriteLine($"replay: {e.Message}");
+            return 1;
         }
         var wall = clock.Elapsed.TotalSeconds;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game_s={recording.Seconds:F2} wall_s={wall:F3} rt={recording.Seconds / wall:F1}"));

@@ -17,6 +17,13 @@ public static class AdsChoice
         ["showfail"] = AdFill.ShowFail,
     };
 
+    /// <summary>The answers in the list form <see cref="Parse"/> reads back, as a recording keeps them.</summary>
+    public static string Describe(AdAnswers answers)
+    {
+        ArgumentNullException.ThrowIfNull(answers);
+        return string.Join(',', AdNetworkNames.All.Select(n => n + "=" + Behaviours.First(b => b.Value == answers.For(n)).Key));
+    }
+
     /// <summary>The answers asked for, or null with <paramref name="error"/> naming what was not understood.</summary>
     public static AdAnswers? Parse(string value, out string error)
     {

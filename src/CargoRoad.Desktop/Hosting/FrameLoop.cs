@@ -211,7 +211,8 @@ internal sealed class FrameLoop : IDisposable
         screenshot = null;
         if (Tapped(KeyboardKey.F1)) _help.Visible = !_help.Visible;
         if (Tapped(KeyboardKey.F12)) _f12Pressed = true;
-        if (Tapped(KeyboardKey.F8) && !_ads.CardUp) ToggleBanner();
+        // A replay's game hears only what was recorded.
+        if (Tapped(KeyboardKey.F8) && !_ads.CardUp && Player == null) ToggleBanner();
         if (Tapped(KeyboardKey.F9)) SaveLastMinute();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var window = _stage.Services.WindowMode;

@@ -34,7 +34,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     private ReplayRecording? _replay;
 
     /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
-    private sealed record GameRun(Stage Stage, int Scene, ReplaySession? Replay, ManualWallClock Clock);
+    private sealed record GameRun(Stage Stage, int Scene, ReplaySession? Replay, ManualWallClock Clock, RecordingAdServer Ads);
 
     public int Run()
     {
@@ -174,6 +174,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         try
         {
             var adServer = new HouseAdServer(options.Ads, HouseAdServer.DefaultLoadDelay, log);
+            // The house server answers on its own thread; the recording hands its answers to the game at frame starts.
+            var recordedAds = new RecordingAdServer(adServer, AdsChoice.Describe(options.Ads));
             // The game reads the clock the recording sets once a frame, so a replay can give it the same readings.
             var gameClock = new ManualWallClock(DateTime.Now);
             var services = new StageServices
@@ -184,7 +186,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 Audio = audio ?? (IAudioBackend)new NullAudioBackend(),
                 WallClock = gameClock,
                 UrlOpener = new SystemUrlOpener(log),
-                Ads = new AdNetworks(adServer),
+                Ads = new AdNetworks(recordedAds),
                 WindowMode = new RaylibWindowMode(),
             };
 
@@ -195,7 +197,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 if (_replay != null)
                 {
                     replay = ReplayBoot.Boot(_replay, SceneChoice.ContentDir, log, services.Audio);
-                    log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}");
+                    // The replay's networks answer only as recorded: no house server, no cards over the game.
+                    log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, ads as recorded ({AdsSettingOf(_replay)})");
                 }
                 stage = replay?.Session.Stage ?? GameBoot.CreateStage(services, SceneChoice.ContentDir);
             }
@@ -208,7 +211,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using (stage)
             {
-                var run = new GameRun(stage, SceneChoice.StartScene(stage, options.Scene), replay, gameClock);
+                var run = new GameRun(stage, SceneChoice.StartScene(stage, options.Scene), replay, gameClock, recordedAds);
                 return RunWindow(run, dataDir, log, prefs, audio, adServer, signal);
             }
         }
@@ -257,7 +260,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             log.Write($"Text uses {fonts.Description}");
-            var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, whole: options.RecordPath != null) : null;
+            var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, run.Ads, whole: options.RecordPath != null) : null;
             using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options)
             {
                 Recording = recording,
@@ -321,6 +324,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
         if (replay != null) stdout.WriteLine(replay.EndState());
     }
+
+    private static string AdsSettingOf(ReplayRecording recording) => recording.AdsSetting.Length > 0 ? recording.AdsSetting : "none";
 
     private bool OpenWindow(string dataDir, bool msaa)
     {

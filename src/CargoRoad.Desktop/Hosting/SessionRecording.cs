@@ -16,11 +16,17 @@ internal sealed class SessionRecording
 
     private readonly ReplayRecorder _recorder;
 
-    /// <summary>Starts before <paramref name="scene"/> loads; the stage must read its wall clock from <paramref name="gameClock"/>.</summary>
-    public SessionRecording(Stage stage, int scene, ManualWallClock gameClock, bool whole)
+    /// <summary>
+    /// Starts before <paramref name="scene"/> loads; the stage must read its wall clock from <paramref name="gameClock"/>
+    /// and get its advertisements through <paramref name="ads"/>.
+    /// </summary>
+    public SessionRecording(Stage stage, int scene, ManualWallClock gameClock, RecordingAdServer ads, bool whole)
     {
         _recorder = new ReplayRecorder(stage, scene, new SystemWallClock(), gameClock, ReplayBoot.BuildId,
-            whole ? null : KeptSeconds, SessionValues.Capture);
+            whole ? null : KeptSeconds, SessionValues.Capture)
+        {
+            Ads = ads,
+        };
     }
 
     public long FrameCount => _recorder.FrameCount;

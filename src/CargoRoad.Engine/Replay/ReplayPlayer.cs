@@ -5,11 +5,15 @@ namespace CargoRoad.Engine.Replay;
 
 /// <summary>
 /// Plays a recording's frames into a stage built from it: the wall clock reading, canvas size and input of each
-/// frame, then the frame with its recorded length. How many frames are played at a time does not matter.
+/// frame, the ad answers the game heard as it started, then the frame with its recorded length. How many frames
+/// are played at a time does not matter.
 /// </summary>
 public sealed class ReplayPlayer(Stage stage, ManualWallClock clock, ReplayRecording recording)
 {
     public ReplayRecording Recording => recording;
+
+    /// <summary>The stage's ad server, which hears the recorded answers; without one they are not played.</summary>
+    public ReplayAdServer? Ads { get; init; }
 
     public int Played { get; private set; }
 
@@ -52,6 +56,8 @@ public sealed class ReplayPlayer(Stage stage, ManualWallClock clock, ReplayRecor
         }
         clock.Now = new DateTime(frame.WallTicks, recording.WallClockKind);
         ui.CanvasSize = frame.CanvasSize;
+        // As recorded, the answers reach the slots as the frame starts, before its input is dispatched.
+        Ads?.Answer(frame.Ads, Played);
         stage.RunFrame(frame.FrameTime);
     }
 }

@@ -93,6 +93,8 @@ public static class ReplayReader
         if (!Enum.IsDefined(kind)) throw new InvalidDataException($"wall clock kind {(int)kind}");
         var save = ReplayValues.ReadList(r);
         var sessionValues = ReplayValues.ReadList(r);
+        var adsSetting = r.ReadString();
+        var firstAdSlot = Count(r);
         var frames = new List<ReplayFrame>();
         var frameCount = Count(r);
         var wall = startWall;
@@ -103,7 +105,9 @@ public static class ReplayReader
             wall += ReplayFormat.UnZigZag(r.Read7BitEncodedInt64());
             var events = new ReplayEvent[Count(r)];
             for (var k = 0; k < events.Length; k++) events[k] = ReadEvent(r);
-            frames.Add(new ReplayFrame(frameTime, canvas, wall, events));
+            var ads = new AdAnswer[Count(r)];
+            for (var k = 0; k < ads.Length; k++) ads[k] = ReadAnswer(r);
+            frames.Add(new ReplayFrame(frameTime, canvas, wall, events) { Ads = ads });
         }
         if (brotli.ReadByte() != -1) throw new InvalidDataException("data after the last frame");
         return new ReplayRecording
@@ -115,6 +119,8 @@ public static class ReplayReader
             WallClockKind = kind,
             Save = save,
             Session = sessionValues,
+            AdsSetting = adsSetting,
+            FirstAdSlot = firstAdSlot,
             Frames = frames,
         };
     }
@@ -123,6 +129,16 @@ public static class ReplayReader
     {
         var count = r.Read7BitEncodedInt();
         return count >= 0 ? count : throw new InvalidDataException($"a count of {count}");
+    }
+
+    private static AdAnswer ReadAnswer(BinaryReader r)
+    {
+        var slot = Count(r);
+        var network = r.ReadString();
+        var unit = r.ReadString();
+        var kind = (AdAnswerKind)r.ReadByte();
+        if (!Enum.IsDefined(kind)) throw new InvalidDataException($"ad answer kind {(int)kind}");
+        return new AdAnswer(slot, network, unit, kind, r.ReadString(), r.ReadBoolean());
     }
 
     private static ReplayEvent ReadEvent(BinaryReader r)

@@ -40,9 +40,12 @@ public sealed class ReplayRecorder : IStageTap
         _save = stage.Prefs as IPreferenceListing
             ?? throw new ArgumentException($"a {stage.Prefs.GetType().Name} cannot list its keys, so its session cannot be recorded", nameof(stage));
         _gameClock.Now = _source.Now;
-        _checkpoints.Add(new ReplayCheckpoint(0, 0, startScene, _save.ListAll(), Session(), _gameClock.Now));
+        _checkpoints.Add(Checkpoint(0, startScene));
         stage.Tap = this;
     }
+
+    /// <summary>The ad server whose answers go into the frames; without one no ad answer is recorded.</summary>
+    public RecordingAdServer? Ads { get; init; }
 
     /// <summary>Frames recorded so far, counting those no longer kept.</summary>
     public long FrameCount => _dropped + _frames.Count;
@@ -66,7 +69,8 @@ public sealed class ReplayRecorder : IStageTap
     {
         var now = _source.Now;
         _gameClock.Now = now;
-        _frames.Add(new ReplayFrame(frameTime, _stage.Ui.CanvasSize, now.Ticks, _pending.ToArray()));
+        var ads = Ads?.DeliverAnswers() ?? [];
+        _frames.Add(new ReplayFrame(frameTime, _stage.Ui.CanvasSize, now.Ticks, _pending.ToArray()) { Ads = ads });
         _pending.Clear();
         _time += frameTime;
         if (_keepSeconds is { } keep) Trim(keep);
@@ -85,8 +89,11 @@ public sealed class ReplayRecorder : IStageTap
     {
         // The load that opens the session is the start already taken.
         if (_checkpoints[^1].Frame == FrameCount) return;
-        _checkpoints.Add(new ReplayCheckpoint(FrameCount, _time, index, _save.ListAll(), Session(), _gameClock.Now));
+        _checkpoints.Add(Checkpoint(FrameCount, index));
     }
+
+    private ReplayCheckpoint Checkpoint(long frame, int scene) =>
+        new(frame, _time, scene, _save.ListAll(), Session(), _gameClock.Now, Ads?.NextSlot ?? 0);
 
     private IReadOnlyList<SavedValue> Session() => _session?.Invoke() ?? [];
 
@@ -123,6 +130,8 @@ public sealed class ReplayRecorder : IStageTap
             WallClockKind = start.Wall.Kind,
             Save = start.Save,
             Session = start.Session,
+            AdsSetting = Ads?.Setting ?? "",
+            FirstAdSlot = start.NextAdSlot,
             Frames = _frames.GetRange(skip, _frames.Count - skip),
         };
     }

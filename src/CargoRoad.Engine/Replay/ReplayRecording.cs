@@ -23,6 +23,12 @@ public sealed record ReplayRecording
     /// <summary>Values the game keeps in memory from scene to scene, as they stood at the start.</summary>
     public IReadOnlyList<SavedValue> Session { get; init; } = [];
 
+    /// <summary>How the ad networks were set to answer, in the host's words.</summary>
+    public string AdsSetting { get; init; } = "";
+
+    /// <summary>The number the first ad slot made after the start has; earlier ones belong to the session before.</summary>
+    public int FirstAdSlot { get; init; }
+
     public required IReadOnlyList<ReplayFrame> Frames { get; init; }
 
     /// <summary>Game seconds the frames cover.</summary>

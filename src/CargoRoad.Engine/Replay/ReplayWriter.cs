@@ -51,6 +51,8 @@ public static class ReplayWriter
         w.Write((byte)r.WallClockKind);
         ReplayValues.WriteList(w, r.Save);
         ReplayValues.WriteList(w, r.Session);
+        w.Write(r.AdsSetting);
+        w.Write7BitEncodedInt(r.FirstAdSlot);
         w.Write7BitEncodedInt(r.Frames.Count);
         var wall = r.StartWallTicks;
         foreach (var frame in r.Frames)
@@ -63,7 +65,19 @@ public static class ReplayWriter
             wall = frame.WallTicks;
             w.Write7BitEncodedInt(frame.Events.Count);
             foreach (var e in frame.Events) WriteEvent(w, e);
+            w.Write7BitEncodedInt(frame.Ads.Count);
+            foreach (var answer in frame.Ads) WriteAnswer(w, answer);
         }
+    }
+
+    private static void WriteAnswer(BinaryWriter w, in AdAnswer a)
+    {
+        w.Write7BitEncodedInt(a.Slot);
+        w.Write(a.Network);
+        w.Write(a.Unit);
+        w.Write((byte)a.Kind);
+        w.Write(a.Message);
+        w.Write(a.WatchedToEnd);
     }
 
     private static void WriteEvent(BinaryWriter w, in ReplayEvent e)

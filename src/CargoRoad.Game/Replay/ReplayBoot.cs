@@ -2,6 +2,7 @@ using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Platform;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Replay;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game.State;
@@ -16,7 +17,7 @@ public static class ReplayBoot
 
     /// <summary>
     /// A fresh game on a memory copy of the recorded save (the player's own save is never touched), with the
-    /// recorded seed and wall clock, in the recorded start scene.
+    /// recorded seed and wall clock, in the recorded start scene. Its ad networks answer only as recorded.
     /// </summary>
     public static ReplaySession Boot(ReplayRecording recording, string contentDir, ILog? log = null, IAudioBackend? audio = null)
     {
@@ -33,6 +34,7 @@ public static class ReplayBoot
             }
         }
         var clock = new ManualWallClock(new DateTime(recording.StartWallTicks, recording.WallClockKind));
+        var ads = new ReplayAdServer(recording);
         var session = GameBoot.Boot(new StageServices
         {
             Prefs = prefs,
@@ -42,9 +44,10 @@ public static class ReplayBoot
             RethrowHookErrors = false,
             Audio = audio ?? new NullAudioBackend(),
             WallClock = clock,
+            Ads = new AdNetworks(ads),
         }, contentDir);
         SessionValues.Restore(recording.Session);
         session.Stage.LoadSceneNow(recording.StartScene);
-        return new ReplaySession(session, new ReplayPlayer(session.Stage, clock, recording));
+        return new ReplaySession(session, new ReplayPlayer(session.Stage, clock, recording) { Ads = ads });
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CargoRoad.Desktop.Ads;
 using CargoRoad.Desktop.Hosting;
 using CargoRoad.Desktop.Tests.Smoke;
 using CargoRoad.Engine.Replay;
@@ -45,6 +46,31 @@ public class RecordAndReplayTests
 
         Assert.True(fast.ExitCode == 0, fast.ToString());
         Assert.Equal(EndLine(recorded), EndLine(fast));
+    }
+
+    [XvfbTheory]
+    [InlineData("on", "admob")]
+    [InlineData("admob=nofill,fan=fill", "fan")]
+    public void A_session_recorded_with_the_house_ads_replays_headless_to_the_same_end(string ads, string filled)
+    {
+        using var folder = new TempFolder("cargo-road-record-ads-");
+        var file = Path.Combine(folder.Path, "ads" + ReplayFormat.Extension);
+
+        // The road's loading screen asks for an interstitial at once; the house server answers 0.6 s later, per network.
+        var recorded = DesktopProgram.Run(["--scene", SceneIds.Road1Km.ToString(CultureInfo.InvariantCulture), "--frames", "150", "--mute", "--ads", ads, "--record", file, "--data-dir", Path.Combine(folder.Path, "a")], withDisplay: true);
+
+        Assert.True(recorded.ExitCode == 0, recorded.ToString());
+        var recording = ReplayReader.Load(file, ReplayBoot.BuildId);
+        Assert.Equal(AdsChoice.Describe(AdsChoice.Parse(ads, out _)!), recording.AdsSetting);
+        var answers = recording.Frames.SelectMany(f => f.Ads).ToList();
+        Assert.Contains(answers, a => a.Network == filled && a.Kind == AdAnswerKind.Loaded);
+        var replay = ReplayBoot.Boot(recording, SceneChoice.ContentDir);
+        using (replay.Session.Stage)
+        {
+            replay.Player.PlayToEnd();
+            Assert.Equal(EndLine(recorded), replay.EndState().ToString());
+        }
+        SharedState.Reset();
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public class ReplayFileTests
         WallClockKind = DateTimeKind.Utc,
         Save = [new("coins", 12.5f), new("go", "Farm"), new("level", 4), new("empty", "")],
         Session = [new("Car.speed", -0.0f), new("GetNameMaps.getName", null!), new("ButtonManager.gas", true), new("IconMaps.disTransform", new Vector2(3, -4))],
+        AdsSetting = "admob=nofill,fan=fill,kestra=showfail",
+        FirstAdSlot = 4,
         Frames =
         [
             new(1 / 60f, new Vector2(1280, 720), 638_000_000_000_000_000, [
@@ -32,7 +34,18 @@ public class ReplayFileTests
                 new(ReplayEventKind.KeyUp, Name: "Right"),
                 new(ReplayEventKind.PadDown, Name: "A"),
                 new(ReplayEventKind.PadUp, Name: "A"),
-            ]),
+            ])
+            {
+                Ads =
+                [
+                    new(4, "admob", "unit/inters", AdAnswerKind.LoadFailed, "No fill"),
+                    new(5, "fan", "p#reward", AdAnswerKind.Loaded),
+                    new(5, "fan", "p#reward", AdAnswerKind.Opened),
+                    new(300, "kestra", "", AdAnswerKind.ShowFailed, "could not show: ünïcode"),
+                    new(5, "fan", "p#reward", AdAnswerKind.Ended, WatchedToEnd: true),
+                    new(6, "admob", "unit/reward", AdAnswerKind.Ended, WatchedToEnd: false),
+                ],
+            },
             new(0, new Vector2(960, 720), 637_999_999_999_000_000, []),
         ],
     };
@@ -48,6 +61,7 @@ public class ReplayFileTests
         Assert.Equal((written.Seed, written.StartScene, written.StartWallTicks, written.WallClockKind), (read.Seed, read.StartScene, read.StartWallTicks, read.WallClockKind));
         Assert.Equal(written.Save, read.Save);
         Assert.Equal(written.Session, read.Session);
+        Assert.Equal((written.AdsSetting, written.FirstAdSlot), (read.AdsSetting, read.FirstAdSlot));
         Assert.Equal(BitConverter.SingleToInt32Bits(-0.0f), BitConverter.SingleToInt32Bits((float)read.Session[0].Value));
         Assert.Equal(written.Frames.Count, read.Frames.Count);
         for (var i = 0; i < written.Frames.Count; i++)
@@ -55,6 +69,7 @@ public class ReplayFileTests
             var (w, r) = (written.Frames[i], read.Frames[i]);
             Assert.Equal((w.FrameTime, w.CanvasSize, w.WallTicks), (r.FrameTime, r.CanvasSize, r.WallTicks));
             Assert.Equal(w.Events, r.Events);
+            Assert.Equal(w.Ads, r.Ads);
         }
     }
 
@@ -76,7 +91,7 @@ public class ReplayFileTests
     {
         { "another file", "is not a Cargo Road replay" },
         { "empty", "is not a Cargo Road replay" },
-        { "older format", "was recorded by an older version of the game (replay format 0; this one plays format 1)" },
+        { "older format", "was recorded by an older version of the game (replay format 1; this one plays format 2)" },
         { "newer format", "was recorded by a newer version of the game" },
         { "version cut", "is cut short: the replay is incomplete" },
         { "head cut", "is cut short: the replay is incomplete" },
@@ -98,7 +113,7 @@ public class ReplayFileTests
         {
             "another file" => "\x89PNG\r\n\x1a\n and then some picture"u8.ToArray(),
             "empty" => [],
-            "older format" => WithByte(good, magic, 0),
+            "older format" => WithByte(good, magic, 1), // the format before ad answers were kept
             "newer format" => WithByte(good, magic, 9),
             "version cut" => good[..(magic + 1)],
             "head cut" => good[..(magic + 4)],

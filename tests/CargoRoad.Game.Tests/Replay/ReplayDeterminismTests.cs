@@ -2,38 +2,37 @@ using CargoRoad.Bench;
 using CargoRoad.Engine.Replay;
 using CargoRoad.Game.Replay;
 using CargoRoad.Game.State;
-using CargoRoad.Game.Tests.ContentFiles;
+using static CargoRoad.Game.Tests.Replay.ReplayRuns;
 
 namespace CargoRoad.Game.Tests.Replay;
 
 public sealed class ReplayDeterminismTests
 {
-    private static ReplayEndState PlayBack(ReplayRecording recording, int framesAtATime)
+    /// <summary>A session recorded, with where it ended.</summary>
+    private static (ReplayRecording Recording, ReplayEndState End) Recorded(string session)
     {
-        var replay = ReplayBoot.Boot(recording, ShippedContent.Dir);
-        using var stage = replay.Session.Stage;
-        while (replay.Player.Play(framesAtATime) > 0)
+        if (session == "ads answering late")
         {
+            var withAds = RecordedAdTrip.Play();
+            return (withAds.Recording, withAds.End);
         }
-        var end = replay.EndState();
-        SharedState.Reset();
-        return end;
+        var trip = RecordedTrip.Play();
+        Assert.True(trip.End.X > trip.AtRoadLoad.X + 1, $"the car did not move: {trip.AtRoadLoad} then {trip.End}");
+        return (trip.Recorder.Recording(), trip.End);
     }
 
-    private static ReplayRecording ThroughAFile(ReplayRecording recording) =>
-        ReplayReader.Read(ReplayWriter.ToBytes(recording), ReplayBoot.BuildId, "trip.crr");
-
-    [Fact]
-    public void A_recorded_trip_replays_to_the_same_end_bit_for_bit_every_time_and_at_any_batch_size()
+    [Theory]
+    [InlineData("a drive")]
+    [InlineData("ads answering late")]
+    public void A_recorded_session_replays_to_the_same_end_bit_for_bit_every_time_and_at_any_batch_size(string session)
     {
-        var trip = RecordedTrip.Play();
-        Assert.Equal(SceneIds.Road1Km, trip.End.Scene);
-        Assert.True(trip.End.X > trip.AtRoadLoad.X + 1, $"the car did not move: {trip.AtRoadLoad} then {trip.End}");
-        var recording = ThroughAFile(trip.Recorder.Recording());
+        var (recorded, end) = Recorded(session);
+        Assert.Equal(SceneIds.Road1Km, end.Scene);
+        var recording = ThroughAFile(recorded);
 
-        Assert.Equal(trip.End.ToString(), PlayBack(recording, 1).ToString());
-        Assert.Equal(trip.End.ToString(), PlayBack(recording, 1).ToString());
-        Assert.Equal(trip.End.ToString(), PlayBack(recording, 7).ToString());
+        Assert.Equal(end.ToString(), PlayBack(recording, 1).ToString());
+        Assert.Equal(end.ToString(), PlayBack(recording, 1).ToString());
+        Assert.Equal(end.ToString(), PlayBack(recording, 7).ToString());
     }
 
     [Fact]
