@@ -4,19 +4,17 @@ using CargoRoad.Game.Driving;
 
 namespace CargoRoad.Game.Scenes.Service;
 
-/// <summary>
-/// Stands on the overheat panel, which shares the fuel panel's place: while it is open an empty tank's offers
-/// wait behind it, its message says so, and they come back when the engine is dealt with and the tank is still dry.
-/// </summary>
+/// <summary>On the overheat panel, which shares the fuel panel's place: an empty tank's offers wait until the repair.</summary>
 public sealed class FuelOffersAfterRepair : Behaviour
 {
-    public const string Waiting = "Tank empty too: the fuel offers come after the repair.";
-
-    private string? _usual;
     private bool _held;
+    private string? _usual;
+
+    public const string Waiting = "Tank empty too: the fuel offers come after the repair.";
 
     public required Entity FuelPanel { get; init; }
 
+    /// <summary>The overheat panel's message, which says the fuel offers are waiting while they do.</summary>
     public required UiText Message { get; init; }
 
     protected override void OnActivate()
