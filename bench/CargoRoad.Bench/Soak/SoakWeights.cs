@@ -19,6 +19,10 @@ public static class SoakWeights
     /// <summary>Weight of using a shortcut key or pad button instead of a finger, per shortcut.</summary>
     public const double Shortcut = 0.3;
 
+    /// <summary>A slider nudged by keys is one thing to a player, however many keys it has.</summary>
+    public static double ForShortcut(InputBinding binding) =>
+        binding?.Kind == BindingKind.SliderStep ? Shortcut / 4 : Shortcut;
+
     private static readonly (string Word, double Weight)[] Driving =
     [
         ("Gas", 60), ("Nitro", 6), ("Brake", 4), ("4x4", 2), ("Gear", 1), ("Progress", 0.2),

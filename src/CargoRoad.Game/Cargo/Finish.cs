@@ -11,6 +11,9 @@ public class Finish : Behaviour
     public Entity? Maps;
     public Entity? xIcon;
 
+    /// <summary>Shown from the arrival on, so a map closed at the finish can be opened again.</summary>
+    public Entity? MapButton;
+
     public static bool finishCar = false;
 
     protected override void OnFirstFrame()
@@ -29,6 +32,8 @@ public class Finish : Behaviour
         // Held until the driver's controls change it, so the car waits at the place.
         ButtonManager.brake = true;
         Car.shiftDelay = 0;
+        // Before the map opens, so the map hides it with the rest of the HUD and brings it back on closing.
+        MapButton?.SetActive(true);
         Maps?.SetActive(true);
         xIcon?.SetActive(false);
     }

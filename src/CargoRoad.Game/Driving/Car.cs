@@ -329,5 +329,12 @@ public class Car : Behaviour
         soundEngine.Mute = Loading.onLoading;
     }
 
+    // A held game (settings, an advertisement, the window away) has a car standing still: its engine goes quiet.
+    // The music plays on, so the settings' music volume can be heard while it is set.
+    protected override void OnPauseChange(bool paused)
+    {
+        if (soundEngine != null) soundEngine.Mute = paused || Loading.onLoading;
+    }
+
     private string CarKey(string prefix) => SavedKeys.ForCar(prefix, indexCar);
 }

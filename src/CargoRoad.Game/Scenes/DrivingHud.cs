@@ -143,6 +143,8 @@ public sealed partial class DrivingHud
             Place = Place.Centre(Vector2.Zero, new(316, 26)),
             Direction = SliderDirection.RightToLeft,
         });
+        // It only shows the trip; a drag must not move it.
+        bar.Interactable = false;
         var progress = bar.Entity.Add<DistanceCarToFinish>();
         var trip = box.Add(new TripReadout { Driven = driven, Left = left });
 

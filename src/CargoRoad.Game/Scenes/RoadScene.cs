@@ -59,7 +59,10 @@ public static class RoadScene
         var xIcon = hud.RoadName?.Entity.Parent ?? hud.Root.AddChild(new Entity("X Icon"));
         var map = ArrivalMap(stage, content, hud, xIcon);
         var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
-        var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon });
+        // In the road plate's place, which the arrival frees.
+        var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
+        mapButton.Entity.SetActive(false);
+        var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon, MapButton = mapButton.Entity });
         SettingsPanel.Build(stage, hud.Root, Place.TopRight(new(-16, 12), SettingsPanel.GearSize));
         stage.AddRoot(MusicSound.Build());
         var loading = LoadingScreen.Build(stage);
@@ -77,6 +80,7 @@ public static class RoadScene
             Wallet = map.Wallet,
             HomeMenu = map.HomeMenu,
             XIcon = xIcon,
+            MapButton = mapButton,
             LooseCargo = looseCargo,
             Camera = follow,
             Hud = hud,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
@@ -42,6 +43,9 @@ public sealed record RoadSceneParts
 
     /// <summary>The HUD's road plate (an empty stand-in on a road without a name): shown while driving, hidden on arrival.</summary>
     public required Entity XIcon { get; init; }
+
+    /// <summary>The HUD's MAP button: hidden until the car has arrived, then it (or M) opens the map again.</summary>
+    public required UiButton MapButton { get; init; }
 
     public required Entity LooseCargo { get; init; }
 

@@ -21,6 +21,9 @@ public static class TrailerBuilder
 
     public const float HitchBar = 0.25f;
 
+    /// <summary>How far, in degrees, the trailer may pitch either way against the car.</summary>
+    public const float HitchBend = 60;
+
     private const float Floor = 0.12f;
 
     private const float Wall = 0.08f;
@@ -58,7 +61,8 @@ public static class TrailerBuilder
         trailer.Add(new BoxCollider { Size = new Vector2(t.Length, Floor), Offset = new Vector2(0, floorY), Density = 3 });
         trailer.Add(new BoxCollider { Size = new Vector2(Wall, t.Height), Offset = new Vector2(-t.Length / 2 + Wall / 2, 0) });
         trailer.Add(new BoxCollider { Size = new Vector2(Wall, t.Height), Offset = new Vector2(t.Length / 2 - Wall / 2, 0) });
-        trailer.Add(new HingeJoint { Anchor = new Vector2(-centre, floorY) });
+        // A hitch bends only so far: over a crest into a dip a free hinge let the trailer flip onto its back.
+        trailer.Add(new HingeJoint { Anchor = new Vector2(-centre, floorY), UseLimits = true, LowerAngle = -HitchBend, UpperAngle = HitchBend });
         trailer.Add(new JointTrailer());
         // A low side board under the walls, so the trailer reads as a body rather than a bare frame.
         var board = t.Height * BoardShare;

@@ -55,4 +55,23 @@ public sealed class EngineSoundTests : IDisposable
 
         Assert.Equal(loading, _car.Engine.Mute);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Engine_goes_quiet_while_game_time_is_held_and_comes_back_after(bool byGame)
+    {
+        _rig.Frame();
+        Action<bool> hold = byGame ? _rig.Stage.SetGamePaused : _rig.Stage.SetPaused;
+
+        hold(true);
+        Assert.True(_car.Engine.Mute);
+        // Frames go on under the game's own hold (the host runs none while it holds).
+        if (byGame) _rig.Frames(5);
+        Assert.True(_car.Engine.Mute);
+
+        hold(false);
+        _rig.Frame();
+        Assert.False(_car.Engine.Mute);
+    }
 }

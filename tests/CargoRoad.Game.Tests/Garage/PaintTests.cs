@@ -92,4 +92,22 @@ public class PaintTests
         Assert.Equal(127, Body(g).R);
         Assert.Equal(new Color32(127, 0, 0, 255), g.Screen.Paint.Menu.redBackground!.Color);
     }
+
+    [Theory]
+    [InlineData("A", 229.5f, 255f, 255f)]
+    [InlineData("S", 255f, 229.5f, 255f)] // S also opens the suspension, but not while the paint is open
+    [InlineData("D", 255f, 255f, 229.5f)]
+    [InlineData("Q", 255f, 255f, 255f)] // already at the top
+    public void Each_channel_has_a_key_down_and_a_key_up(string key, float red, float green, float blue)
+    {
+        using var g = Open();
+
+        g.Rig.Stage.Ui.KeyDown(key);
+        g.Rig.Stage.Ui.KeyUp(key);
+        g.Rig.FirstFrameOnly();
+
+        Assert.Equal((red, green, blue), (g.Screen.Paint.Red.Value, g.Screen.Paint.Green.Value, g.Screen.Paint.Blue.Value));
+        Assert.False(g.Screen.Suspension.Root.ActiveSelf);
+        Assert.Equal((byte)red, Body(g).R);
+    }
 }

@@ -1,3 +1,4 @@
+using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.State;
 
@@ -115,5 +116,30 @@ public class SuspensionTests
         g.Rig.Click(g.Screen.Suspension.Back);
 
         Assert.Equal(-0.6f, Stored(g, SavedKeys.HeighFrontCar), 5);
+    }
+
+    [Theory]
+    [InlineData("A", 0, -1)]
+    [InlineData("W", 1, 1)]
+    [InlineData("D", 2, -1)]
+    [InlineData("G", 3, -1)]
+    public void Each_slider_moves_a_tenth_of_its_range_on_its_own_keys(string key, int moved, int direction)
+    {
+        using var g = Open();
+        var p = g.Screen.Suspension;
+        UiSlider[] sliders = [p.Rear, p.Front, p.Stiffness, p.Damping];
+        // Mid-range, so a step either way fits.
+        foreach (var s in sliders) s.Value = (s.Min + s.Max) / 2;
+        var before = sliders.Select(s => s.Value).ToArray();
+
+        g.Rig.Stage.Ui.KeyDown(key);
+        g.Rig.Stage.Ui.KeyUp(key);
+        g.Rig.FirstFrameOnly();
+
+        for (var i = 0; i < sliders.Length; i++)
+        {
+            var step = i == moved ? direction * (sliders[i].Max - sliders[i].Min) / 10 : 0;
+            Assert.Equal(before[i] + step, sliders[i].Value, 4);
+        }
     }
 }

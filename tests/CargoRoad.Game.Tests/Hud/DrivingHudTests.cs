@@ -172,6 +172,12 @@ public sealed class DrivingHudTests : IDisposable
     }
 
     [Fact]
+    public void Progress_bar_ignores_the_pointer()
+    {
+        Assert.Null(_scene.Stage.Ui.HitTest(Centre(Hud.ProgressBar)));
+    }
+
+    [Fact]
     public void Empty_tank_opens_the_low_fuel_panel()
     {
         FuelBar.FuelTime = 1000f;

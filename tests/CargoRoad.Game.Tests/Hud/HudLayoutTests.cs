@@ -95,7 +95,7 @@ public sealed class HudLayoutTests : IDisposable
     [Fact]
     public void A_pointer_on_each_control_reaches_that_control()
     {
-        foreach (var c in Controls())
+        foreach (var c in Controls().Where(c => c.Interactable))
             Assert.Same(c, _scene.Stage.Ui.HitTest(Box(c).Center));
     }
 

@@ -69,6 +69,28 @@ public sealed class ArrivalMapTests : IDisposable
         Assert.True(ButtonManager.brake);
     }
 
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("M")]
+    public void A_map_closed_at_the_finish_opens_again_from_the_HUD(string closeKey)
+    {
+        Assert.False(Road.MapButton.AcceptsInput);
+        Arrive();
+        Assert.False(Road.MapButton.AcceptsInput);
+
+        Key(closeKey);
+        Assert.False(Road.Map.ActiveSelf);
+        Assert.True(Road.MapButton.AcceptsInput);
+
+        Key("M");
+        Assert.True(Road.MapPanel.Board.IsOpen);
+        Assert.False(Road.MapButton.AcceptsInput);
+
+        Key("Escape");
+        _rig.Click(Road.MapButton);
+        Assert.True(Road.MapPanel.Board.IsOpen);
+    }
+
     [Fact]
     public void Fuel_bought_at_the_station_after_arrival_takes_the_coins_fills_the_running_tank_and_shows_on_the_wallet()
     {

@@ -4,6 +4,7 @@ using CargoRoad.Game.Scenes.Service;
 using CargoRoad.Game.Service;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
+using CargoRoad.Game.Tests.Ui;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Tests.Service;
@@ -64,6 +65,24 @@ public sealed class RoadOffersTests
         Assert.Equal(fuel, FuelBar.fuelValue);
         Assert.Equal(fuel > 0, FuelBar.lifeEngine);
         Assert.Equal(fuel == 0, panel.Root.ActiveSelf);
+    }
+
+    [Fact]
+    public void Overheated_and_dry_the_repair_comes_first_and_says_the_fuel_offers_follow()
+    {
+        using var rig = Road(2010, overheated: true, fuel: 0);
+        var (overheat, fuel) = (Offers(rig).Overheat, Offers(rig).Fuel);
+        Assert.True(overheat.Root.ActiveSelf);
+        Assert.False(fuel.Root.ActiveSelf);
+        Assert.Equal(FuelOffersAfterRepair.Waiting, overheat.Text.Text);
+        Assert.Empty(LayoutCheck.Problems(rig.Stage, 960));
+
+        rig.Click(overheat.Offers[0]);
+
+        Assert.True(fuel.Root.ActiveSelf);
+        rig.Click(fuel.Offers[0]);
+        Assert.Equal(10f, FuelBar.fuelValue);
+        Assert.NotEqual(FuelOffersAfterRepair.Waiting, overheat.Text.Text);
     }
 
     [Theory]

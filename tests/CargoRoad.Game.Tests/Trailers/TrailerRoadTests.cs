@@ -95,6 +95,36 @@ public class TrailerRoadTests
         Assert.True(rig.Car.Position.X - trailer.Position.X is > 0 and < 5, $"trailer at {trailer.Position}, car at {rig.Car.Position}");
     }
 
+    [Theory]
+    // Over a crest into a dip on the 5 KM road a free hinge once let the trailer flip onto its back and anchor the car.
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_fully_upgraded_car_pulls_its_smallest_trailer_over_the_longest_road(int car)
+    {
+        using var rig = new GameRig(prefs =>
+        {
+            prefs.SetInt(SavedKeys.IndexCarAktiv, car);
+            prefs.SetInt(SavedKeys.SelectCar, car);
+            prefs.SetInt(SavedKeys.TrailerIndex(car), 1);
+            prefs.SetFloat(SavedKeys.FuelCars, 100);
+        });
+        var garage = rig.Content.Cars[car].Garage;
+        rig.Prefs.SetFloat(SavedKeys.ForCar(SavedKeys.AddSpeedCar, car), UpGradeCar.MaxLevel * garage.AddSpeed);
+        rig.Prefs.SetFloat(SavedKeys.ForCar(SavedKeys.AddTorqueCar, car), UpGradeCar.MaxLevel * garage.AddTorque);
+        rig.Prefs.SetFloat(SavedKeys.ForCar(SavedKeys.AddFuelCar, car), UpGradeCar.MaxLevel * garage.AddFuel);
+        rig.Load(SceneIds.Roads[^1]);
+        rig.Frame();
+        var trailer = Holder(rig).FindChild("Trailer 1")!;
+
+        var result = rig.DriveCarefullyToFinish(200);
+
+        Assert.True(result.Finished, $"stopped at x={rig.Car.Position.X:F1} of {rig.FinishX:F1}, trailer at {trailer.Rotation:F0} degrees");
+        Assert.True(trailer.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_trailer_and_its_load_go_on_with_the_car_to_the_next_road()
     {

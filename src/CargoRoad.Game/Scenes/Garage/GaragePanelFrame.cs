@@ -39,5 +39,16 @@ internal static class GaragePanelFrame
         Shortcuts = [new UiShortcut { Label = desc.Does, Kind = BindingKind.Click, Keys = desc.Keys, GamepadButtons = desc.Pad }],
     });
 
+    /// <summary>A key that nudges a slider up and one that nudges it down, a tenth of its range a press.</summary>
+    public static UiShortcut[] Nudge(string name, string up, string down) =>
+    [
+        new UiShortcut { Label = name + " up", Kind = BindingKind.SliderStep, Value = 1, Keys = [up] },
+        new UiShortcut { Label = name + " down", Kind = BindingKind.SliderStep, Value = -1, Keys = [down] },
+    ];
+
+    /// <summary>The line at the foot of a panel that says which keys move its sliders.</summary>
+    public static void KeyHint(Entity panel, string text, float top) =>
+        Kit.Label(panel, new LabelSpec { Name = "Key hint", Text = text, Place = Place.Top(new(0, top), new(Width - 40, 18)), Style = Styles.Caption });
+
     public static Place Row(float x, float top, float width) => Place.Top(new(x, top), new Vector2(width, ButtonHeight));
 }

@@ -14,11 +14,12 @@ public static class PaintPanel
     /// <summary>Built hidden; <paramref name="close"/> is what leaving by BACK does after the stored colour returns.</summary>
     public static PaintPanelParts Build(Entity parent, Action close)
     {
-        var root = GaragePanelFrame.Open(parent, "Paint panel", Title, 190);
+        var root = GaragePanelFrame.Open(parent, "Paint panel", Title, 212);
         var menu = new ColorMenu();
-        (menu.redSlider, menu.redBackground) = Channel(root, -290, "RED", new Color32(230, 60, 50), menu.red_Slider);
-        (menu.greenSlider, menu.greenBackground) = Channel(root, 0, "GREEN", new Color32(60, 190, 80), menu.green_Slider);
-        (menu.blueSlider, menu.blueBackground) = Channel(root, 290, "BLUE", new Color32(60, 120, 230), menu.blue_Slider);
+        (menu.redSlider, menu.redBackground) = Channel(root, -290, "RED", new Color32(230, 60, 50), ("Q", "A"), menu.red_Slider);
+        (menu.greenSlider, menu.greenBackground) = Channel(root, 0, "GREEN", new Color32(60, 190, 80), ("W", "S"), menu.green_Slider);
+        (menu.blueSlider, menu.blueBackground) = Channel(root, 290, "BLUE", new Color32(60, 120, 230), ("E", "D"), menu.blue_Slider);
+        GaragePanelFrame.KeyHint(root, "Keys: Red Q/A, Green W/S, Blue E/D", 184);
         var buy = GaragePanelFrame.Button(root, new ButtonDesc
         {
             Caption = "BUY $500",
@@ -64,7 +65,7 @@ public static class PaintPanel
         };
     }
 
-    private static (UiSlider Slider, UiImage Swatch) Channel(Entity root, float x, string name, Color32 fill, Action changed)
+    private static (UiSlider Slider, UiImage Swatch) Channel(Entity root, float x, string name, Color32 fill, (string Up, string Down) keys, Action changed)
     {
         GaragePanelFrame.Caption(root, name, x, 52, 260);
         var swatch = Kit.Panel(root, new PanelSpec { Name = name + " swatch", Place = Place.Top(new(x - 110, 80), new(36, 36)), Style = GarageStyles.Swatch });
@@ -75,6 +76,7 @@ public static class PaintPanel
             Max = 255,
             Value = 255,
             Style = Styles.Slider with { Fill = fill },
+            Shortcuts = GaragePanelFrame.Nudge(name, keys.Up, keys.Down),
             OnChange = _ => changed(),
         });
         return (slider, swatch.Get<UiImage>()!);

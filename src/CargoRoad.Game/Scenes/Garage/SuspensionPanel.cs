@@ -13,12 +13,13 @@ public static class SuspensionPanel
     /// <summary>Built hidden; BACK stores the tuning, then <paramref name="close"/> runs.</summary>
     public static SuspensionPanelParts Build(Entity parent, Action close)
     {
-        var root = GaragePanelFrame.Open(parent, "Suspension panel", Title, 190);
+        var root = GaragePanelFrame.Open(parent, "Suspension panel", Title, 212);
         var panel = new SetSuspension();
-        panel.rearSlider = Tuning(root, -220, 48, "REAR HEIGHT", panel.Slider_Rear);
-        panel.frontSlider = Tuning(root, 220, 48, "FRONT HEIGHT", panel.Slider_Front);
-        panel.SpringStiffness = Tuning(root, -220, 112, "STIFFNESS", panel.Spring_Stiffness);
-        panel.dampingRatio = Tuning(root, 220, 112, "DAMPING", panel.Slider_Damping);
+        panel.rearSlider = Tuning(root, -220, 48, "REAR HEIGHT", ("Q", "A"), panel.Slider_Rear);
+        panel.frontSlider = Tuning(root, 220, 48, "FRONT HEIGHT", ("W", "S"), panel.Slider_Front);
+        panel.SpringStiffness = Tuning(root, -220, 112, "STIFFNESS", ("E", "D"), panel.Spring_Stiffness);
+        panel.dampingRatio = Tuning(root, 220, 112, "DAMPING", ("T", "G"), panel.Slider_Damping);
+        GaragePanelFrame.KeyHint(root, "Keys: Rear Q/A, Front W/S, Stiffness E/D, Damping T/G", 184);
         var reset = GaragePanelFrame.Button(root, new ButtonDesc
         {
             Caption = "RESET",
@@ -56,13 +57,14 @@ public static class SuspensionPanel
     }
 
     // The ranges come from the car on display each time the panel opens.
-    private static UiSlider Tuning(Entity root, float x, float top, string name, Action changed)
+    private static UiSlider Tuning(Entity root, float x, float top, string name, (string Up, string Down) keys, Action changed)
     {
         GaragePanelFrame.Caption(root, name, x, top, 380);
         return Kit.Slider(root, new SliderSpec
         {
             Name = name + " slider",
             Place = Place.Top(new(x, top + 26), new(360, 28)),
+            Shortcuts = GaragePanelFrame.Nudge(name, keys.Up, keys.Down),
             OnChange = _ => changed(),
         });
     }

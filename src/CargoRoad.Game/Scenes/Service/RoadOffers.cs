@@ -21,6 +21,7 @@ public static class RoadOffers
         ArgumentNullException.ThrowIfNull(service);
         var fuel = FuelOffers(hud, offers);
         var overheat = OverheatOffers(hud, offers, service.RepairWaitMinutes);
+        overheat.Root.Add(new FuelOffersAfterRepair { FuelPanel = fuel.Root, Message = overheat.Text });
         var messagePlace = Place.Top(new(0, messageTop), RewardMessagePanel.Size);
         var repairMessage = RewardMessagePanel.Build<OverheatReward>(hud, messagePlace,
             new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
