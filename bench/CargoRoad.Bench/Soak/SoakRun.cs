@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using CargoRoad.Bench.Soak.Checks;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Replay;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Bench.Soak;
@@ -31,6 +33,8 @@ public sealed class SoakRun : IDisposable
     private CoinChangeCheck _coins = null!;
     private (int Sales, int Purchases) _coinChanges;
     private GameSession _session = null!;
+    private SoakAdServer _ads = null!;
+    private readonly SoakTally _tally = new();
     private int _restarts;
     private int _flushes;
 
@@ -63,22 +67,28 @@ public sealed class SoakRun : IDisposable
             if (_walker.BeforeFrame(Stage, frames) is { } action)
             {
                 _recorder.Record(action);
+                _tally.Note(action);
                 if (action.Kind == SoakActions.Restart) Restart();
             }
             Stage.RunFrame(RoadRun.FrameTime);
             frames++;
             AfterFrame?.Invoke(Stage, frames);
+            var falls = _coins.Falls;
             failure = Check(frames);
+            if (_coins.Falls > falls && Stage.ActiveSceneIndex == SceneIds.Home) _tally.GaragePurchases++;
             if (frames % (int)(60 / RoadRun.FrameTime) == 0) heap.Add(GC.GetTotalMemory(forceFullCollection: true) / BytesPerMb);
         }
         _walker.LetGo();
+        _tally.Add(_ads);
+        // Where the game stood when it stopped, as a replay of the run since the last restart prints it.
+        var end = ReplayEndState.Of(Stage, Stage.Clock.FrameCount);
         var seconds = wall.Elapsed.TotalSeconds;
         var gameSeconds = frames * (double)RoadRun.FrameTime;
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         return new SoakResult(_settings, failure, _growth.Loads, frames, failure is null ? 0 : 1, _restarts, _flushes + _file.Flushes,
             _coinChanges.Sales + _coins.Rises, _coinChanges.Purchases + _coins.Falls,
-            gameSeconds, seconds, process.PeakWorkingSet64 / BytesPerMb, process.WorkingSet64 / BytesPerMb, heap, _loadsByScene);
+            gameSeconds, seconds, process.PeakWorkingSet64 / BytesPerMb, process.WorkingSet64 / BytesPerMb, heap, _loadsByScene, _tally, end);
     }
 
     public void Dispose()
@@ -107,6 +117,7 @@ public sealed class SoakRun : IDisposable
         var written = _store.Written;
         _flushes += _file.Flushes;
         _coinChanges = (_coinChanges.Sales + _coins.Rises, _coinChanges.Purchases + _coins.Falls);
+        _tally.Add(_ads);
         Dispose();
         _restarts++;
         Open(written);
@@ -118,8 +129,13 @@ public sealed class SoakRun : IDisposable
         _store = new WatchedStore(new SqlitePreferenceStore(Path.Combine(_settings.DataDir, SaveFile), _log));
         _store.Remember(written);
         _file = new StoreFileCheck(_store);
-        var services = new StageServices { Prefs = _store, Log = _log, Seed = _settings.Seed + _restarts, RethrowHookErrors = false };
+        var seed = _settings.Seed + _restarts;
+        // Each game opened meets its own mix of networks that fill, have nothing, or fail to show.
+        _ads = new SoakAdServer(seed);
+        var clock = new ManualWallClock();
+        var services = new StageServices { Prefs = _store, Log = _log, Seed = seed, RethrowHookErrors = false, WallClock = clock, Ads = new(_ads) };
         _session = GameBoot.Boot(services, _settings.ContentDir);
+        _recorder.Opened(Stage, clock);
         _checks.Clear();
         _checks.AddRange(
         [

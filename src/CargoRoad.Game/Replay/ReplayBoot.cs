@@ -2,6 +2,7 @@ using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Platform;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Replay;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game.State;
@@ -16,9 +17,10 @@ public static class ReplayBoot
 
     /// <summary>
     /// A fresh game on a memory copy of the recorded save (the player's own save is never touched), with the
-    /// recorded seed and wall clock, in the recorded start scene.
+    /// recorded seed and wall clock, in the recorded start scene. <paramref name="ads"/> must answer as the recorded
+    /// session's networks did; by default none fills.
     /// </summary>
-    public static ReplaySession Boot(ReplayRecording recording, string contentDir, ILog? log = null, IAudioBackend? audio = null)
+    public static ReplaySession Boot(ReplayRecording recording, string contentDir, ILog? log = null, IAudioBackend? audio = null, AdNetworks? ads = null)
     {
         ArgumentNullException.ThrowIfNull(recording);
         SharedState.Reset();
@@ -42,6 +44,7 @@ public static class ReplayBoot
             RethrowHookErrors = false,
             Audio = audio ?? new NullAudioBackend(),
             WallClock = clock,
+            Ads = ads ?? new AdNetworks(),
         }, contentDir);
         SessionValues.Restore(recording.Session);
         session.Stage.LoadSceneNow(recording.StartScene);
