@@ -52,7 +52,9 @@ public static class SoakCommand
     {
         try
         {
-            Console.WriteLine(SoakReplay.Play(file, BenchGame.FindContent()));
+            var (end, ads) = SoakReplay.Play(file, BenchGame.FindContent());
+            Console.WriteLine($"ads: {ads} full_screen_ads={ads.FullScreen} closed_early={ads.ClosedEarly}");
+            Console.WriteLine(end);
             return 0;
         }
         catch (ReplayRefusedException e)
