@@ -13,7 +13,7 @@ public sealed class ActionListRecorder(string folder) : ISoakRecorder
 
     public IReadOnlyList<SoakAction> Actions => _actions;
 
-    public void Opened(Stage stage, ManualWallClock clock)
+    public void Opened(Stage stage, ManualWallClock clock, IWallClock source)
     {
     }
 

@@ -9,8 +9,11 @@ namespace CargoRoad.Bench.Soak;
 /// </summary>
 public interface ISoakRecorder
 {
-    /// <summary>A game was opened (at the start or after a restart); <paramref name="clock"/> is its wall clock.</summary>
-    void Opened(Stage stage, ManualWallClock clock);
+    /// <summary>
+    /// A game was opened (at the start or after a restart): <paramref name="clock"/> is the wall clock the game
+    /// reads, set from <paramref name="source"/>, the soak's own, each frame.
+    /// </summary>
+    void Opened(Stage stage, ManualWallClock clock, IWallClock source);
 
     void Record(SoakAction action);
 

@@ -12,32 +12,30 @@ namespace CargoRoad.Bench.Soak;
 /// </summary>
 public sealed class ReplayFileRecorder(string folder) : ISoakRecorder
 {
-    // The soak's wall clock stands still: the game sees one reading all along.
-    private static readonly DateTime Start = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
-
     private readonly ActionListRecorder _actions = new(folder);
     private ReplayRecorder? _replay;
-
-    public static DateTime WallStart => Start;
 
     public IReadOnlyList<SoakAction> Actions => _actions.Actions;
 
     /// <summary>The action list written beside the last replay file.</summary>
     public string? ActionsPath { get; private set; }
 
-    public void Opened(Stage stage, ManualWallClock clock)
+    public void Opened(Stage stage, ManualWallClock clock, IWallClock source)
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(clock);
         _replay?.Detach();
-        _replay = new ReplayRecorder(stage, Game.GameBoot.FirstScene, new ManualWallClock(Start), clock, ReplayBoot.BuildId, session: SessionValues.Capture);
+        _replay = new ReplayRecorder(stage, Game.GameBoot.FirstScene, source, clock, ReplayBoot.BuildId, session: SessionValues.Capture);
     }
 
     public void Record(SoakAction action) => _actions.Record(action);
 
+    /// <summary>Writes the action list alone, as after a run that kept every invariant.</summary>
+    public string SaveActions(int seed, string failure) => ActionsPath = _actions.Save(seed, failure);
+
     public string Save(int seed, string failure)
     {
-        ActionsPath = _actions.Save(seed, failure);
+        SaveActions(seed, failure);
         var path = Path.Combine(folder, $"soak-{seed}.crr");
         if (_replay is { } replay) ReplayWriter.Save(path, replay.Recording());
         return path;

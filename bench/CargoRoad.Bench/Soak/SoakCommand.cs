@@ -44,6 +44,10 @@ public static class SoakCommand
             Console.WriteLine($"end: {result.EndState}");
             Console.WriteLine($"replay: {replay} (soak --replay {replay}), seed {seed}, actions in {recorder.ActionsPath}");
         }
+        else
+        {
+            recorder.SaveActions(seed, "none");
+        }
         Console.WriteLine(result.Line());
         return result.Ok ? 0 : 1;
     }

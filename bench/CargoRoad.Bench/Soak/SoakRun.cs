@@ -33,6 +33,9 @@ public sealed class SoakRun : IDisposable
     private CoinChangeCheck _coins = null!;
     private (int Sales, int Purchases) _coinChanges;
     private GameSession _session = null!;
+    private ManualWallClock _gameClock = null!;
+    // Wall time passes with game time, across restarts too, so timers on the wall clock run out.
+    private readonly ManualWallClock _wall = new(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
     private SoakAdServer _ads = null!;
     private readonly SoakTally _tally = new();
     private int _restarts;
@@ -68,8 +71,11 @@ public sealed class SoakRun : IDisposable
             {
                 _recorder.Record(action);
                 _tally.Note(action);
-                if (action.Kind == SoakActions.Restart) Restart();
+                if (action.Kind == SoakActions.Restart) Restart(freshSave: false);
+                if (action.Kind == SoakActions.StartOver) Restart(freshSave: true);
             }
+            _wall.Now += TimeSpan.FromSeconds(RoadRun.FrameTime);
+            _gameClock.Now = _wall.Now;
             Stage.RunFrame(RoadRun.FrameTime);
             frames++;
             AfterFrame?.Invoke(Stage, frames);
@@ -110,15 +116,20 @@ public sealed class SoakRun : IDisposable
         return null;
     }
 
-    // The game closes as on exit (its closing write included) and opens again on the same file.
-    private void Restart()
+    // The game closes as on exit (its closing write included) and opens again on the same file, or on a fresh one.
+    private void Restart(bool freshSave)
     {
         _walker.LetGo();
-        var written = _store.Written;
+        var written = freshSave ? new Dictionary<string, object>() : _store.Written;
         _flushes += _file.Flushes;
         _coinChanges = (_coinChanges.Sales + _coins.Rises, _coinChanges.Purchases + _coins.Falls);
         _tally.Add(_ads);
         Dispose();
+        if (freshSave)
+        {
+            foreach (var file in Directory.GetFiles(_settings.DataDir, SaveFile + "*")) File.Delete(file);
+            _tally.StartsOver++;
+        }
         _restarts++;
         Open(written);
     }
@@ -132,10 +143,10 @@ public sealed class SoakRun : IDisposable
         var seed = _settings.Seed + _restarts;
         // Each game opened meets its own mix of networks that fill, have nothing, or fail to show.
         _ads = new SoakAdServer(seed);
-        var clock = new ManualWallClock();
-        var services = new StageServices { Prefs = _store, Log = _log, Seed = seed, RethrowHookErrors = false, WallClock = clock, Ads = new(_ads) };
+        _gameClock = new ManualWallClock(_wall.Now);
+        var services = new StageServices { Prefs = _store, Log = _log, Seed = seed, RethrowHookErrors = false, WallClock = _gameClock, Ads = new(_ads) };
         _session = GameBoot.Boot(services, _settings.ContentDir);
-        _recorder.Opened(Stage, clock);
+        _recorder.Opened(Stage, _gameClock, _wall);
         _checks.Clear();
         _checks.AddRange(
         [

@@ -13,6 +13,9 @@ public sealed class SoakTally
 
     public int GaragePurchases { get; set; }
 
+    /// <summary>Restarts on a fresh save, after the player got stuck on the old one.</summary>
+    public int StartsOver { get; set; }
+
     public int AdsShown { get; set; }
 
     public int FullScreenAds { get; set; }
@@ -41,5 +44,5 @@ public sealed class SoakTally
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"claims={Claims} sell_taps={SellTaps} settings={SettingsOpened} garage_purchases={GaragePurchases} ads_shown={AdsShown} full_screen_ads={FullScreenAds} closed_early={ClosedEarly}");
+        $"claims={Claims} sell_taps={SellTaps} settings={SettingsOpened} garage_purchases={GaragePurchases} starts_over={StartsOver} ads_shown={AdsShown} full_screen_ads={FullScreenAds} closed_early={ClosedEarly}");
 }

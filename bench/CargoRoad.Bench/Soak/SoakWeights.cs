@@ -38,7 +38,9 @@ public static class SoakWeights
 
     private static readonly (string Word, double Weight)[] Anywhere =
     [
-        ("GO", 8), ("Go", 8), ("Claim", 12), ("Sell", 6), ("Icon", 2), ("MAP", 4), ("CLOSE", 0.3), ("Close", 0.3),
+        ("GO", 8), ("Go", 8), ("Claim", 12), ("Sell", 6), ("Icon", 2), ("MAP", 10), ("CLOSE", 2), ("Close", 1),
+        // Settings are visited, not lived in: a key is rebound now and then, the sheet closed soon.
+        ("SET ", 0.1), ("RESET", 0.05), ("HOME", 0.2), ("RATE US", 0.1), ("Settings", 0.4),
     ];
 
     public static double For(SoakScreen screen, UiControl control)
