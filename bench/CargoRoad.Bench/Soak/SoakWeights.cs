@@ -16,6 +16,9 @@ public static class SoakWeights
     /// <summary>Weight of doing nothing for a moment, beside the controls.</summary>
     public const double Idle = 2;
 
+    /// <summary>Weight of any other control while the player is in the middle of a depot job.</summary>
+    public const double Aside = 0.1;
+
     /// <summary>Weight of using a shortcut key or pad button instead of a finger, per shortcut.</summary>
     public const double Shortcut = 0.3;
 
@@ -48,7 +51,8 @@ public static class SoakWeights
         ArgumentNullException.ThrowIfNull(control);
         var name = control.Entity.Name;
         if (screen.LowFuel && ForFuel(screen, control) is { } fuel) return fuel;
-        if (screen.CraneAim is { } aim && name.Contains(aim, StringComparison.Ordinal)) return 40;
+        if (screen.CraneAim is { } aim) return name.Contains(aim, StringComparison.Ordinal) ? 40 : Aside;
+        if (screen.Depot is { Loading: true } visit) return ForLoading(visit, name);
         // The place where the car stands is where Claim and Sell are; its icon wears the ring.
         if (name == "Icon" && control.Entity.Parent?.FindChild("Here ring") is { ActiveSelf: true }) return 10;
         // A switch left off on a climb is the first thing a player reaches for.
@@ -68,6 +72,16 @@ public static class SoakWeights
         if (name.Contains("Fuel", StringComparison.Ordinal)) return 6;
         if (name != "Icon") return null;
         return control.Entity.Parent is { } place && screen.FuelPlaces.Contains(place.Name) ? 20 : 0.5;
+    }
+
+    // Loading: hands off while the belt fills the bed, then the gas through the claim zone, then the map.
+    private static double ForLoading(DepotVisit visit, string name)
+    {
+        if (name.Contains("MAP", StringComparison.Ordinal)) return visit.PastClaimZone ? 40 : 0.2;
+        if (name.Contains("Gas", StringComparison.Ordinal)) return visit.Loaded && !visit.PastClaimZone ? 40 : 0.3;
+        // The handbrake is let off before the gas can move the truck.
+        if (name.Contains("Brake", StringComparison.Ordinal)) return visit.PastClaimZone ? 4 : visit.Loaded && visit.BrakeOn ? 40 : 0.3;
+        return Aside;
     }
 
     /// <summary>Whether a second finger holds <paramref name="second"/> with <paramref name="first"/>: on a road only nitro goes with the gas.</summary>
