@@ -64,7 +64,7 @@ public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
         foreach (var control in controls.Touchable)
             choices.Add((SoakWeights.For(screen, control), () => Touch(stage, screen, control, controls.Touchable, frame)));
         foreach (var binding in controls.Shortcuts)
-            choices.Add((SoakWeights.Shortcut, () => Shortcut(stage, binding, frame)));
+            choices.Add((SoakWeights.ForShortcut(screen), () => Shortcut(stage, binding, frame)));
 
         var roll = _random.NextDouble() * choices.Sum(c => c.Weight);
         foreach (var (weight, act) in choices)

@@ -84,6 +84,9 @@ public static class SoakWeights
         return Aside;
     }
 
+    /// <summary>Weight of one shortcut: in the middle of a depot job the player keeps to its controls.</summary>
+    public static double ForShortcut(SoakScreen screen) => screen.CraneAim != null || screen.Depot is { Loading: true } ? Aside / 2 : Shortcut;
+
     /// <summary>Whether a second finger holds <paramref name="second"/> with <paramref name="first"/>: on a road only nitro goes with the gas.</summary>
     public static bool GoTogether(SoakScreen screen, UiControl first, UiControl second)
     {
@@ -99,6 +102,8 @@ public static class SoakWeights
         ArgumentNullException.ThrowIfNull(control);
         var name = control.Entity.Name;
         if (screen.OnRoad && name.Contains("Gas", StringComparison.Ordinal)) return (2, 15);
+        // Out of the depot with a loaded bed: the gas is held until the truck is well past the claim zone.
+        if (screen.Depot is { Loading: true } && name.Contains("Gas", StringComparison.Ordinal)) return (2, 6);
         // A crane move runs the whole way in a few seconds.
         return name.Contains("Crane", StringComparison.Ordinal) ? (0.5, 6) : (0.2, 3);
     }

@@ -66,7 +66,7 @@ public sealed class SoakTests
     [MemberData(nameof(Breakages))]
     public void A_broken_invariant_stops_the_soak_with_its_seed_and_a_replay_that_reaches_the_same_state(string breakage, string check)
     {
-        const int seed = 7;
+        const int seed = 9;
         const long at = 2400;
         ReplayEndState? beforeBreak = null;
         var (result, recorder, folder) = SoakPlay.Run(ShortMinutes, seed, (stage, frame) =>
