@@ -78,7 +78,7 @@ public static class SoakWeights
     private static double ForLoading(DepotVisit visit, string name)
     {
         if (name.Contains("MAP", StringComparison.Ordinal)) return visit.PastClaimZone ? 40 : 0.2;
-        if (name.Contains("Gas", StringComparison.Ordinal)) return visit.Loaded && !visit.PastClaimZone ? 40 : 0.3;
+        if (name.Contains("Gas", StringComparison.Ordinal)) return visit.Loaded && !visit.PastClaimZone ? 40 : Aside;
         // The handbrake is let off before the gas can move the truck.
         if (name.Contains("Brake", StringComparison.Ordinal)) return visit.PastClaimZone ? 4 : visit.Loaded && visit.BrakeOn ? 40 : 0.3;
         return Aside;
