@@ -1,3 +1,6 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform;
+
 namespace CargoRoad.Bench.Soak;
 
 /// <summary>
@@ -9,6 +12,10 @@ public sealed class ActionListRecorder(string folder) : ISoakRecorder
     private readonly List<SoakAction> _actions = [];
 
     public IReadOnlyList<SoakAction> Actions => _actions;
+
+    public void Opened(Stage stage, ManualWallClock clock, IWallClock source)
+    {
+    }
 
     public void Record(SoakAction action) => _actions.Add(action);
 

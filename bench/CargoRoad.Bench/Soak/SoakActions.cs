@@ -13,4 +13,7 @@ public static class SoakActions
 
     /// <summary>The player leaves the game and starts it again on the same save.</summary>
     public const string Restart = "restart";
+
+    /// <summary>The player gives up on the save and starts the game again on a fresh one.</summary>
+    public const string StartOver = "start-over";
 }

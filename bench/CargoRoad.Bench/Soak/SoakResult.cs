@@ -1,4 +1,5 @@
 using System.Globalization;
+using CargoRoad.Game.Replay;
 
 namespace CargoRoad.Bench.Soak;
 
@@ -22,7 +23,9 @@ public sealed record SoakResult(
     double PeakMb,
     double EndMb,
     IReadOnlyList<double> HeapMb,
-    IReadOnlyDictionary<int, int> LoadsByScene)
+    IReadOnlyDictionary<int, int> LoadsByScene,
+    SoakTally Tally,
+    ReplayEndState EndState)
 {
     public bool Ok => Failure is null;
 

@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using CargoRoad.Bench.Soak.Checks;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Replay;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Bench.Soak;
@@ -31,6 +33,11 @@ public sealed class SoakRun : IDisposable
     private CoinChangeCheck _coins = null!;
     private (int Sales, int Purchases) _coinChanges;
     private GameSession _session = null!;
+    private ManualWallClock _gameClock = null!;
+    // Wall time passes with game time, across restarts too, so timers on the wall clock run out.
+    private readonly ManualWallClock _wall = new(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+    private SoakAdServer _ads = null!;
+    private readonly SoakTally _tally = new();
     private int _restarts;
     private int _flushes;
 
@@ -63,22 +70,31 @@ public sealed class SoakRun : IDisposable
             if (_walker.BeforeFrame(Stage, frames) is { } action)
             {
                 _recorder.Record(action);
-                if (action.Kind == SoakActions.Restart) Restart();
+                _tally.Note(action);
+                if (action.Kind == SoakActions.Restart) Restart(freshSave: false);
+                if (action.Kind == SoakActions.StartOver) Restart(freshSave: true);
             }
+            _wall.Now += TimeSpan.FromSeconds(RoadRun.FrameTime);
+            _gameClock.Now = _wall.Now;
             Stage.RunFrame(RoadRun.FrameTime);
             frames++;
             AfterFrame?.Invoke(Stage, frames);
+            var falls = _coins.Falls;
             failure = Check(frames);
+            if (_coins.Falls > falls && Stage.ActiveSceneIndex == SceneIds.Home) _tally.GaragePurchases++;
             if (frames % (int)(60 / RoadRun.FrameTime) == 0) heap.Add(GC.GetTotalMemory(forceFullCollection: true) / BytesPerMb);
         }
         _walker.LetGo();
+        _tally.Add(_ads);
+        // Where the game stood when it stopped, as a replay of the run since the last restart prints it.
+        var end = ReplayEndState.Of(Stage, Stage.Clock.FrameCount);
         var seconds = wall.Elapsed.TotalSeconds;
         var gameSeconds = frames * (double)RoadRun.FrameTime;
         using var process = Process.GetCurrentProcess();
         process.Refresh();
         return new SoakResult(_settings, failure, _growth.Loads, frames, failure is null ? 0 : 1, _restarts, _flushes + _file.Flushes,
             _coinChanges.Sales + _coins.Rises, _coinChanges.Purchases + _coins.Falls,
-            gameSeconds, seconds, process.PeakWorkingSet64 / BytesPerMb, process.WorkingSet64 / BytesPerMb, heap, _loadsByScene);
+            gameSeconds, seconds, process.PeakWorkingSet64 / BytesPerMb, process.WorkingSet64 / BytesPerMb, heap, _loadsByScene, _tally, end);
     }
 
     public void Dispose()
@@ -100,14 +116,20 @@ public sealed class SoakRun : IDisposable
         return null;
     }
 
-    // The game closes as on exit (its closing write included) and opens again on the same file.
-    private void Restart()
+    // The game closes as on exit (its closing write included) and opens again on the same file, or on a fresh one.
+    private void Restart(bool freshSave)
     {
         _walker.LetGo();
-        var written = _store.Written;
+        var written = freshSave ? new Dictionary<string, object>() : _store.Written;
         _flushes += _file.Flushes;
         _coinChanges = (_coinChanges.Sales + _coins.Rises, _coinChanges.Purchases + _coins.Falls);
+        _tally.Add(_ads);
         Dispose();
+        if (freshSave)
+        {
+            foreach (var file in Directory.GetFiles(_settings.DataDir, SaveFile + "*")) File.Delete(file);
+            _tally.StartsOver++;
+        }
         _restarts++;
         Open(written);
     }
@@ -118,8 +140,13 @@ public sealed class SoakRun : IDisposable
         _store = new WatchedStore(new SqlitePreferenceStore(Path.Combine(_settings.DataDir, SaveFile), _log));
         _store.Remember(written);
         _file = new StoreFileCheck(_store);
-        var services = new StageServices { Prefs = _store, Log = _log, Seed = _settings.Seed + _restarts, RethrowHookErrors = false };
+        var seed = _settings.Seed + _restarts;
+        // Each game opened meets its own mix of networks that fill, have nothing, or fail to show.
+        _ads = new SoakAdServer(seed);
+        _gameClock = new ManualWallClock(_wall.Now);
+        var services = new StageServices { Prefs = _store, Log = _log, Seed = seed, RethrowHookErrors = false, WallClock = _gameClock, Ads = new(_ads) };
         _session = GameBoot.Boot(services, _settings.ContentDir);
+        _recorder.Opened(Stage, _gameClock, _wall);
         _checks.Clear();
         _checks.AddRange(
         [

@@ -8,7 +8,7 @@ namespace CargoRoad.Bench.Soak;
 /// What the player sees that changes what they reach for: the scene; on a road whether the car climbs and 4x4 is
 /// on; whether the tank runs low, with the places that sell fuel; and at the depot the crane move to make next.
 /// </summary>
-public readonly record struct SoakScreen(int Scene, bool Climbing, bool FrontDrive, bool LowFuel, IReadOnlySet<string> FuelPlaces, string? CraneAim)
+public readonly record struct SoakScreen(int Scene, bool Climbing, bool FrontDrive, bool LowFuel, IReadOnlySet<string> FuelPlaces, string? CraneAim, DepotVisit? Depot = null)
 {
     /// <summary>Nose-up tilt in degrees from which the road counts as a climb.</summary>
     public const float ClimbTilt = 6;
@@ -24,6 +24,9 @@ public readonly record struct SoakScreen(int Scene, bool Climbing, bool FrontDri
         var climbing = Car.instance is { } car && car.IsAlive() && RoadRun.Tilt(car.Entity.Rotation) > ClimbTilt;
         // The gauge as the game keeps it between roads.
         var lowFuel = stage.Prefs.GetFloat(SavedKeys.FuelCars, FuelBar.maxTankFuel) < LowFuelShare * FuelBar.maxTankFuel;
-        return new SoakScreen(stage.ActiveSceneIndex, climbing, ButtonManager.FrontDrive, lowFuel, fuelPlaces, Soak.CraneAim.For(stage));
+        var depot = DepotVisit.Of(stage);
+        // While loading, the cargo stays in the bed: the crane is for selling.
+        var aim = depot is { Loading: true } ? null : Soak.CraneAim.For(stage);
+        return new SoakScreen(stage.ActiveSceneIndex, climbing, ButtonManager.FrontDrive, lowFuel, fuelPlaces, aim, depot);
     }
 }

@@ -27,6 +27,7 @@ public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
     private Action? _end;
     private bool _easesOff;
     private readonly RoadProgress _progress = new();
+    private readonly GarageStay _garage = new();
 
     /// <summary>Runs the current action on, or starts the next one; returns the action begun before this frame, if any.</summary>
     public SoakAction? BeforeFrame(Stage stage, long frame)
@@ -39,6 +40,7 @@ public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
             return null;
         }
         if (_progress.IsStuck(stage)) return new SoakAction(frame, SoakActions.Restart, RoadProgress.Describe(stage), 0);
+        if (_garage.IsStuck(stage)) return new SoakAction(frame, SoakActions.StartOver, "stuck in the garage", 0);
         return Begin(stage, frame);
     }
 
@@ -62,7 +64,7 @@ public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
         foreach (var control in controls.Touchable)
             choices.Add((SoakWeights.For(screen, control), () => Touch(stage, screen, control, controls.Touchable, frame)));
         foreach (var binding in controls.Shortcuts)
-            choices.Add((SoakWeights.ForShortcut(binding), () => Shortcut(stage, binding, frame)));
+            choices.Add((SoakWeights.ForShortcut(screen, binding), () => Shortcut(stage, binding, frame)));
 
         var roll = _random.NextDouble() * choices.Sum(c => c.Weight);
         foreach (var (weight, act) in choices)

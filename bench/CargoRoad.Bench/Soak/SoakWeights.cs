@@ -16,12 +16,13 @@ public static class SoakWeights
     /// <summary>Weight of doing nothing for a moment, beside the controls.</summary>
     public const double Idle = 2;
 
+    /// <summary>Weight of any other control while the player is in the middle of a depot job.</summary>
+    public const double Aside = 0.1;
+
     /// <summary>Weight of using a shortcut key or pad button instead of a finger, per shortcut.</summary>
     public const double Shortcut = 0.3;
 
     /// <summary>A slider nudged by keys is one thing to a player, however many keys it has.</summary>
-    public static double ForShortcut(InputBinding binding) =>
-        binding?.Kind == BindingKind.SliderStep ? Shortcut / 4 : Shortcut;
 
     private static readonly (string Word, double Weight)[] Driving =
     [
@@ -42,7 +43,9 @@ public static class SoakWeights
 
     private static readonly (string Word, double Weight)[] Anywhere =
     [
-        ("GO", 8), ("Go", 8), ("Claim", 12), ("Sell", 6), ("Icon", 2), ("MAP", 4), ("CLOSE", 0.3), ("Close", 0.3),
+        ("GO", 8), ("Go", 8), ("Claim", 12), ("Sell", 6), ("Icon", 2), ("MAP", 10), ("CLOSE", 2), ("Close", 1),
+        // Settings are visited, not lived in: a key is rebound now and then, the sheet closed soon.
+        ("SET ", 0.1), ("RESET", 0.05), ("HOME", 0.2), ("RATE US", 0.1), ("Settings", 0.4),
     ];
 
     public static double For(SoakScreen screen, UiControl control)
@@ -50,7 +53,8 @@ public static class SoakWeights
         ArgumentNullException.ThrowIfNull(control);
         var name = control.Entity.Name;
         if (screen.LowFuel && ForFuel(screen, control) is { } fuel) return fuel;
-        if (screen.CraneAim is { } aim && name.Contains(aim, StringComparison.Ordinal)) return 40;
+        if (screen.CraneAim is { } aim) return name.Contains(aim, StringComparison.Ordinal) ? 40 : Aside;
+        if (screen.Depot is { Loading: true } visit) return ForLoading(visit, name);
         // The place where the car stands is where Claim and Sell are; its icon wears the ring.
         if (name == "Icon" && control.Entity.Parent?.FindChild("Here ring") is { ActiveSelf: true }) return 10;
         // A switch left off on a climb is the first thing a player reaches for.
@@ -72,6 +76,24 @@ public static class SoakWeights
         return control.Entity.Parent is { } place && screen.FuelPlaces.Contains(place.Name) ? 20 : 0.5;
     }
 
+    // Loading: hands off while the belt fills the bed, then the gas through the claim zone, then the map.
+    private static double ForLoading(DepotVisit visit, string name)
+    {
+        if (name.Contains("MAP", StringComparison.Ordinal)) return visit.PastClaimZone ? 40 : 0.2;
+        if (name.Contains("Gas", StringComparison.Ordinal)) return visit.Loaded && !visit.PastClaimZone ? 40 : Aside;
+        // The handbrake is let off before the gas can move the truck.
+        if (name.Contains("Brake", StringComparison.Ordinal)) return visit.PastClaimZone ? 4 : visit.Loaded && visit.BrakeOn ? 40 : 0.3;
+        return Aside;
+    }
+
+    /// <summary>Weight of one shortcut: in the middle of a depot job the player keeps to its controls.</summary>
+    /// <summary>A shortcut's weight: less while the crane is aimed or the belt loads, and a slider's nudge keys less still.</summary>
+    public static double ForShortcut(SoakScreen screen, InputBinding binding)
+    {
+        var weight = screen.CraneAim != null || screen.Depot is { Loading: true } ? Aside / 2 : Shortcut;
+        return binding?.Kind == BindingKind.SliderStep ? weight / 4 : weight;
+    }
+
     /// <summary>Whether a second finger holds <paramref name="second"/> with <paramref name="first"/>: on a road only nitro goes with the gas.</summary>
     public static bool GoTogether(SoakScreen screen, UiControl first, UiControl second)
     {
@@ -87,6 +109,8 @@ public static class SoakWeights
         ArgumentNullException.ThrowIfNull(control);
         var name = control.Entity.Name;
         if (screen.OnRoad && name.Contains("Gas", StringComparison.Ordinal)) return (2, 15);
+        // Out of the depot with a loaded bed: the gas is held until the truck is well past the claim zone.
+        if (screen.Depot is { Loading: true } && name.Contains("Gas", StringComparison.Ordinal)) return (2, 6);
         // A crane move runs the whole way in a few seconds.
         return name.Contains("Crane", StringComparison.Ordinal) ? (0.5, 6) : (0.2, 3);
     }

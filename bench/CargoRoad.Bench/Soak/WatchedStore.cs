@@ -6,7 +6,7 @@ namespace CargoRoad.Bench.Soak;
 /// The game's SQLite store with a note of every value set through it, so a soak can read the store and the file
 /// back against what the game wrote, and hear each committed write the moment it happens.
 /// </summary>
-public sealed class WatchedStore(SqlitePreferenceStore inner) : IPreferenceStore
+public sealed class WatchedStore(SqlitePreferenceStore inner) : IPreferenceStore, IPreferenceListing
 {
     private readonly Dictionary<string, object> _written = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _sets = new(StringComparer.Ordinal);
@@ -35,6 +35,8 @@ public sealed class WatchedStore(SqlitePreferenceStore inner) : IPreferenceStore
     public void SetFloat(string key, float value) => Note(key, value, () => Inner.SetFloat(key, value));
 
     public void SetString(string key, string value) => Note(key, value, () => Inner.SetString(key, value));
+
+    public IReadOnlyList<SavedValue> ListAll() => Inner.ListAll();
 
     public void Flush() => Watch(Inner.Flush);
 

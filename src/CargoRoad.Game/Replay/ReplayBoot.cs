@@ -17,9 +17,10 @@ public static class ReplayBoot
 
     /// <summary>
     /// A fresh game on a memory copy of the recorded save (the player's own save is never touched), with the
-    /// recorded seed and wall clock, in the recorded start scene. Its ad networks answer only as recorded.
+    /// recorded seed and wall clock, in the recorded start scene. Its ad networks answer only as recorded, unless
+    /// <paramref name="ads"/> is given: networks that answer as the recorded session's did by themselves.
     /// </summary>
-    public static ReplaySession Boot(ReplayRecording recording, string contentDir, ILog? log = null, IAudioBackend? audio = null)
+    public static ReplaySession Boot(ReplayRecording recording, string contentDir, ILog? log = null, IAudioBackend? audio = null, AdNetworks? ads = null)
     {
         ArgumentNullException.ThrowIfNull(recording);
         SharedState.Reset();
@@ -34,7 +35,7 @@ public static class ReplayBoot
             }
         }
         var clock = new ManualWallClock(new DateTime(recording.StartWallTicks, recording.WallClockKind));
-        var ads = new ReplayAdServer(recording);
+        var recorded = new ReplayAdServer(recording);
         var session = GameBoot.Boot(new StageServices
         {
             Prefs = prefs,
@@ -44,10 +45,10 @@ public static class ReplayBoot
             RethrowHookErrors = false,
             Audio = audio ?? new NullAudioBackend(),
             WallClock = clock,
-            Ads = new AdNetworks(ads),
+            Ads = ads ?? new AdNetworks(recorded),
         }, contentDir);
         SessionValues.Restore(recording.Session);
         session.Stage.LoadSceneNow(recording.StartScene);
-        return new ReplaySession(session, new ReplayPlayer(session.Stage, clock, recording) { Ads = ads });
+        return new ReplaySession(session, new ReplayPlayer(session.Stage, clock, recording) { Ads = recorded });
     }
 }

@@ -7,11 +7,11 @@ namespace CargoRoad.Game.Tests.Soak;
 /// <summary>A short soak on the shipped content in a folder of its own, removed afterwards.</summary>
 public static class SoakPlay
 {
-    public static (SoakResult Result, ActionListRecorder Recorder, string Folder) Run(double minutes, int seed, Action<Stage, long>? afterFrame = null)
+    public static (SoakResult Result, ReplayFileRecorder Recorder, string Folder) Run(double minutes, int seed, Action<Stage, long>? afterFrame = null)
     {
         var folder = Directory.CreateTempSubdirectory("cargo-road-soak-test-").FullName;
         var settings = new SoakSettings { Minutes = minutes, Seed = seed, ContentDir = ShippedContent.Dir, DataDir = Path.Combine(folder, "data") };
-        var recorder = new ActionListRecorder(folder);
+        var recorder = new ReplayFileRecorder(folder);
         using var run = new SoakRun(settings, recorder) { AfterFrame = afterFrame };
         return (run.Play(), recorder, folder);
     }

@@ -1,5 +1,8 @@
 using CargoRoad.Bench.Soak;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Replay;
+using CargoRoad.Game.Replay;
+using CargoRoad.Game.Tests.ContentFiles;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Tests.Soak;
@@ -61,13 +64,16 @@ public sealed class SoakTests
 
     [Theory]
     [MemberData(nameof(Breakages))]
-    public void A_broken_invariant_stops_the_soak_with_its_seed(string breakage, string check)
+    public void A_broken_invariant_stops_the_soak_with_its_seed_and_a_replay_that_reaches_the_same_state(string breakage, string check)
     {
-        const int seed = 7;
-        const long at = 300;
+        const int seed = 9;
+        const long at = 2400;
+        ReplayEndState? beforeBreak = null;
         var (result, recorder, folder) = SoakPlay.Run(ShortMinutes, seed, (stage, frame) =>
         {
-            if (frame == at) Break(stage, breakage);
+            if (frame != at) return;
+            beforeBreak = ReplayEndState.Of(stage, stage.Clock.FrameCount);
+            Break(stage, breakage);
         });
         try
         {
@@ -76,10 +82,24 @@ public sealed class SoakTests
             Assert.Equal(at, result.Failure.Frame);
             Assert.StartsWith($"soak=failed minutes=2 seed={seed} ", result.Line(), StringComparison.Ordinal);
             Assert.Contains("errors=1", result.Line(), StringComparison.Ordinal);
-            var replay = File.ReadAllLines(recorder.Save(seed, result.Failure.ToString()));
-            Assert.Equal($"seed {seed}", replay[0]);
-            Assert.Contains(check, replay[1], StringComparison.Ordinal);
-            Assert.Equal(recorder.Actions.Count, replay.Length - 2);
+            // The networks answered within the run, so the replay must hear the same answers.
+            Assert.True(result.Tally.FullScreenAds > 0, result.Tally.ToString());
+            Assert.Equal(0, result.Restarts);
+
+            var replayFile = recorder.Save(seed, result.Failure.ToString());
+            Assert.True(File.Exists(replayFile));
+            var recording = ReplayReader.Load(replayFile, ReplayBoot.BuildId);
+            Assert.Equal(seed, recording.Seed);
+            Assert.True(recording.Frames.Count >= at, $"{recording.Frames.Count} frames recorded");
+            // The break came from outside the game, so the replay is held to the state just before it.
+            var (replayed, ads) = SoakReplay.Play(replayFile, ShippedContent.Dir, (int)beforeBreak!.Frames);
+            Assert.Equal(beforeBreak.ToString(), replayed.ToString());
+            Assert.Equal((result.Tally.AdsShown, result.Tally.ClosedEarly), (ads.Shown, ads.ClosedEarly));
+
+            var actions = File.ReadAllLines(recorder.ActionsPath!);
+            Assert.Equal($"seed {seed}", actions[0]);
+            Assert.Contains(check, actions[1], StringComparison.Ordinal);
+            Assert.Equal(recorder.Actions.Count, actions.Length - 2);
         }
         finally
         {

@@ -15,8 +15,15 @@ public sealed class SceneGrowthCheck : ISoakCheck
     /// <summary>Loads of one kind that set its baseline; a later load may not go over it.</summary>
     public const int SettlingLoads = 2;
 
+    /// <summary>
+    /// Game time after a load at which it is counted: a scene's first frames still spawn what its behaviours
+    /// make on their first frame (a car's trailers), sooner or later depending on the loading screen.
+    /// </summary>
+    public const float SettleSeconds = 0.5f;
+
     private readonly Dictionary<string, (int Loads, Count Most)> _seen = new(StringComparer.Ordinal);
     private (int Scene, double At) _current = (-1, double.NaN);
+    private (string Kind, int Scene)? _waiting;
 
     /// <summary>Scene loads seen so far, the first one included.</summary>
     public int Loads { get; private set; }
@@ -27,13 +34,17 @@ public sealed class SceneGrowthCheck : ISoakCheck
     {
         ArgumentNullException.ThrowIfNull(stage);
         var now = (stage.ActiveSceneIndex, stage.Clock.SceneLoadTime);
-        if (now == _current) return null;
-        var from = _current.Scene;
-        _current = now;
-        Loads++;
-        var kind = $"scene {now.ActiveSceneIndex} from scene {from} with car {stage.Prefs.GetInt(SavedKeys.SelectCar)} and trailer {stage.Prefs.GetInt(SavedKeys.TrailerCar)}";
+        if (now != _current)
+        {
+            var from = _current.Scene;
+            _current = now;
+            Loads++;
+            _waiting = ($"scene {now.ActiveSceneIndex} from scene {from} with car {stage.Prefs.GetInt(SavedKeys.SelectCar)} and trailer {stage.Prefs.GetInt(SavedKeys.TrailerCar)}", now.ActiveSceneIndex);
+        }
+        if (_waiting is not { } waiting || stage.Clock.TimeSinceSceneLoad < SettleSeconds) return null;
+        _waiting = null;
         // What outlives scenes is where a leak shows first, whichever way the scenes were reached.
-        return Compare(kind, CountOf(stage, persistentOnly: false)) ?? Compare($"what outlives loads of scene {now.ActiveSceneIndex}", CountOf(stage, persistentOnly: true));
+        return Compare(waiting.Kind, CountOf(stage, persistentOnly: false)) ?? Compare($"what outlives loads of scene {waiting.Scene}", CountOf(stage, persistentOnly: true));
     }
 
     /// <summary>Takes one load's count; a load past the settling ones that holds more than they did is growth.</summary>
