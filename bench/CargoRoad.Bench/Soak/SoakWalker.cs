@@ -39,6 +39,9 @@ public sealed class SoakWalker(int seed, IReadOnlySet<string> fuelPlaces)
             if (_framesLeft == 0 || _easesOff && RearingUp()) End();
             return null;
         }
+        // A scene that has just come in is looked at before it is touched, so the count the growth check takes
+        // then is of the scene as it loaded, not of panels a first tap happened to open.
+        if (stage.Clock.TimeSinceSceneLoad < Checks.SceneGrowthCheck.SettleSeconds) return null;
         if (_progress.IsStuck(stage)) return new SoakAction(frame, SoakActions.Restart, RoadProgress.Describe(stage), 0);
         if (_garage.IsStuck(stage)) return new SoakAction(frame, SoakActions.StartOver, "stuck in the garage", 0);
         return Begin(stage, frame);
