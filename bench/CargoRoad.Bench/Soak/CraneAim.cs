@@ -6,7 +6,7 @@ using CargoRoad.Game.State;
 namespace CargoRoad.Bench.Soak;
 
 /// <summary>
-/// What a player at the depot's crane reaches for next while the bed holds cargo: over the bed, the hook down,
+/// What a player at the depot's crane reaches for next while the bed holds cargo: over its top item, the hook down,
 /// grip, up, over the belt, let go. Only which control draws the finger is chosen here; the moves themselves
 /// are held and tapped like any other.
 /// </summary>
@@ -31,9 +31,11 @@ public static class CraneAim
             if (!holding || carriageX <= BeltX + Slack) return "Grip";
             return armY < CraneBuilder.ArmHighest - Slack ? "arm up" : "Crane left";
         }
-        if (stage.FindWithTag(Tags.BakValue)?.ChildCount is not > 0) return null;
-        var overBed = CraneBuilder.RailX + CraneBuilder.CarriageStart;
-        if (carriageX < overBed - Slack) return armY < CraneBuilder.ArmHighest - Slack ? "arm up" : "Crane right";
+        if (stage.FindWithTag(Tags.BakValue) is not { ChildCount: > 0 } bed) return null;
+        // The topmost item is the one the hook can reach without the others in the way.
+        var target = bed.Children.MaxBy(item => item.Position.Y)!.Position.X;
+        if (MathF.Abs(carriageX - target) > Slack)
+            return armY < CraneBuilder.ArmHighest - Slack ? "arm up" : carriageX < target ? "Crane right" : "Crane left";
         return armY > CraneBuilder.ArmLowest + Slack ? "arm down" : "Grip";
     }
 }

@@ -52,8 +52,10 @@ public static class SoakWeights
     {
         ArgumentNullException.ThrowIfNull(control);
         var name = control.Entity.Name;
-        if (screen.LowFuel && ForFuel(screen, control) is { } fuel) return fuel;
+        // With cargo on board the buyer's icon comes before a fuel station's; the offers are still taken.
+        if (screen.LowFuel && ForFuel(screen, control) is { } fuel && (name != "Icon" || screen.Trade is not { Carrying: true })) return fuel;
         if (screen.CraneAim is { } aim) return name.Contains(aim, StringComparison.Ordinal) ? 40 : Aside;
+        if (screen.Trade is { } trade && TradeWeights.For(screen, trade, name, control.Entity.Parent?.Name) is { } traded) return traded;
         if (screen.Depot is { Loading: true } visit) return ForLoading(visit, name);
         // The place where the car stands is where Claim and Sell are; its icon wears the ring.
         if (name == "Icon" && control.Entity.Parent?.FindChild("Here ring") is { ActiveSelf: true }) return 10;
