@@ -3,6 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Bench.Soak;
@@ -70,6 +71,10 @@ public sealed class SoakWalker(int seed, IReadOnlyList<PlaceData> places)
             (FocusWeight, () => Focus(stage, frame)),
             (RestartWeight, () => new SoakAction(frame, SoakActions.Restart, "now and then", 0)),
         };
+        // Out of reverse before anything else: a loaded truck backing down the road gets nowhere.
+        if (trade is { Carrying: true } && screen.OnRoad && ButtonManager.sliderValue < DrivingHud.StartGear
+            && controls.Shortcuts.FirstOrDefault(b => b.Target.Entity.Name == "Gear slider" && b.Value > 0) is { } gearUp)
+            choices.Add((TradeWeights.Strong, () => Shortcut(stage, gearUp, frame)));
         if (trade is { WaitsForStock: true }) choices.Add((TradeWeights.WaitForStock, () => Wait(frame, Frames(2, 5))));
         // A loaded bed keeps its cargo only when the car is driven slowly.
         _topSpeed = trade is { Carrying: true } && screen.OnRoad ? HaulTrip.LoadedTopSpeed : float.PositiveInfinity;

@@ -89,10 +89,10 @@ public static class SoakWeights
     }
 
     /// <summary>Weight of one shortcut: in the middle of a depot job the player keeps to its controls.</summary>
-    /// <summary>A shortcut's weight: less while the crane is aimed or the belt loads, and a slider's nudge keys less still.</summary>
+    /// <summary>A shortcut's weight: less while the crane is aimed, the belt loads or a load rides on the road, and a slider's nudge keys less still.</summary>
     public static double ForShortcut(SoakScreen screen, InputBinding binding)
     {
-        var weight = screen.CraneAim != null || screen.Depot is { Loading: true } ? Aside / 2 : Shortcut;
+        var weight = screen.CraneAim != null || screen.Depot is { Loading: true } || screen is { OnRoad: true, Trade.Carrying: true } ? Aside / 2 : Shortcut;
         return binding?.Kind == BindingKind.SliderStep ? weight / 4 : weight;
     }
 

@@ -38,7 +38,8 @@ public static class TradeWeights
         // A panel that is not the one wanted goes back to the land and its icons.
         if (name.StartsWith("BACK TO MAP", StringComparison.Ordinal)) return view.Open != null && !view.Useful(view.Open) ? 20 : 0.1;
         // Leaving or starting over throws the trip away; now and then it still happens.
-        if (Leaves.Any(word => name.Contains(word, StringComparison.Ordinal))) return 0.05;
+        if (view.MapOpen && Leaves.Any(word => name.Contains(word, StringComparison.Ordinal))) return 0.05;
+        if (view.Carrying && (name.StartsWith("RESTART", StringComparison.Ordinal) || name.StartsWith("HOME", StringComparison.Ordinal))) return 0.05;
         return view.Carrying && screen.OnRoad ? Driving(name, screen.Climbing) : null;
     }
 
