@@ -24,6 +24,9 @@ public sealed class SoakWalker(int seed, IReadOnlyList<PlaceData> places)
     private const double FocusWeight = 0.05;
     private const double RestartWeight = 0.003;
 
+    /// <summary>Engine heat (it overheats at 1.1) at which a player with a load lets go of the gas.</summary>
+    private const float HotHeat = 0.7f;
+
     private readonly Random _random = new(seed);
     private int _framesLeft;
     private Action? _end;
@@ -42,7 +45,7 @@ public sealed class SoakWalker(int seed, IReadOnlyList<PlaceData> places)
         if (_framesLeft > 0)
         {
             _framesLeft--;
-            if (_framesLeft == 0 || _easesOff && (RearingUp() || TooFast()) || _until?.Invoke() == true) End();
+            if (_framesLeft == 0 || _easesOff && (RearingUp() || TooFast() || !float.IsPositiveInfinity(_topSpeed) && Hot()) || _until?.Invoke() == true) End();
             return null;
         }
         // A scene that has just come in is looked at before it is touched, so the count the growth check takes
@@ -72,9 +75,12 @@ public sealed class SoakWalker(int seed, IReadOnlyList<PlaceData> places)
             (RestartWeight, () => new SoakAction(frame, SoakActions.Restart, "now and then", 0)),
         };
         // Out of reverse before anything else: a loaded truck backing down the road gets nowhere.
-        if (trade is { Carrying: true } && screen.OnRoad && ButtonManager.sliderValue < DrivingHud.StartGear
+        var driving = screen.OnRoad || screen.Depot is { Loading: true };
+        if (trade is { Carrying: true } && driving && ButtonManager.sliderValue < DrivingHud.StartGear
             && controls.Shortcuts.FirstOrDefault(b => b.Target.Entity.Name == "Gear slider" && b.Value > 0) is { } gearUp)
             choices.Add((TradeWeights.Strong, () => Shortcut(stage, gearUp, frame)));
+        // A hot engine with a load on is left to cool rather than driven into a breakdown.
+        if (trade is { Carrying: true } && screen.OnRoad && Hot()) choices.Add((TradeWeights.Strong * 5, () => Wait(frame, Frames(2, 4))));
         if (trade is { WaitsForStock: true }) choices.Add((TradeWeights.WaitForStock, () => Wait(frame, Frames(2, 5))));
         // A loaded bed keeps its cargo only when the car is driven slowly.
         _topSpeed = trade is { Carrying: true } && screen.OnRoad ? HaulTrip.LoadedTopSpeed : float.PositiveInfinity;
@@ -126,7 +132,7 @@ public sealed class SoakWalker(int seed, IReadOnlyList<PlaceData> places)
             return until;
         }
         var others = touchable.Where(c => c != control && SoakControls.IsHeld(c) && SoakWeights.GoTogether(screen, control, c)).ToList();
-        if (others.Count > 0 && (float.IsPositiveInfinity(_topSpeed) || screen.Climbing) && _random.Next(3) == 0)
+        if (others.Count > 0 && float.IsPositiveInfinity(_topSpeed) && _random.Next(3) == 0)
         {
             var second = others[_random.Next(others.Count)];
             var secondCentre = second.Rect!.GetCorners().Center;
@@ -180,6 +186,8 @@ public sealed class SoakWalker(int seed, IReadOnlyList<PlaceData> places)
         _framesLeft = 0;
         end?.Invoke();
     }
+
+    private static bool Hot() => SpeedoMeter.instance?.celciusCar >= HotHeat;
 
     // Only forwards: a truck rolling back down a climb needs the gas, not less of it.
     private bool TooFast() => Car.speed > _topSpeed && Car.instance is { rb: { } body } car && car.IsAlive() && body.Velocity.X > 0;

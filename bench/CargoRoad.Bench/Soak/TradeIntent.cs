@@ -1,11 +1,12 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Bench.Soak;
 
 /// <summary>
-/// Whether the player is out to trade just now: decided afresh at each scene with an empty bed, and kept while
-/// cargo rides in it, so a trip once begun is mostly carried to the buyer and other screens still get their turn.
+/// Whether the player is out to trade just now: decided afresh at each scene but the depot with an empty bed, and
+/// kept while cargo rides in it, so a trip once begun is mostly carried to the buyer and other screens still get their turn.
 /// </summary>
 public sealed class TradeIntent(int seed, IReadOnlyList<PlaceData> places)
 {
@@ -24,7 +25,8 @@ public sealed class TradeIntent(int seed, IReadOnlyList<PlaceData> places)
         if (load != _load)
         {
             _load = load;
-            if (TradeView.BuyerInBed(stage) is null) _on = _random.NextDouble() < Share;
+            // A depot goes on with the trip that led to it: a claim loads the bed there.
+            if (TradeView.BuyerInBed(stage) is null && stage.ActiveSceneIndex != SceneIds.Depot) _on = _random.NextDouble() < Share;
         }
         return _on ? TradeView.Of(stage, places) : null;
     }

@@ -40,14 +40,15 @@ public static class TradeWeights
         // Leaving or starting over throws the trip away; now and then it still happens.
         if (view.MapOpen && Leaves.Any(word => name.Contains(word, StringComparison.Ordinal))) return 0.05;
         if (view.Carrying && (name.StartsWith("RESTART", StringComparison.Ordinal) || name.StartsWith("HOME", StringComparison.Ordinal))) return 0.05;
-        return view.Carrying && screen.OnRoad ? Driving(name, screen.Climbing) : null;
+        return view.Carrying && screen.OnRoad ? Driving(name) : null;
     }
 
-    // With a loaded bed the player keeps to the gas and lets it do the work: nitro only on climbs, the gears and
-    // the brake left alone, since each jolt can throw cargo out.
-    private static double? Driving(string name, bool climbing)
+    // With a loaded bed the player keeps to the gas and lets it do the work: the gears and the brake are left
+    // alone, since each jolt can throw cargo out.
+    private static double? Driving(string name)
     {
-        if (name.Contains("Nitro", StringComparison.Ordinal)) return climbing ? null : 0.5;
+        // Nitro is what heats the engine, and a breakdown sends the truck home without its load.
+        if (name.Contains("Nitro", StringComparison.Ordinal)) return 0.05;
         return Fiddly.Any(word => name.Contains(word, StringComparison.Ordinal)) ? 0.1 : null;
     }
 }
