@@ -33,7 +33,7 @@ public sealed class SoakWalker(int seed, IReadOnlyList<PlaceData> places)
     private bool _easesOff;
     private readonly RoadProgress _progress = new();
     private readonly GarageStay _garage = new();
-    private readonly TradeIntent _trade = new(seed + 1, places);
+    private readonly TradeIntent _trade = new(new Random(seed + 1), places);
     private readonly IReadOnlySet<string> _fuelPlaces = places.Where(p => p.Kind == PlaceKind.Fuel).Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
     private float _topSpeed = float.PositiveInfinity;
     private Func<bool>? _until;
