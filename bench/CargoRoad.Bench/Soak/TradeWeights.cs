@@ -40,6 +40,8 @@ public static class TradeWeights
         // Leaving or starting over throws the trip away; now and then it still happens.
         if (view.MapOpen && Leaves.Any(word => name.Contains(word, StringComparison.Ordinal))) return 0.05;
         if (view.Carrying && (name.StartsWith("RESTART", StringComparison.Ordinal) || name.StartsWith("HOME", StringComparison.Ordinal))) return 0.05;
+        // A sheet opened over the road with a load on is closed again soon: the trip is waiting.
+        if (view.Carrying && name.StartsWith("CLOSE", StringComparison.Ordinal)) return 20;
         return view.Carrying && screen.OnRoad ? Driving(name) : null;
     }
 
