@@ -17,6 +17,9 @@ public static class TradeWeights
 
     private static readonly string[] Leaves = ["CLOSE", "Close", "HOME", "RESTART", "Settings"];
 
+    // The free repair sends the truck home and the load with it; paying or watching an advertisement keeps both.
+    private static readonly string[] GoesHome = ["RESTART", "HOME", "Free repair"];
+
     private static readonly string[] Fiddly = ["Brake", "Gear", "PTO", "Camera", "Progress"];
 
     public static double? For(SoakScreen screen, TradeView view, string name, string? placeOfIcon)
@@ -39,7 +42,7 @@ public static class TradeWeights
         if (name.StartsWith("BACK TO MAP", StringComparison.Ordinal)) return view.Open != null && !view.Useful(view.Open) ? 20 : 0.1;
         // Leaving or starting over throws the trip away; now and then it still happens.
         if (view.MapOpen && Leaves.Any(word => name.Contains(word, StringComparison.Ordinal))) return 0.05;
-        if (view.Carrying && (name.StartsWith("RESTART", StringComparison.Ordinal) || name.StartsWith("HOME", StringComparison.Ordinal))) return 0.05;
+        if (view.Carrying && GoesHome.Any(word => name.StartsWith(word, StringComparison.Ordinal))) return 0.05;
         // A sheet opened over the road with a load on is closed again soon: the trip is waiting.
         if (view.Carrying && name.StartsWith("CLOSE", StringComparison.Ordinal)) return 20;
         return view.Carrying && screen.OnRoad ? Driving(name) : null;
