@@ -54,7 +54,8 @@ public static class SoakWeights
         var name = control.Entity.Name;
         // With cargo on board the buyer's icon comes before a fuel station's; the offers are still taken.
         if (screen.LowFuel && ForFuel(screen, control) is { } fuel && (name != "Icon" || screen.Trade is not { Carrying: true })) return fuel;
-        if (screen.CraneAim is { } aim) return name.Contains(aim, StringComparison.Ordinal) ? 40 : Aside;
+        // A trader keeps the truck under the crane: driven off, the bed is out of the hook's reach.
+        if (screen.CraneAim is { } aim) return name.Contains(aim, StringComparison.Ordinal) ? 40 : screen.Trade != null && name.Contains("Gas", StringComparison.Ordinal) ? Aside / 10 : Aside;
         if (screen.Trade is { } trade && TradeWeights.For(screen, trade, name, control.Entity.Parent?.Name) is { } traded) return traded;
         if (screen.Depot is { Loading: true } visit) return ForLoading(visit, name);
         // The place where the car stands is where Claim and Sell are; its icon wears the ring.
