@@ -49,8 +49,7 @@ public sealed class SoakRun : IDisposable
         _recorder = recorder;
         _logErrors = new LogErrorCheck(_log);
         Open(new Dictionary<string, object>());
-        var fuelPlaces = _session.Content.Places.Where(p => p.Kind == PlaceKind.Fuel).Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
-        _walker = new SoakWalker(settings.Seed, fuelPlaces);
+        _walker = new SoakWalker(settings.Seed, _session.Content.Places);
     }
 
     public Stage Stage => _session.Stage;

@@ -6,9 +6,9 @@ namespace CargoRoad.Bench.Soak;
 
 /// <summary>
 /// What the player sees that changes what they reach for: the scene; on a road whether the car climbs and 4x4 is
-/// on; whether the tank runs low, with the places that sell fuel; and at the depot the crane move to make next.
+/// on; whether the tank runs low, with the places that sell fuel; at the depot the crane move to make next; and the trade the player is out for, if any.
 /// </summary>
-public readonly record struct SoakScreen(int Scene, bool Climbing, bool FrontDrive, bool LowFuel, IReadOnlySet<string> FuelPlaces, string? CraneAim, DepotVisit? Depot = null)
+public readonly record struct SoakScreen(int Scene, bool Climbing, bool FrontDrive, bool LowFuel, IReadOnlySet<string> FuelPlaces, string? CraneAim, DepotVisit? Depot = null, TradeView? Trade = null)
 {
     /// <summary>Nose-up tilt in degrees from which the road counts as a climb.</summary>
     public const float ClimbTilt = 6;
@@ -18,7 +18,7 @@ public readonly record struct SoakScreen(int Scene, bool Climbing, bool FrontDri
 
     public bool OnRoad => SceneIds.IsRoad(Scene);
 
-    public static SoakScreen Of(Stage stage, IReadOnlySet<string> fuelPlaces)
+    public static SoakScreen Of(Stage stage, IReadOnlySet<string> fuelPlaces, TradeView? trade = null)
     {
         ArgumentNullException.ThrowIfNull(stage);
         var climbing = Car.instance is { } car && car.IsAlive() && RoadRun.Tilt(car.Entity.Rotation) > ClimbTilt;
@@ -27,6 +27,6 @@ public readonly record struct SoakScreen(int Scene, bool Climbing, bool FrontDri
         var depot = DepotVisit.Of(stage);
         // While loading, the cargo stays in the bed: the crane is for selling.
         var aim = depot is { Loading: true } ? null : Soak.CraneAim.For(stage);
-        return new SoakScreen(stage.ActiveSceneIndex, climbing, ButtonManager.FrontDrive, lowFuel, fuelPlaces, aim, depot);
+        return new SoakScreen(stage.ActiveSceneIndex, climbing, ButtonManager.FrontDrive, lowFuel, fuelPlaces, aim, depot, trade);
     }
 }

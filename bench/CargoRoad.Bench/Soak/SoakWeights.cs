@@ -52,8 +52,11 @@ public static class SoakWeights
     {
         ArgumentNullException.ThrowIfNull(control);
         var name = control.Entity.Name;
-        if (screen.LowFuel && ForFuel(screen, control) is { } fuel) return fuel;
-        if (screen.CraneAim is { } aim) return name.Contains(aim, StringComparison.Ordinal) ? 40 : Aside;
+        // With cargo on board the buyer's icon comes before a fuel station's; the offers are still taken.
+        if (screen.LowFuel && ForFuel(screen, control) is { } fuel && (name != "Icon" || screen.Trade is not { Carrying: true })) return fuel;
+        // A trader keeps the truck under the crane: driven off, the bed is out of the hook's reach.
+        if (screen.CraneAim is { } aim) return name.Contains(aim, StringComparison.Ordinal) ? 40 : screen.Trade != null && name.Contains("Gas", StringComparison.Ordinal) ? Aside / 10 : Aside;
+        if (screen.Trade is { } trade && TradeWeights.For(screen, trade, name, control.Entity.Parent?.Name) is { } traded) return traded;
         if (screen.Depot is { Loading: true } visit) return ForLoading(visit, name);
         // The place where the car stands is where Claim and Sell are; its icon wears the ring.
         if (name == "Icon" && control.Entity.Parent?.FindChild("Here ring") is { ActiveSelf: true }) return 10;
@@ -87,10 +90,10 @@ public static class SoakWeights
     }
 
     /// <summary>Weight of one shortcut: in the middle of a depot job the player keeps to its controls.</summary>
-    /// <summary>A shortcut's weight: less while the crane is aimed or the belt loads, and a slider's nudge keys less still.</summary>
+    /// <summary>A shortcut's weight: less while the crane is aimed, the belt loads or a load rides on the road, and a slider's nudge keys less still.</summary>
     public static double ForShortcut(SoakScreen screen, InputBinding binding)
     {
-        var weight = screen.CraneAim != null || screen.Depot is { Loading: true } ? Aside / 2 : Shortcut;
+        var weight = screen.CraneAim != null || screen.Depot is { Loading: true } || screen is { OnRoad: true, Trade.Carrying: true } ? Aside / 2 : Shortcut;
         return binding?.Kind == BindingKind.SliderStep ? weight / 4 : weight;
     }
 
