@@ -51,7 +51,7 @@ public static class RoadScene
         var cars = CarSet.Build(stage, content, start);
 
         var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
-        var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
+        var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
 
         var follow = camera.Get<CameraFollow>()!;
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label, Service = content.Service });
