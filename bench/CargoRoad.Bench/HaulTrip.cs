@@ -91,7 +91,7 @@ public static class HaulTrip
     }
 
     /// <summary>Items riding in the truck's bed now.</summary>
-    public static int BedCount(Stage stage) => stage.FindWithTag(Tags.BakValue)?.ChildCount ?? 0;
+    public static int BedCount(Stage stage) => stage.FindWithTag(Tags.BedLoad)?.ChildCount ?? 0;
 
     // To the place's finish: from the garage by its map, from a depot by the depot's MAP button.
     private static bool Reach(GameSession session, string place, double maxDriveSeconds, CarefulDriver driver)
@@ -149,7 +149,7 @@ public static class HaulTrip
         var controls = depot.CraneControls;
         var arm = depot.Crane.Arm;
         var carriage = depot.Crane.Carriage;
-        var bed = stage.FindWithTag(Tags.BakValue)!;
+        var bed = stage.FindWithTag(Tags.BedLoad)!;
         var target = bed.Children.OrderByDescending(item => item.Position.Y).First().Position.X;
         if (carriage.Position.X > target)
             HomeTrip.Hold(stage, controls.CarriageLeft, () => carriage.Position.X <= target + AimTolerance, CraneMoveSeconds);

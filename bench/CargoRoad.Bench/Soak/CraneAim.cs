@@ -28,14 +28,14 @@ public static class CraneAim
         if (Jangkar.jangkar)
         {
             // A gripped item hangs from the hook itself.
-            var gripped = Jangkar.instance is { } hook && hook.Entity.Children.Any(c => c.Tag == Tags.Barang);
+            var gripped = Jangkar.instance is { } hook && hook.Entity.Children.Any(c => c.Tag == Tags.CargoItem);
             if (!gripped || carriageX <= BeltX + Slack) return "Grip";
             return armY < CraneBuilder.ArmHighest - Slack ? "arm up" : "Crane left";
         }
         // An item under the hook away from the belt is taken as soon as the hook reaches it.
-        var touching = stage.FindWithTag(Tags.JangkarValue)?.ChildCount > 0;
+        var touching = stage.FindWithTag(Tags.HookLoad)?.ChildCount > 0;
         if (touching && carriageX > BeltX + Slack) return "Grip";
-        if (stage.FindWithTag(Tags.BakValue) is not { ChildCount: > 0 } bed) return null;
+        if (stage.FindWithTag(Tags.BedLoad) is not { ChildCount: > 0 } bed) return null;
         // The topmost item is the one the hook can reach without the others in the way.
         var target = bed.Children.MaxBy(item => item.Position.Y)!.Position.X;
         if (MathF.Abs(carriageX - target) > Slack)

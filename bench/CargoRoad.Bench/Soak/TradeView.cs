@@ -48,7 +48,7 @@ public sealed record TradeView(string Here, string? Open, int OpenStock, bool Op
 
     /// <summary>The buyer the first item in the bed is made out to.</summary>
     public static string? BuyerInBed(Stage stage) =>
-        stage.FindWithTag(Tags.BakValue)?.Children.Select(c => c.Get<Barang>()?.NameSell).FirstOrDefault(n => !string.IsNullOrEmpty(n));
+        stage.FindWithTag(Tags.BedLoad)?.Children.Select(c => c.Get<Barang>()?.NameSell).FirstOrDefault(n => !string.IsNullOrEmpty(n));
 
     private static MapBoard? OpenBoard(Stage stage)
     {

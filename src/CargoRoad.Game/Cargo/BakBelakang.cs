@@ -23,12 +23,12 @@ public class BakBelakang : Behaviour
     protected override void OnCreate()
     {
         render = Entity.Get<Sprite>();
-        barang = Stage.FindWithTag(Tags.BakValue);
+        barang = Stage.FindWithTag(Tags.BedLoad);
     }
 
     protected override void OnTriggerStay(Entity other)
     {
-        if (Jangkar.Busy || other.Tag != Tags.Barang) return;
+        if (Jangkar.Busy || other.Tag != Tags.CargoItem) return;
         Barang.MoveUnder(other, barang);
         if (barang == null || barang.ChildCount == 0) return;
         GetNameMaps.countBak = barang.ChildCount;
@@ -37,7 +37,7 @@ public class BakBelakang : Behaviour
 
     protected override void OnTriggerExit(Entity other)
     {
-        if (other.Tag != Tags.Barang) return;
+        if (other.Tag != Tags.CargoItem) return;
         if (!Jangkar.Busy) Barang.MoveUnder(other, barangValue);
         if (barang != null && barang.ChildCount == 0) Tint(255);
     }

@@ -44,7 +44,7 @@ public class Barang : Behaviour, ICargoItem
 
     protected override void OnTriggerStay(Entity other)
     {
-        if (other.Tag != Tags.Konveyor) return;
+        if (other.Tag != Tags.Belt) return;
         if (!rb.IsAlive())
         {
             rb = Entity.Get<RigidBody>();

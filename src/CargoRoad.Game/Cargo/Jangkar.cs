@@ -29,20 +29,20 @@ public class Jangkar : Behaviour
     protected override void OnCreate()
     {
         instance = this;
-        jangkarChild = Stage.FindWithTag(Tags.JangkarValue);
-        barang = Stage.FindWithTag(Tags.BarangValue);
+        jangkarChild = Stage.FindWithTag(Tags.HookLoad);
+        barang = Stage.FindWithTag(Tags.LooseCargo);
     }
 
     protected override void OnTriggerEnter(Entity other)
     {
-        if (other.Tag != Tags.Barang) return;
+        if (other.Tag != Tags.CargoItem) return;
         other.SetParent(HookContainer, keepWorldPose: true);
         jangkarValue = true;
     }
 
     protected override void OnTriggerExit(Entity other)
     {
-        if (other.Tag != Tags.Barang) return;
+        if (other.Tag != Tags.CargoItem) return;
         // A gripped item's shapes join the hook's body, which reads as leaving the area: it is still held.
         if (other.Get<RigidBody>() == null && IsUnderHook(other)) return;
         other.SetParent(LooseContainer, keepWorldPose: true);
@@ -73,9 +73,9 @@ public class Jangkar : Behaviour
         }
     }
 
-    private Entity? HookContainer => Stage.FindWithTag(Tags.JangkarValue, ref jangkarChild);
+    private Entity? HookContainer => Stage.FindWithTag(Tags.HookLoad, ref jangkarChild);
 
-    private Entity? LooseContainer => Stage.FindWithTag(Tags.BarangValue, ref barang);
+    private Entity? LooseContainer => Stage.FindWithTag(Tags.LooseCargo, ref barang);
 
     private void Collect(Entity root)
     {

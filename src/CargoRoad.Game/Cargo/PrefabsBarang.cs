@@ -46,7 +46,7 @@ public class PrefabsBarang : Behaviour
     /// <summary>Timed spawns in this visit, all batches together.</summary>
     public int valueSpawn;
 
-    protected override void OnCreate() => spawn = Stage.FindWithTag(Tags.SpawnValue);
+    protected override void OnCreate() => spawn = Stage.FindWithTag(Tags.SpawnPoint);
 
     protected override void OnActivate() => GetValueBarang();
 
@@ -57,14 +57,14 @@ public class PrefabsBarang : Behaviour
 
     protected override void OnTriggerStay(Entity other)
     {
-        if (!Jangkar.Busy && other.Tag == Tags.Barang) other.SetParent(spawn, keepWorldPose: true);
+        if (!Jangkar.Busy && other.Tag == Tags.CargoItem) other.SetParent(spawn, keepWorldPose: true);
         baranginChild.Clear();
         spawn?.CollectInChildren(baranginChild, includeInactive: true);
     }
 
     protected override void OnTriggerExit(Entity other)
     {
-        if (other.Tag != Tags.Barang || !GetNameMaps.claim) return;
+        if (other.Tag != Tags.CargoItem || !GetNameMaps.claim) return;
         if (baranginChild.Count > min || value != max) return;
         value = 0;
         StartSpawn(GetNameMaps.getName);

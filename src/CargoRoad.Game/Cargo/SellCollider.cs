@@ -15,7 +15,7 @@ public class SellCollider : Behaviour
 
     protected override void OnTriggerEnter(Entity other)
     {
-        if (other.Tag != Tags.Barang) return;
+        if (other.Tag != Tags.CargoItem) return;
         var name = other.Get<Barang>()?.NameSell ?? "";
         if (Pays(GetNameMaps.getName, name))
         {

@@ -17,18 +17,18 @@ public class TrailerValue : Behaviour
     protected override void OnCreate()
     {
         instance = this;
-        trailerValue = Stage.FindWithTag(Tags.TrailerValue);
+        trailerValue = Stage.FindWithTag(Tags.TrailerLoad);
     }
 
     protected override void OnTriggerStay(Entity other)
     {
-        if (Jangkar.Busy || other.Tag != Tags.Barang) return;
+        if (Jangkar.Busy || other.Tag != Tags.CargoItem) return;
         Barang.MoveUnder(other, trailerValue);
         if (trailerValue != null) GetNameMaps.countTrailer = trailerValue.ChildCount;
     }
 
     protected override void OnTriggerExit(Entity other)
     {
-        if (other.Tag == Tags.Barang && !Jangkar.Busy) Barang.MoveUnder(other, barang);
+        if (other.Tag == Tags.CargoItem && !Jangkar.Busy) Barang.MoveUnder(other, barang);
     }
 }

@@ -33,10 +33,10 @@ internal static class CarValidator
         var g = car.Garage;
         var s = car.Suspension;
         c.Require(s.Frequency >= g.MinSuspension, "garage.minSuspension", "must not be above suspension.frequency, the top of the stiffness slider");
-        c.Require(Math.Abs(g.MinHeigh) <= Math.Abs(g.MaxHeigh), "garage.minHeigh", "must not be further from 0 than garage.maxHeigh");
+        c.Require(Math.Abs(g.MinHeight) <= Math.Abs(g.MaxHeight), "garage.minHeight", "must not be further from 0 than garage.maxHeight");
         var height = Math.Abs(s.AnchorHeight);
-        c.Require(height >= Math.Abs(g.MinHeigh) && height <= Math.Abs(g.MaxHeigh), "suspension.anchorHeight",
-            "must lie between garage.minHeigh and garage.maxHeigh (by size)");
+        c.Require(height >= Math.Abs(g.MinHeight) && height <= Math.Abs(g.MaxHeight), "suspension.anchorHeight",
+            "must lie between garage.minHeight and garage.maxHeight (by size)");
         c.Require(s.DampingRatio <= 1, "suspension.dampingRatio", "must be at most 1, the top of the damping slider");
     }
 

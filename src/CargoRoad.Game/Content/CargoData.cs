@@ -29,11 +29,11 @@ public sealed class CargoData
     [Limit(0, 60)] public required float Time { get; init; }
 
     /// <summary>Items per batch, the first one included.</summary>
-    [Limit(1, 50)] public required int MaxSpwn { get; init; }
+    [Limit(1, 50)] public required int MaxSpawn { get; init; }
 
     /// <summary>A new batch starts only when at most this many items are left at the spawn point.</summary>
-    [Limit(0, 50)] public int MinSpwn { get; init; }
+    [Limit(0, 50)] public int MinSpawn { get; init; }
 
     /// <summary>Divides the export count into a visit's budget; 0 leaves it whole.</summary>
-    [Limit(0, 100)] public int SpwanBagi { get; init; }
+    [Limit(0, 100)] public int SpawnShare { get; init; }
 }

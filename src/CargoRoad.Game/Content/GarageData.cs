@@ -29,8 +29,8 @@ public sealed class GarageData
     [Limit(0.5, 15)] public required float MinSuspension { get; init; }
 
     /// <summary>Its size is the bottom of the height sliders.</summary>
-    [Limit(-5, 5)] public required float MinHeigh { get; init; }
+    [Limit(-5, 5)] public required float MinHeight { get; init; }
 
     /// <summary>Its size is the top of the height sliders.</summary>
-    [Limit(-5, 5)] public required float MaxHeigh { get; init; }
+    [Limit(-5, 5)] public required float MaxHeight { get; init; }
 }

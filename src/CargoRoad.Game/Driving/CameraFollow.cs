@@ -25,7 +25,7 @@ public class CameraFollow : Behaviour
     public Vector3 distance;
     public Vector3 carPos;
     public string CarsTagObject = Tags.Car;
-    public string CraneTagObject = Tags.JangkarCrane;
+    public string CraneTagObject = Tags.CraneHook;
     public bool useCameraCar;
     public Routine? mycoroutine;
     public Camera? cam;

@@ -25,7 +25,7 @@ public class FuelBar : Behaviour
     {
         instance = this;
         _prefs = Stage.Prefs;
-        barang = Stage.FindWithTag(Tags.BarangValue);
+        barang = Stage.FindWithTag(Tags.LooseCargo);
     }
 
     protected override void OnActivate()

@@ -119,7 +119,7 @@ public static class CarBuilder
 
     private static void AddBed(Entity car, AreaData bed)
     {
-        var area = car.AddChild(new Entity("Bak", Tags.BakValue) { LocalPosition = new Vector3(bed.X, bed.Y, 0) });
+        var area = car.AddChild(new Entity("Bak", Tags.BedLoad) { LocalPosition = new Vector3(bed.X, bed.Y, 0) });
         // A trigger only; its tiny density keeps the body's centre of mass where the solid parts put it. It reaches
         // a bed's height above the walls, so items piled on others still count as the load.
         var reach = bed.Height * (1 + PileAllowance);

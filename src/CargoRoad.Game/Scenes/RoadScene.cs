@@ -24,8 +24,6 @@ namespace CargoRoad.Game.Scenes;
 /// </summary>
 public static class RoadScene
 {
-    public const string FinishTag = Tags.Finish;
-
     /// <summary>The map's canvas: above the driving HUD, below the loading screen.</summary>
     public const int MapSortingOrder = 20;
 
@@ -51,7 +49,7 @@ public static class RoadScene
         var cars = CarSet.Build(stage, content, start);
 
         var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
-        var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
+        var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
 
         var follow = camera.Get<CameraFollow>()!;
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label, Service = content.Service });
@@ -113,7 +111,7 @@ public static class RoadScene
 
     private static Entity FinishFlag(float x, float groundY)
     {
-        var flag = new Entity("Finish", FinishTag) { LocalPosition = new Vector3(x, groundY, 0) };
+        var flag = new Entity("Finish", Tags.Finish) { LocalPosition = new Vector3(x, groundY, 0) };
         // Tall enough that a car on any wheel or jump crosses it.
         flag.Add(new BoxCollider { Size = new Vector2(1, 12), Offset = new Vector2(0, 6), IsTrigger = true });
         AddPart(flag, "Left Pole", new Vector2(0.15f, 4.2f), new Vector2(-2.6f, 2.1f), new Color32(235, 235, 235), 5);

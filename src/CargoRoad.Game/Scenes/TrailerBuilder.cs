@@ -72,7 +72,7 @@ public static class TrailerBuilder
         Draw(trailer, "Front Wall", new Vector2(Wall, t.Height), new Vector2(t.Length / 2 - Wall / 2, 0), colour);
         Draw(trailer, "Hitch", new Vector2(HitchBar, 0.06f), new Vector2(t.Length / 2 + HitchBar / 2, floorY), Frame);
 
-        var load = trailer.AddChild(new Entity("Trailer Load", Tags.TrailerValue));
+        var load = trailer.AddChild(new Entity("Trailer Load", Tags.TrailerLoad));
         // A trigger only; its tiny density keeps the trailer's centre of mass where the floor puts it.
         load.Add(new BoxCollider { Size = new Vector2(t.Length - 2 * Wall, t.Height), IsTrigger = true, Density = 0.001f });
         load.Add<TrailerValue>();

@@ -10,28 +10,28 @@ public static class Tags
     public const string Car = "Car";
 
     /// <summary>A cargo item.</summary>
-    public const string Barang = "Barang";
+    public const string CargoItem = "Barang";
 
     /// <summary>A conveyor belt.</summary>
-    public const string Konveyor = "Konveyor";
+    public const string Belt = "Konveyor";
 
     /// <summary>The truck bed's load container.</summary>
-    public const string BakValue = "Bak Value";
+    public const string BedLoad = "Bak Value";
 
     /// <summary>The trailer's load container.</summary>
-    public const string TrailerValue = "Trailer Value";
+    public const string TrailerLoad = "Trailer Value";
 
     /// <summary>The scene's loose-cargo container.</summary>
-    public const string BarangValue = "Barang Value";
+    public const string LooseCargo = "Barang Value";
 
     /// <summary>The crane hook's container.</summary>
-    public const string JangkarValue = "Jangkar Value";
+    public const string HookLoad = "Jangkar Value";
 
     /// <summary>The crane hook the camera follows.</summary>
-    public const string JangkarCrane = "Jangkar Crane";
+    public const string CraneHook = "Jangkar Crane";
 
     /// <summary>The depot's spawn point.</summary>
-    public const string SpawnValue = "Spawn Value";
+    public const string SpawnPoint = "Spawn Value";
 
     /// <summary>The finish object of a road.</summary>
     public const string Finish = "Finish";
@@ -44,7 +44,7 @@ public static class Tags
 
     public static IReadOnlyList<string> All { get; } =
     [
-        Car, Barang, Konveyor, BakValue, TrailerValue, BarangValue, JangkarValue, JangkarCrane, SpawnValue, Finish,
+        Car, CargoItem, Belt, BedLoad, TrailerLoad, LooseCargo, HookLoad, CraneHook, SpawnPoint, Finish,
         ParticleSystem, Music,
     ];
 }

@@ -49,7 +49,7 @@ public sealed class BarangTests : IDisposable
         var item = Item(look);
         _rig.FirstFrameOnly();
 
-        Assert.Equal((Tags.Barang, Barang.BodyLayer, "Depot"), (item.Entity.Tag, item.Entity.Layer, item.NameSell));
+        Assert.Equal((Tags.CargoItem, Barang.BodyLayer, "Depot"), (item.Entity.Tag, item.Entity.Layer, item.NameSell));
         Assert.Same(item.Entity.Get<RigidBody>(), item.rb);
         AssertTuned(item.rb!);
     }
@@ -90,7 +90,7 @@ public sealed class BarangTests : IDisposable
         var floor = _rig.Add("Floor");
         // A slick floor: the push, not the grip, is what this looks at.
         floor.Add(new BoxCollider { Size = new Vector2(20, 1), Offset = new Vector2(0, -0.5f), Friction = 0 });
-        Area(Tags.Konveyor, new Vector2(0, 0.5f), new Vector2(16, 1));
+        Area(Tags.Belt, new Vector2(0, 0.5f), new Vector2(16, 1));
         var item = Item(CargoItemBuilder.Look.Crate, new Vector3(0, 0.2f, 0));
 
         _rig.Seconds(0.5);
@@ -104,7 +104,7 @@ public sealed class BarangTests : IDisposable
         GetNameMaps.claim = true;
         var item = Item();
         item.Entity.Get<RigidBody>()!.GravityScale = 0;
-        Area(Tags.BakValue, Vector2.Zero, new Vector2(4, 4));
+        Area(Tags.BedLoad, Vector2.Zero, new Vector2(4, 4));
 
         _rig.Seconds(0.5);
 
@@ -117,7 +117,7 @@ public sealed class BarangTests : IDisposable
         var item = Item();
         var body = item.Entity.Get<RigidBody>()!;
         body.GravityScale = 0;
-        Area(Tags.BakValue, Vector2.Zero, new Vector2(1, 1));
+        Area(Tags.BedLoad, Vector2.Zero, new Vector2(1, 1));
         _rig.Frames(2);
 
         body.Velocity = new Vector2(6, 0);

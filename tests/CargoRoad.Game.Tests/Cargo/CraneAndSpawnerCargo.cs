@@ -32,7 +32,7 @@ public sealed class StandInCargo : Behaviour, ICargoItem
 
     public static Entity Crate(string name = "Crate", Vector3 position = default)
     {
-        var crate = new Entity(name, Tags.Barang) { LocalPosition = position, Layer = LiveLayer };
+        var crate = new Entity(name, Tags.CargoItem) { LocalPosition = position, Layer = LiveLayer };
         var cargo = crate.Add<StandInCargo>();
         crate.Add(new RigidBody { Mass = cargo.mass, LinearDrag = cargo.drag, AngularDrag = cargo.angularDrag });
         crate.Add(new BoxCollider { Size = new Vector2(0.3f, 0.3f) });

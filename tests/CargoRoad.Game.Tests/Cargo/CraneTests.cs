@@ -22,7 +22,7 @@ public sealed class CraneTests : IDisposable
     {
         _rig.Build(stage =>
         {
-            _loose = stage.AddRoot(new Entity("Loose cargo", Tags.BarangValue));
+            _loose = stage.AddRoot(new Entity("Loose cargo", Tags.LooseCargo));
             // The rail sits off the origin, so the limits are seen in the carriage's own frame.
             var rail = stage.AddRoot(new Entity("Rail") { LocalPosition = new Vector3(100, 10, 0) });
             _carriage = rail.AddChild(new Entity("Carriage"));
@@ -34,7 +34,7 @@ public sealed class CraneTests : IDisposable
             _hook.Add(new BoxCollider { Size = new Vector2(1, 1), IsTrigger = true });
             var joint = _hook.Add(new HingeJoint());
             _hook.Add<Jangkar>();
-            _hookChild = _hook.AddChild(new Entity("Hook cargo", Tags.JangkarValue));
+            _hookChild = _hook.AddChild(new Entity("Hook cargo", Tags.HookLoad));
             stage.AddRoot(StandInCargo.Floor(0.55f, 0.6f));
             _off = stage.AddRoot(new Entity("Grip off"));
             _on = stage.AddRoot(new Entity("Grip on"));

@@ -30,7 +30,7 @@ public sealed class LoadCountingStage : IDisposable
             BedSprite = Bed.Get<Sprite>()!;
             BedSprite.Color = BedColour;
             Counter = Bed.Get<BakBelakang>()!;
-            Loose = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
+            Loose = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
         });
         BakBelakang.barangValue = Loose;
         // Let the car settle on its springs before anything is loaded.

@@ -16,7 +16,7 @@ public sealed class SpawnerTests
 
     private sealed record Depot(GameRig Rig, PrefabsBarang Spawner, Entity Spawn, Entity Truck) : IDisposable
     {
-        public int Items => Rig.Stage.FindAllWithTag(Tags.Barang).Count;
+        public int Items => Rig.Stage.FindAllWithTag(Tags.CargoItem).Count;
 
         public int AtSpawn => Spawn.GetAllInChildren<ICargoItem>(includeInactive: true).Count;
 
@@ -42,7 +42,7 @@ public sealed class SpawnerTests
         Entity spawn = null!, truck = null!;
         rig.Build(stage =>
         {
-            spawn = stage.AddRoot(new Entity("Spawn", Tags.SpawnValue) { LocalPosition = SpawnPoint });
+            spawn = stage.AddRoot(new Entity("Spawn", Tags.SpawnPoint) { LocalPosition = SpawnPoint });
             stage.AddRoot(StandInCargo.Floor(0.5f));
             truck = stage.AddRoot(new Entity("Truck") { LocalPosition = new Vector3(40, 1, 0) });
             stage.AddRoot(StandInCargo.Floor(0.5f, 2)).LocalPosition = new Vector3(40, 0.5f, 0);
@@ -148,7 +148,7 @@ public sealed class SpawnerTests
     public void An_item_in_the_area_joins_the_spawn_point_unless_the_hook_is_busy(bool touching, bool gripping, bool joins)
     {
         using var depot = Open(claim: false, generate: false, saved: 0, Template(maxSpwn: 1));
-        var loose = depot.Rig.Add("Loose cargo", tag: Tags.BarangValue);
+        var loose = depot.Rig.Add("Loose cargo", tag: Tags.LooseCargo);
         var crate = loose.AddChild(StandInCargo.Crate("Passing crate", SpawnPoint));
         (Jangkar.jangkarValue, Jangkar.jangkar) = (touching, gripping);
 

@@ -14,7 +14,7 @@ public class CargoContentTests
     [InlineData("cargo/0/place", "\"Nowhere\"", "content/cargo.json: cargo[0] ('Nowhere'): place must name a depot or a production site of places.json (\"Nowhere\" is none)")]
     // A fuel station buys cargo but makes none.
     [InlineData("cargo/0/place", "\"Mill1\"", "content/cargo.json: cargo[0] ('Mill1'): place must name a depot or a production site of places.json (\"Mill1\" is none)")]
-    [InlineData("cargo/1/maxSpwn", "0", "content/cargo.json: cargo[1]: maxSpwn must be between 1 and 50")]
+    [InlineData("cargo/1/maxSpawn", "0", "content/cargo.json: cargo[1]: maxSpawn must be between 1 and 50")]
     [InlineData("cargo/2/time", "-0.5", "content/cargo.json: cargo[2]: time must be between 0 and 60")]
     // Items spawned back to back are allowed.
     [InlineData("cargo/2/time", "0", null)]
@@ -23,6 +23,9 @@ public class CargoContentTests
     [InlineData("cargo/4/colour", "\"blue\"", "content/cargo.json: cargo[4] ('Harbor'): colour must be a colour like \"#RRGGBB\"")]
     [InlineData("cargo/4/look", "\"box\"", "content/cargo.json: cargo[4]: look must be one of crate, sack, log, barrel")]
     [InlineData("cargo/0/mass", null, "content/cargo.json: cargo[0]: mass is missing")]
+    // A file still using an old spelling is refused, not read with the key dropped.
+    [InlineData("cargo/4/spwanBagi", "2", "content/cargo.json: cargo[4]: spwanBagi is not a field the game knows")]
+    [InlineData("cargo/2/maxSpwn", "3", "content/cargo.json: cargo[2]: maxSpwn is not a field the game knows")]
     [InlineData("cargo/0", null, "content/cargo.json: cargo has no entry for \"Farm\", whose depot would spawn nothing")]
     public void A_bad_cargo_entry_names_file_entry_and_field(string path, string? value, string? message)
     {
@@ -52,7 +55,7 @@ public class CargoContentTests
         var template = CargoTemplates.From(entry);
         var item = template.objectPrefbs!.Spawn(stage, null, positionIsWorld: true);
 
-        Assert.Equal(("Harbor", entry.Time, entry.MaxSpwn, entry.MinSpwn, entry.SpwanBagi),
+        Assert.Equal(("Harbor", entry.Time, entry.MaxSpawn, entry.MinSpawn, entry.SpawnShare),
             (template.nameObject, template.time, template.maxSpwn, template.minSpwn, template.spwanBagi));
         var barang = item.Get<Barang>()!;
         Assert.Equal((entry.NameSell, entry.Mass, entry.Drag, entry.AngularDrag), (barang.NameSell, barang.mass, barang.drag, barang.angularDrag));

@@ -16,7 +16,7 @@ public class DepotCraneTests
         using var visit = new DepotVisit(claim: false);
         var rig = visit.Rig;
         var crane = visit.Parts.CraneControls;
-        var bed = rig.Stage.FindWithTag(Tags.BakValue)!;
+        var bed = rig.Stage.FindWithTag(Tags.BedLoad)!;
         var item = visit.Parts.LooseCargo.AddChild(CargoItemBuilder.Build(new CargoItemBuilder.Spec
         {
             Look = CargoItemBuilder.Look.Crate,

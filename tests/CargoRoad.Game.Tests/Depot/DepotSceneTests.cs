@@ -10,7 +10,7 @@ namespace CargoRoad.Game.Tests.Depot;
 
 public class DepotSceneTests
 {
-    private static int ItemsIn(Stage stage) => stage.FindAllWithTag(Tags.Barang).Count;
+    private static int ItemsIn(Stage stage) => stage.FindAllWithTag(Tags.CargoItem).Count;
 
     [Theory]
     [InlineData(true)]
@@ -23,11 +23,11 @@ public class DepotSceneTests
 
         Assert.Equal(SceneIds.Depot, stage.ActiveSceneIndex);
         Assert.Single(stage.FindAllWithTag(Tags.Car));
-        Assert.NotNull(stage.FindWithTag(Tags.SpawnValue));
-        Assert.NotEmpty(stage.FindAllWithTag(Tags.Konveyor));
-        Assert.NotNull(stage.FindWithTag(Tags.BarangValue));
-        Assert.NotNull(stage.FindWithTag(Tags.JangkarValue));
-        Assert.NotNull(stage.FindWithTag(Tags.JangkarCrane));
+        Assert.NotNull(stage.FindWithTag(Tags.SpawnPoint));
+        Assert.NotEmpty(stage.FindAllWithTag(Tags.Belt));
+        Assert.NotNull(stage.FindWithTag(Tags.LooseCargo));
+        Assert.NotNull(stage.FindWithTag(Tags.HookLoad));
+        Assert.NotNull(stage.FindWithTag(Tags.CraneHook));
         Assert.NotNull(stage.FindFirst<CarPos>());
         Assert.NotNull(stage.FindFirst<GetNameMaps>());
         Assert.NotNull(Loading.instance);
@@ -60,7 +60,7 @@ public class DepotSceneTests
     public void A_claim_with_stock_rides_the_place_cargo_into_the_parked_truck_bed(string place, bool production)
     {
         using var visit = new DepotVisit(claim: true, place, production);
-        var bed = visit.Rig.Stage.FindWithTag(Tags.BakValue)!;
+        var bed = visit.Rig.Stage.FindWithTag(Tags.BedLoad)!;
         var buyer = visit.Rig.Content.Places.Single(p => p.Name == place).Makes!.SoldTo;
 
         visit.Rig.Seconds(12);

@@ -12,10 +12,12 @@ public class GarageContentTests
     [InlineData("cars/3/garage/firstCar", "true", "content/cars.json: cars[3] ('Hauler'): garage.firstCar must be false but for the starter car")]
     [InlineData("cars/2/garage/minSuspension", "4", "content/cars.json: cars[2] ('Ranger'): garage.minSuspension must not be above suspension.frequency, the top of the stiffness slider")]
     [InlineData("cars/2/garage/minSuspension", "3.9", null)]
-    [InlineData("cars/5/suspension/anchorHeight", "-1.2", "content/cars.json: cars[5] ('Heavy Truck'): suspension.anchorHeight must lie between garage.minHeigh and garage.maxHeigh (by size)")]
-    [InlineData("cars/5/suspension/anchorHeight", "-0.3", "content/cars.json: cars[5] ('Heavy Truck'): suspension.anchorHeight must lie between garage.minHeigh and garage.maxHeigh (by size)")]
+    [InlineData("cars/5/suspension/anchorHeight", "-1.2", "content/cars.json: cars[5] ('Heavy Truck'): suspension.anchorHeight must lie between garage.minHeight and garage.maxHeight (by size)")]
+    [InlineData("cars/5/suspension/anchorHeight", "-0.3", "content/cars.json: cars[5] ('Heavy Truck'): suspension.anchorHeight must lie between garage.minHeight and garage.maxHeight (by size)")]
     [InlineData("cars/5/suspension/anchorHeight", "-0.95", null)]
-    [InlineData("cars/4/garage/minHeigh", "-1", "content/cars.json: cars[4] ('Box Truck'): garage.minHeigh must not be further from 0 than garage.maxHeigh")]
+    [InlineData("cars/4/garage/minHeight", "-1", "content/cars.json: cars[4] ('Box Truck'): garage.minHeight must not be further from 0 than garage.maxHeight")]
+    // A file still using an old spelling is refused, not read with the key dropped.
+    [InlineData("cars/4/garage/minHeigh", "-0.52", "content/cars.json: cars[4]: garage.minHeigh is not a field the game knows")]
     [InlineData("cars/1/suspension/dampingRatio", "1.5", "content/cars.json: cars[1] ('Pickup'): suspension.dampingRatio must be at most 1, the top of the damping slider")]
     [InlineData("cars/2/garage", null, "content/cars.json: cars[2]: garage is missing")]
     public void A_bad_garage_figure_names_file_entry_and_field(string path, string? value, string? message)

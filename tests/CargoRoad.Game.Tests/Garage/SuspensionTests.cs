@@ -30,7 +30,7 @@ public class SuspensionTests
         Assert.Equal(p.Stiffness.Max, p.Stiffness.Value);
         Assert.Equal(data.Garage.MinSuspension, p.Stiffness.Min);
         Assert.Equal(data.Suspension.DampingRatio, p.Damping.Value);
-        Assert.Equal((MathF.Abs(data.Garage.MinHeigh), MathF.Abs(data.Garage.MaxHeigh)), (p.Rear.Min, p.Rear.Max));
+        Assert.Equal((MathF.Abs(data.Garage.MinHeight), MathF.Abs(data.Garage.MaxHeight)), (p.Rear.Min, p.Rear.Max));
     }
 
     [Fact]

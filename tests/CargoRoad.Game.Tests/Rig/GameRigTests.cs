@@ -17,7 +17,7 @@ public sealed class GameRigTests : IDisposable
         var road = _rig.Road;
         Assert.Equal(SceneIds.Road2Km, road.Road.Scene);
         Assert.Same(_rig.Stage.FindWithTag(Tags.Finish), road.Finish);
-        Assert.Same(_rig.Stage.FindWithTag(Tags.BarangValue), road.LooseCargo);
+        Assert.Same(_rig.Stage.FindWithTag(Tags.LooseCargo), road.LooseCargo);
         Assert.Equal(_rig.Content.Cars.Count, road.Cars.Count);
         Assert.Same(road.CarSet.Cars[1], road.Cars[1]);
         Assert.Same(road.Hud.Fuel, FuelBar.instance);

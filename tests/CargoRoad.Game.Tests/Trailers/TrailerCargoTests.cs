@@ -30,7 +30,7 @@ public class TrailerCargoTests
         rig.Frame();
         var loose = rig.Parts<DepotSceneParts>().LooseCargo;
         var load = TrailerMenu.instance!.trailers[3].FindChild("Trailer Load")!;
-        var bed = rig.Stage.FindWithTag(Tags.BakValue)!;
+        var bed = rig.Stage.FindWithTag(Tags.BedLoad)!;
 
         Drop(loose, load.Position + new Vector3(-0.4f, 0.3f, 0));
         Drop(loose, load.Position + new Vector3(0.4f, 0.3f, 0));

@@ -34,7 +34,7 @@ public class TrailerHolderTests
             Assert.False(trailer.ActiveSelf);
             Assert.NotNull(trailer.Get<HingeJoint>());
             Assert.NotNull(trailer.Get<JointTrailer>());
-            var load = Assert.Single(trailer.Children, c => c.Tag == Tags.TrailerValue);
+            var load = Assert.Single(trailer.Children, c => c.Tag == Tags.TrailerLoad);
             Assert.NotNull(load.Get<TrailerValue>());
         });
     }

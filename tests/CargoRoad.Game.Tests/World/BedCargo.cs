@@ -9,7 +9,7 @@ namespace CargoRoad.Game.Tests.World;
 public static class BedCargo
 {
     public static Entity Bed(Entity car) =>
-        car.FindChild("Bak") is { Tag: Tags.BakValue } bed ? bed : throw new InvalidOperationException($"'{car.Name}' has no bed");
+        car.FindChild("Bak") is { Tag: Tags.BedLoad } bed ? bed : throw new InvalidOperationException($"'{car.Name}' has no bed");
 
     /// <summary>Boxes side by side over the bed's middle; they settle on its floor once the world steps.</summary>
     public static Entity[] PutInBed(Entity car, int count)
@@ -18,7 +18,7 @@ public static class BedCargo
         var boxes = new Entity[count];
         for (var i = 0; i < count; i++)
         {
-            var box = new Entity("Box " + i, Tags.Barang);
+            var box = new Entity("Box " + i, Tags.CargoItem);
             box.Add(new RigidBody { Mass = 0.2f });
             box.Add(new BoxCollider { Size = new Vector2(0.25f, 0.25f) });
             box.LocalPosition = bed.Position + new Vector3((i - (count - 1) / 2f) * 0.4f, 0, 0);

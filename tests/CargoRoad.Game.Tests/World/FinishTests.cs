@@ -52,7 +52,7 @@ public sealed class FinishTests
 
     [Theory]
     [InlineData(Tags.Car, true)]
-    [InlineData(Tags.Barang, false)]
+    [InlineData(Tags.CargoItem, false)]
     [InlineData("", false)]
     public void Only_the_car_arrives(string tag, bool arrives)
     {

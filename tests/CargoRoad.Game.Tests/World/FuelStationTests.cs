@@ -23,7 +23,7 @@ public sealed class FuelStationTests : IDisposable
         if (tankLevel is { } level)
         {
             _rig.Prefs.SetFloat(SavedKeys.FuelCars, level);
-            _rig.Add("Loose cargo", tag: Tags.BarangValue);
+            _rig.Add("Loose cargo", tag: Tags.LooseCargo);
             _rig.Spawn<FuelBar>("Tank");
         }
         var station = _rig.Spawn<FuelStation>("Station panel", p =>

@@ -78,7 +78,7 @@ public sealed class SceneGrowthCheck : ISoakCheck
 
     private static void Add(Entity e, ref Count count)
     {
-        if (e.Tag == Tags.Barang) return;
+        if (e.Tag == Tags.CargoItem) return;
         count = new Count(count.Entities + 1, count.Bodies + (e.Get<RigidBody>() != null ? 1 : 0));
         foreach (var child in e.Children) Add(child, ref count);
     }

@@ -44,7 +44,7 @@ public static class CargoItemBuilder
     {
         ArgumentNullException.ThrowIfNull(desc);
         var size = SizeOf(desc.Look);
-        var item = new Entity(desc.Look + " " + desc.NameSell, Tags.Barang) { LocalPosition = desc.Position, Layer = Barang.BodyLayer };
+        var item = new Entity(desc.Look + " " + desc.NameSell, Tags.CargoItem) { LocalPosition = desc.Position, Layer = Barang.BodyLayer };
         item.Add(new RigidBody { Mass = desc.Mass, LinearDrag = desc.Drag, AngularDrag = desc.AngularDrag });
         item.Add(new BoxCollider { Size = size, Friction = 0.7f });
         item.Add(new Barang { NameSell = desc.NameSell, mass = desc.Mass, drag = desc.Drag, angularDrag = desc.AngularDrag });

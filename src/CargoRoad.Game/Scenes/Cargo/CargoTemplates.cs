@@ -27,9 +27,9 @@ public static class CargoTemplates
             objectPrefbs = new EntityTemplate(data.Look + " " + data.Place, Vector3.Zero, () => CargoItemBuilder.Build(desc)),
             nameObject = data.Place,
             time = data.Time,
-            maxSpwn = data.MaxSpwn,
-            minSpwn = data.MinSpwn,
-            spwanBagi = data.SpwanBagi,
+            maxSpwn = data.MaxSpawn,
+            minSpwn = data.MinSpawn,
+            spwanBagi = data.SpawnShare,
         };
     }
 }

@@ -45,7 +45,7 @@ public static class CraneBuilder
         arm.Add(new Sprite { Size = new Vector2(0.5f, 0.3f), Color = Dark, SortingOrder = 9 });
         var cable = arm.AddChild(new Entity("Crane Cable")).Add(new Sprite { Size = new Vector2(0.05f, 1), Color = Dark, SortingOrder = 8 });
 
-        var hook = stage.AddRoot(new Entity("Crane Hook", Tags.JangkarCrane) { LocalPosition = armAt - new Vector3(0, HookDrop, 0) });
+        var hook = stage.AddRoot(new Entity("Crane Hook", Tags.CraneHook) { LocalPosition = armAt - new Vector3(0, HookDrop, 0) });
         hook.Add(new RigidBody { Mass = 1, AngularDrag = 2 });
         // The grab area reaches below the claws, so items the hook is lowered onto count as touched.
         hook.Add(new BoxCollider { Size = new Vector2(1.2f, 0.7f), Offset = new Vector2(0, -0.3f), IsTrigger = true });
@@ -55,7 +55,7 @@ public static class CraneBuilder
         var open = Claws(hook, "Grip Off", spread: 0.3f);
         var shut = Claws(hook, "Grip On", spread: 0.16f);
         var jangkar = hook.Add<Jangkar>();
-        hook.AddChild(new Entity("Hook Cargo", Tags.JangkarValue));
+        hook.AddChild(new Entity("Hook Cargo", Tags.HookLoad));
 
         var crane = rail.Add(new Crane
         {

@@ -52,7 +52,7 @@ public static class DepotDock
         var belt = stage.AddRoot(Belt());
         var barrier = stage.AddRoot(Barrier());
 
-        var spawnPoint = stage.AddRoot(new Entity("Spawn Point", Tags.SpawnValue) { LocalPosition = new Vector3(SpawnX, BeltTop + 0.7f, 0) });
+        var spawnPoint = stage.AddRoot(new Entity("Spawn Point", Tags.SpawnPoint) { LocalPosition = new Vector3(SpawnX, BeltTop + 0.7f, 0) });
         var area = stage.AddRoot(new Entity("Spawner") { LocalPosition = new Vector3(SpawnX, BeltTop + 0.6f, 0) });
         area.Add(new BoxCollider { Size = new Vector2(1.4f, 1.2f), IsTrigger = true });
         var spawner = area.Add(new PrefabsBarang { prefabss = CargoTemplates.For(cargo) });
@@ -83,7 +83,7 @@ public static class DepotDock
         var belt = new Entity("Belt") { LocalPosition = new Vector3(centre, BeltTop - BeltThickness / 2, 0) };
         belt.Add(new BoxCollider { Size = new Vector2(length, BeltThickness), Friction = 0.1f });
         belt.Add(new Sprite { Shape = SpriteShape.RoundedRectangle, Size = new Vector2(length, BeltThickness), CornerRadius = BeltThickness / 2, Color = Rubber, SortingOrder = 4 });
-        var drive = belt.AddChild(new Entity("Belt Drive", Tags.Konveyor) { LocalPosition = new Vector3(0, 0.35f, 0) });
+        var drive = belt.AddChild(new Entity("Belt Drive", Tags.Belt) { LocalPosition = new Vector3(0, 0.35f, 0) });
         drive.Add(new BoxCollider { Size = new Vector2(length + 2 * DriveOverhang, 0.5f), IsTrigger = true });
         for (var x = BeltFarX + 0.6f; x < BeltNearX; x += 2.2f)
         {

@@ -33,7 +33,7 @@ public static class DepotScene
         ArgumentNullException.ThrowIfNull(content);
         PersistentObjects.Build(stage, content);
         CargoLayers.Apply(stage);
-        var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
+        var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
         var dock = DepotDock.Build(stage, content.Cargo);
 
         var marker = new Entity("Car Pos") { LocalPosition = Start };
