@@ -1,4 +1,4 @@
-namespace CargoRoad.Game.Ads;
+namespace CargoRoad.Game.Content;
 
 /// <summary>The third network's game identifier and placements; the placements have the network's usual names unless set.</summary>
 public sealed class Kestra
