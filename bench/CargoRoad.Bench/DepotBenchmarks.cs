@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CargoRoad.Engine.Core;
 using CargoRoad.Game;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.Scenes.Depot;
@@ -67,7 +68,7 @@ public class DepotBenchmarks
     private static void Drop(Entity loose, Vector3 at) =>
         loose.AddChild(CargoItemBuilder.Build(new CargoItemBuilder.Spec
         {
-            Look = CargoItemBuilder.Look.Crate,
+            Look = CargoLook.Crate,
             NameSell = "Town",
             Mass = 2.5f,
             Drag = 0.2f,

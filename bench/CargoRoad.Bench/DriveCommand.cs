@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using CargoRoad.Game.Driving;
+using CargoRoad.Players;
 
 namespace CargoRoad.Bench;
 

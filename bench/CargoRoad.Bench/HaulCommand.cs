@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.State;
+using CargoRoad.Players;
 
 namespace CargoRoad.Bench;
 

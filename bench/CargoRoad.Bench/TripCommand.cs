@@ -5,6 +5,7 @@ using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
+using CargoRoad.Players;
 
 namespace CargoRoad.Bench;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using CargoRoad.Engine.Replay;
+using CargoRoad.Players.Soak;
 
 namespace CargoRoad.Bench.Soak;
 

@@ -1,4 +1,5 @@
 using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Game.Content;
 
 namespace CargoRoad.Game.Ads;
 

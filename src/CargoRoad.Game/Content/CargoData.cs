@@ -1,5 +1,3 @@
-using CargoRoad.Game.Scenes.Cargo;
-
 namespace CargoRoad.Game.Content;
 
 /// <summary>
@@ -11,7 +9,7 @@ public sealed class CargoData
     /// <summary>The place whose cargo this is; a depot or a production site of places.json.</summary>
     public required string Place { get; init; }
 
-    public required CargoItemBuilder.Look Look { get; init; }
+    public required CargoLook Look { get; init; }
 
     /// <summary>"#RRGGBB".</summary>
     public required string Colour { get; init; }

@@ -1,5 +1,3 @@
-using CargoRoad.Game.Ads;
-
 namespace CargoRoad.Game.Content;
 
 /// <summary>

@@ -3,6 +3,7 @@ using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 
@@ -21,18 +22,18 @@ public class Car : Behaviour
     public EntityTemplate? prefabsTrailer;
     public Entity? pos;
     public RigidBody? rb;
-    public float frontDistanceCamera = -0.5f;
-    public float reverseDistanceCamera = -2.0f;
-    public float carNitro = 10;
+    public float frontDistanceCamera = CarData.DefaultFrontDistanceCamera;
+    public float reverseDistanceCamera = CarData.DefaultReverseDistanceCamera;
+    public float carNitro = CarData.DefaultNitro;
     public float carTorque;
     public float carPower;
-    public float carBrake = 25;
-    public float carFuel = 100;
-    public float carPowerReverse = 250;
+    public float carBrake = CarData.DefaultBrake;
+    public float carFuel = CarData.DefaultFuel;
+    public float carPowerReverse = CarData.DefaultPowerReverse;
     public Sprite[] childColor = [];
     public float maxGearUp;
     public float minGearDown;
-    public float[] gears = [10, 10, 2.3f, 2.0f, 1.9f, 1.7f];
+    public float[] gears = [.. CarData.DefaultGears];
 
     public static float speed = 0;
     public static float rpm = 0;

@@ -3,6 +3,7 @@ using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Platform.Ads.Served;
 using CargoRoad.Engine.Platform.Ads.Testing;
 using CargoRoad.Game.Ads;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Tests.Ads;

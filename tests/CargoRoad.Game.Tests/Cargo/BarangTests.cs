@@ -2,6 +2,7 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
@@ -16,7 +17,7 @@ public sealed class BarangTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private Barang Item(CargoItemBuilder.Look look = CargoItemBuilder.Look.Barrel, Vector3 at = default) =>
+    private Barang Item(CargoLook look = CargoLook.Barrel, Vector3 at = default) =>
         _rig.Stage.AddRoot(CargoItemBuilder.Build(new CargoItemBuilder.Spec
         {
             Look = look,
@@ -40,11 +41,11 @@ public sealed class BarangTests : IDisposable
     }
 
     [Theory]
-    [InlineData(CargoItemBuilder.Look.Crate)]
-    [InlineData(CargoItemBuilder.Look.Sack)]
-    [InlineData(CargoItemBuilder.Look.Log)]
-    [InlineData(CargoItemBuilder.Look.Barrel)]
-    public void A_built_item_is_tagged_cargo_on_the_body_layer_and_tuned_from_its_arguments(CargoItemBuilder.Look look)
+    [InlineData(CargoLook.Crate)]
+    [InlineData(CargoLook.Sack)]
+    [InlineData(CargoLook.Log)]
+    [InlineData(CargoLook.Barrel)]
+    public void A_built_item_is_tagged_cargo_on_the_body_layer_and_tuned_from_its_arguments(CargoLook look)
     {
         var item = Item(look);
         _rig.FirstFrameOnly();
@@ -91,7 +92,7 @@ public sealed class BarangTests : IDisposable
         // A slick floor: the push, not the grip, is what this looks at.
         floor.Add(new BoxCollider { Size = new Vector2(20, 1), Offset = new Vector2(0, -0.5f), Friction = 0 });
         Area(Tags.Belt, new Vector2(0, 0.5f), new Vector2(16, 1));
-        var item = Item(CargoItemBuilder.Look.Crate, new Vector3(0, 0.2f, 0));
+        var item = Item(CargoLook.Crate, new Vector3(0, 0.2f, 0));
 
         _rig.Seconds(0.5);
 

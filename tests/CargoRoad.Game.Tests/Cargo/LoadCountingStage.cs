@@ -3,6 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes;
 using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.State;
@@ -59,7 +60,7 @@ public sealed class LoadCountingStage : IDisposable
         for (var i = 0; i < count; i++)
         {
             var at = Bed.Position + new Vector3((i - (count - 1) / 2f) * 0.4f, 1.2f + i * 0.3f, 0);
-            var crate = CargoItemBuilder.Build(new CargoItemBuilder.Spec { Look = CargoItemBuilder.Look.Crate, NameSell = "Depot", Mass = 0.3f, Position = at });
+            var crate = CargoItemBuilder.Build(new CargoItemBuilder.Spec { Look = CargoLook.Crate, NameSell = "Depot", Mass = 0.3f, Position = at });
             crates[i] = Loose.AddChild(crate, keepWorldPose: true);
         }
         return crates;
@@ -72,7 +73,7 @@ public sealed class LoadCountingStage : IDisposable
         for (var i = 0; i < count; i++)
         {
             var at = Bed.Position + new Vector3(0, 0.5f + i * 0.5f, 0);
-            var crate = CargoItemBuilder.Build(new CargoItemBuilder.Spec { Look = CargoItemBuilder.Look.Crate, NameSell = "Depot", Mass = 0.3f, Position = at });
+            var crate = CargoItemBuilder.Build(new CargoItemBuilder.Spec { Look = CargoLook.Crate, NameSell = "Depot", Mass = 0.3f, Position = at });
             crates[i] = Loose.AddChild(crate, keepWorldPose: true);
         }
         return crates;

@@ -2,6 +2,7 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
@@ -36,7 +37,7 @@ public sealed class SellColliderTests : IDisposable
     {
         var items = nameSell.Select((name, i) => _rig.Stage.AddRoot(CargoItemBuilder.Build(new CargoItemBuilder.Spec
         {
-            Look = CargoItemBuilder.Look.Crate,
+            Look = CargoLook.Crate,
             NameSell = name,
             Mass = 0.3f,
             Position = new Vector3(i * 1.2f - 3, 2.4f, 0),

@@ -55,9 +55,13 @@ public class ContentValidationTests
 
         var car = ContentLoader.ParseCars(json, CarsLabel)[1];
 
-        Assert.Equal((-0.5f, -2.0f, 1f, true), (car.FrontDistanceCamera, car.ReverseDistanceCamera, car.WheelFriction, car.Selectable));
-        Assert.Equal((10f, 25f, 100f, 250f), (car.CarNitro, car.CarBrake, car.CarFuel, car.CarPowerReverse));
-        Assert.Equal([10, 10, 2.3f, 2.0f, 1.9f, 1.7f], car.Gears);
+        Assert.Equal(
+            (CarData.DefaultFrontDistanceCamera, CarData.DefaultReverseDistanceCamera, CarData.DefaultWheelFriction, true),
+            (car.FrontDistanceCamera, car.ReverseDistanceCamera, car.WheelFriction, car.Selectable));
+        Assert.Equal(
+            (CarData.DefaultNitro, CarData.DefaultBrake, CarData.DefaultFuel, CarData.DefaultPowerReverse),
+            (car.CarNitro, car.CarBrake, car.CarFuel, car.CarPowerReverse));
+        Assert.Equal(CarData.DefaultGears.ToArray(), car.Gears);
     }
 
     [Fact]

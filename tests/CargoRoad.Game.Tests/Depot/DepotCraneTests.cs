@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using System.Numerics;
 using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.Scenes.Depot;
 using CargoRoad.Game.State;
@@ -19,7 +20,7 @@ public class DepotCraneTests
         var bed = rig.Stage.FindWithTag(Tags.BedLoad)!;
         var item = visit.Parts.LooseCargo.AddChild(CargoItemBuilder.Build(new CargoItemBuilder.Spec
         {
-            Look = CargoItemBuilder.Look.Crate,
+            Look = CargoLook.Crate,
             NameSell = "Town",
             Mass = 2.5f,
             Drag = 0.2f,

@@ -1,4 +1,4 @@
-using CargoRoad.Bench;
+using CargoRoad.Players;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;

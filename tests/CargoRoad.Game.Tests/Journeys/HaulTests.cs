@@ -1,4 +1,4 @@
-using CargoRoad.Bench;
+using CargoRoad.Players;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
 

@@ -1,4 +1,4 @@
-using CargoRoad.Bench;
+using CargoRoad.Players;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;

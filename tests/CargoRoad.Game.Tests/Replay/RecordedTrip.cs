@@ -1,4 +1,4 @@
-using CargoRoad.Bench;
+using CargoRoad.Players;
 using CargoRoad.Engine.Platform;
 using CargoRoad.Engine.Replay;
 using CargoRoad.Game.Replay;

@@ -1,4 +1,4 @@
-using CargoRoad.Bench;
+using CargoRoad.Players;
 using CargoRoad.Engine.Replay;
 using CargoRoad.Game.Replay;
 using CargoRoad.Game.State;

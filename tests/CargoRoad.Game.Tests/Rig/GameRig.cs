@@ -1,5 +1,5 @@
 using System.Numerics;
-using CargoRoad.Bench;
+using CargoRoad.Players;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Platform.Ads;

@@ -1,5 +1,5 @@
-using CargoRoad.Bench.Soak;
-using CargoRoad.Bench.Soak.Checks;
+using CargoRoad.Players.Soak;
+using CargoRoad.Players.Soak.Checks;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 using CargoRoad.Engine.Logging;

@@ -1,4 +1,4 @@
-using CargoRoad.Bench.Soak;
+using CargoRoad.Players.Soak;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Replay;
 using CargoRoad.Game.Replay;

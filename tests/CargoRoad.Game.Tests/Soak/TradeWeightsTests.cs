@@ -1,4 +1,4 @@
-using CargoRoad.Bench.Soak;
+using CargoRoad.Players.Soak;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Tests.Soak;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.State;
 
@@ -44,10 +45,35 @@ public class CatalogueTests
     [InlineData("routines", RoutineNames.Generate, "generate")]
     [InlineData("routines", RoutineNames.Spawn, "TimeSpwan")]
     [InlineData("routines", RoutineNames.RepairWait, "StartTimeCoroutine")]
+    [InlineData("routines", RoutineNames.InterstitialCoolDown, "Interstitial cool-down")]
     public void Names_keep_their_text_and_are_listed(string catalogue, string name, string text)
     {
         Assert.Equal(text, name);
         Assert.Contains(name, Catalogue(catalogue));
+    }
+
+    public static TheoryData<string, Type> Catalogues() => new()
+    {
+        { "tags", typeof(Tags) },
+        { "clips", typeof(SoundClips) },
+        { "routines", typeof(RoutineNames) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Catalogues))]
+    public void Every_name_is_listed_and_has_its_text_pinned_above(string catalogue, Type names)
+    {
+        var constants = names.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!);
+        var pinned = typeof(CatalogueTests).GetMethod(nameof(Names_keep_their_text_and_are_listed))!
+            .GetCustomAttributes<InlineDataAttribute>()
+            .Select(row => row.GetData(null!).Single())
+            .Where(row => (string)row[0] == catalogue)
+            .Select(row => (string)row[1]);
+
+        Assert.Empty(constants.Except(Catalogue(catalogue), StringComparer.Ordinal));
+        Assert.Empty(Catalogue(catalogue).Except(pinned, StringComparer.Ordinal));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.Scenes.Depot;
@@ -46,7 +47,7 @@ public class TrailerCargoTests
     private static void Drop(Entity loose, Vector3 at) =>
         loose.AddChild(CargoItemBuilder.Build(new CargoItemBuilder.Spec
         {
-            Look = CargoItemBuilder.Look.Crate,
+            Look = CargoLook.Crate,
             NameSell = "Mill",
             Mass = 0.6f,
             Position = at,

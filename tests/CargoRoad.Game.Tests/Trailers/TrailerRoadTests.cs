@@ -1,6 +1,7 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Cargo;
@@ -133,7 +134,7 @@ public class TrailerRoadTests
         var load = trailer.FindChild("Trailer Load")!;
         var crate = rig.Stage.AddRoot(CargoItemBuilder.Build(new CargoItemBuilder.Spec
         {
-            Look = CargoItemBuilder.Look.Crate,
+            Look = CargoLook.Crate,
             NameSell = "Mill",
             Mass = 0.6f,
             Position = load.Position + new Vector3(0, 0.3f, 0),

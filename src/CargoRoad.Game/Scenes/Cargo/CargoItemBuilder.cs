@@ -4,6 +4,7 @@ using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.State;
+using Look = CargoRoad.Game.Content.CargoLook;
 
 namespace CargoRoad.Game.Scenes.Cargo;
 
@@ -15,14 +16,6 @@ public static class CargoItemBuilder
 {
     /// <summary>Above the car's panels, so a loaded item shows in the bed.</summary>
     public const int ItemOrder = CarBuilder.BodyOrder + 30;
-
-    public enum Look
-    {
-        Crate,
-        Sack,
-        Log,
-        Barrel,
-    }
 
     /// <summary>What one item is: how it looks, who buys it, and how its body moves.</summary>
     public sealed record Spec

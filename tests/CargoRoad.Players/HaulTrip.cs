@@ -1,0 +1,182 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Content;
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes;
+using CargoRoad.Game.Scenes.Depot;
+using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.State;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Players;
+
+/// <summary>
+/// One trade trip played as a player makes it: to the place (from the garage, or from the depot the last trip
+/// ended in), its panel opened on the map — a site's left open until the stock is made, a depot's turning its
+/// imports into exports —, Claim, the belt fills the bed, the gas pedal drives through the claim zone, MAP and GO
+/// to the buyer, the road, Sell, and the crane lifts each item from the bed onto the belt, which carries it into
+/// the sell zone. Only controls are pressed; items move and keys change by the game's own operations.
+/// </summary>
+public static class HaulTrip
+{
+    private const double LoadingSeconds = 8;
+    private const double BeltSeconds = 90;
+    private const double CraneMoveSeconds = 6;
+
+    /// <summary>The careful driver's top speed with cargo in the bed.</summary>
+    public const float LoadedTopSpeed = 20;
+
+    private const float AimTolerance = 0.1f;
+    private const float TopUpBelow = 0.5f;
+    private const float TopUpTo = 0.8f;
+    private const int TopUpTaps = 3;
+
+    /// <summary>Carriage position over the belt where a lifted item is let go.</summary>
+    private const float DropX = -4.5f;
+
+    /// <summary>
+    /// Plays the trip from <paramref name="from"/> to <paramref name="to"/>; the session must stand in the home
+    /// scene or in the depot scene a trip ended in. <paramref name="units"/> is the stock a production site is
+    /// left to make first; a depot hands out the exports it has.
+    /// </summary>
+    public static HaulResult Play(GameSession session, string from, string to, int units, double maxDriveSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        var stage = session.Stage;
+        var start = stage.Clock.Time;
+        var coinsBefore = Score.coin;
+        var loaded = 0;
+        HaulResult Stop(string step) => new(false, step, loaded, 0, coinsBefore, Score.coin, stage.Clock.Time - start);
+
+        if (!Reach(session, from, maxDriveSeconds, new CarefulDriver())) return Stop("road to " + from);
+
+        var atPlace = MapHere(session);
+        HomeTrip.Tap(stage, atPlace.IconOf(from).Entity.Get<UiButton>()!);
+        var panel = atPlace.Board.PanelOf(from)!;
+        // A site makes its stock while its panel is open on the map.
+        if (panel.GetInChildren<GenerateBarang>(includeInactive: true) is { } site)
+        {
+            var makeSeconds = (units + 1) * 100.0 / Math.Max(site.speed, 1);
+            if (!HomeTrip.RunUntil(stage, () => site.value >= units, makeSeconds)) return Stop("stock at " + from);
+        }
+
+        HomeTrip.Tap(stage, ButtonNamed(panel, "Claim button"));
+        if (!WaitForScene(session, SceneIds.Depot)) return Stop("claim at " + from);
+        var claimDepot = session.PartsOf<DepotSceneParts>();
+        var spawner = claimDepot.Dock.Spawner;
+        HomeTrip.RunUntil(stage, () => BedCount(stage) >= spawner.MaxSpawn && spawner.MaxSpawn > 0, BeltSeconds);
+        // Let the last item settle before the truck moves.
+        HomeTrip.RunUntil(stage, () => false, 2);
+        loaded = BedCount(stage);
+        if (loaded == 0) return Stop("loading at " + from);
+
+        if (!DriveThroughClaimZone(stage, claimDepot)) return Stop("claim zone at " + from);
+        if (!Reach(session, to, maxDriveSeconds, new CarefulDriver { TopSpeed = LoadedTopSpeed })) return Stop("road to " + to);
+
+        var atBuyer = MapHere(session);
+        HomeTrip.Tap(stage, atBuyer.IconOf(to).Entity.Get<UiButton>()!);
+        var importKey = SavedKeys.ForPlace(SavedKeys.Import, to);
+        var importsBefore = stage.Prefs.GetInt(importKey, 0);
+        HomeTrip.Tap(stage, ButtonNamed(atBuyer.Board.PanelOf(to)!, "Sell button"));
+        if (!WaitForScene(session, SceneIds.Depot)) return Stop("sell at " + to);
+
+        var sellDepot = session.PartsOf<DepotSceneParts>();
+        for (var lift = 0; lift < loaded * 3 && BedCount(stage) > 0; lift++) LiftOneLoad(stage, sellDepot);
+        // The belt carries the last item off its far end.
+        HomeTrip.RunUntil(stage, () => false, 6);
+        var sold = stage.Prefs.GetInt(importKey, 0) - importsBefore;
+        return new HaulResult(sold > 0 && Score.coin > coinsBefore, sold > 0 ? "" : "crane at " + to, loaded, sold, coinsBefore, Score.coin, stage.Clock.Time - start);
+    }
+
+    /// <summary>Items riding in the truck's bed now.</summary>
+    public static int BedCount(Stage stage) => stage.FindWithTag(Tags.BedLoad)?.ChildCount ?? 0;
+
+    // To the place's finish: from the garage by its map, from a depot by the depot's MAP button.
+    private static bool Reach(GameSession session, string place, double maxDriveSeconds, CarefulDriver driver)
+    {
+        var stage = session.Stage;
+        if (stage.ActiveSceneIndex == SceneIds.Home) return HomeTrip.Play(session, place, maxDriveSeconds).Arrived;
+        // Already there: a depot's own panel is on its map.
+        if (stage.Prefs.GetString(SavedKeys.Go, SavedKeys.StartPlace) == place) return true;
+        var map = MapHere(session);
+        TopUp(session, map);
+        HomeTrip.Tap(stage, map.IconOf(place).Entity.Get<UiButton>()!);
+        HomeTrip.Tap(stage, HomeTrip.GoButtonOf(map.Board, place));
+        if (!WaitForScene(session, map.Board.PanelOf(place)!.GetInChildren<DistanceKM>(includeInactive: true)!.indexScene)) return false;
+        var drive = RoadRun.Drive(stage, careful: true, maxDriveSeconds, driver);
+        return drive.Finished && Finish.finishCar;
+    }
+
+    // A tank below half is filled at the first fuel station's panel, as a player would before a long road.
+    private static void TopUp(GameSession session, MapPanelParts map)
+    {
+        var station = session.Content.Places.FirstOrDefault(p => p.Kind == PlaceKind.Fuel);
+        if (station == null || FuelBar.fuelValue >= FuelBar.maxTankFuel * TopUpBelow) return;
+        HomeTrip.Tap(session.Stage, map.IconOf(station.Name).Entity.Get<UiButton>()!);
+        var largest = $"Fuel {FuelStation.Fuel50.Fuel:0} offer";
+        var offer = map.Board.PanelOf(station.Name)!.GetAllInChildren<UiButton>(includeInactive: true).First(b => b.Entity.Name == largest);
+        for (var i = 0; i < TopUpTaps && FuelBar.fuelValue < FuelBar.maxTankFuel * TopUpTo; i++) HomeTrip.Tap(session.Stage, offer);
+        // On a map whose panels cover the land, back to it for the next icon.
+        var back = map.Root.GetAllInChildren<UiButton>().FirstOrDefault(b => b.Entity.Name == "BACK TO MAP button");
+        if (back != null) HomeTrip.Tap(session.Stage, back);
+    }
+
+    // The map of the road's finish, or the depot's map opened by its MAP button.
+    private static MapPanelParts MapHere(GameSession session)
+    {
+        if (session.Stage.ActiveSceneIndex != SceneIds.Depot) return session.PartsOf<RoadSceneParts>().MapPanel;
+        var depot = session.PartsOf<DepotSceneParts>();
+        if (!depot.Map.Board.IsOpen) HomeTrip.Tap(session.Stage, depot.MapButton);
+        return depot.Map;
+    }
+
+    // Brake off, gas held until the car is past the claim zone, then the brake held until it stands.
+    private static bool DriveThroughClaimZone(Stage stage, DepotSceneParts depot)
+    {
+        var hud = depot.Hud;
+        var car = Car.instance!.Entity;
+        if (ButtonManager.brake) HomeTrip.Tap(stage, hud.Brake);
+        if (!HomeTrip.Hold(stage, hud.Gas, () => car.Position.X > DepotDock.ClaimX + 1, 30)) return false;
+        HomeTrip.Hold(stage, hud.Brake, () => Car.speed < 0.5f, 10);
+        return true;
+    }
+
+    // Carriage over the topmost item in the bed, hook down, grip, up, over the belt, let go.
+    private static void LiftOneLoad(Stage stage, DepotSceneParts depot)
+    {
+        var controls = depot.CraneControls;
+        var arm = depot.Crane.Arm;
+        var carriage = depot.Crane.Carriage;
+        var bed = stage.FindWithTag(Tags.BedLoad)!;
+        var target = bed.Children.OrderByDescending(item => item.Position.Y).First().Position.X;
+        if (carriage.Position.X > target)
+            HomeTrip.Hold(stage, controls.CarriageLeft, () => carriage.Position.X <= target + AimTolerance, CraneMoveSeconds);
+        else
+            HomeTrip.Hold(stage, controls.CarriageRight, () => carriage.Position.X >= target - AimTolerance, CraneMoveSeconds);
+        HomeTrip.Hold(stage, controls.ArmDown, () => arm.Position.Y <= CraneBuilder.ArmLowest + 0.05f, CraneMoveSeconds);
+        HomeTrip.RunUntil(stage, () => false, 0.5);
+        HomeTrip.Tap(stage, controls.Grip);
+        HomeTrip.Hold(stage, controls.ArmUp, () => arm.Position.Y >= CraneBuilder.ArmHighest - 0.05f, CraneMoveSeconds);
+        HomeTrip.Hold(stage, controls.CarriageLeft, () => carriage.Position.X <= DropX, CraneMoveSeconds);
+        HomeTrip.RunUntil(stage, () => false, 0.5);
+        HomeTrip.Tap(stage, controls.Grip);
+        HomeTrip.RunUntil(stage, () => false, 1.5);
+    }
+
+    // A new load of the scene: claiming at a depot from the depot's own map loads the depot scene again.
+    private static bool WaitForScene(GameSession session, int scene)
+    {
+        var stage = session.Stage;
+        var before = session.Parts;
+        if (!HomeTrip.RunUntil(stage, () => session.Parts != before && stage.ActiveSceneIndex == scene, LoadingSeconds)) return false;
+        // The scene's first frame: its loading screen hides and the car takes its place.
+        stage.RunFrame(0);
+        return true;
+    }
+
+    private static UiButton ButtonNamed(Entity panel, string name) =>
+        panel.GetAllInChildren<UiButton>(includeInactive: true).FirstOrDefault(b => b.Entity.Name == name)
+        ?? throw new InvalidOperationException($"'{panel.Name}' has no {name}");
+}
