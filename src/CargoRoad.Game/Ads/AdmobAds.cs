@@ -8,31 +8,52 @@ namespace CargoRoad.Game.Ads;
 /// </summary>
 public class AdmobAds : AdAdapter
 {
+    /// <summary>Logged when a banner is requested.</summary>
     public const string LogBannerLoad = "Banner Load";
+    /// <summary>Logged when a banner has loaded.</summary>
     public const string LogBannerLoaded = "Banner Loaded Sukses";
+    /// <summary>Logged when a banner fails to load.</summary>
     public static readonly string LogBannerFailed = "FAlie" + new string('d', 29);
+    /// <summary>Logged when a loaded banner is shown.</summary>
     public const string LogShowingBanner = "Showing Banner Loh ini";
+    /// <summary>Logged when an interstitial has loaded.</summary>
     public const string LogIntersLoaded = "Inters Admob Loaded";
+    /// <summary>Logged, with the network's error, when an interstitial fails to load.</summary>
     public const string LogIntersFailed = "Inters Admob Failed Loaded";
+    /// <summary>Logged when an interstitial opens.</summary>
     public const string LogOpening = "OPening";
+    /// <summary>Logged when an interstitial is closed.</summary>
     public const string LogIntersClosed = "Inters closed";
+    /// <summary>Logged when the player earns a rewarded ad's reward.</summary>
     public static readonly string LogEarned = "Rewar" + new string('d', 52);
 
     /// <summary>Keywords that go with every interstitial request.</summary>
     public static readonly IReadOnlyList<string> IntersKeywords = ["Finance", "Health"];
 
+    /// <summary>The banner created last; none until the first banner request.</summary>
     public static IAdmobBannerView? bannerView;
+    /// <summary>The interstitial created last.</summary>
     public static IAdmobInterstitial? interstitial;
+    /// <summary>The rewarded ad created last.</summary>
     public static IAdmobRewardedAd? rewardedAd;
+    /// <summary>An interstitial has loaded and was not yet closed or refused.</summary>
     public static bool Cekinters = false;
+    /// <summary>A banner has loaded and was not destroyed or refused.</summary>
     public static bool CekBanner = false;
+    /// <summary>The banner is on screen.</summary>
     public static bool cekShowBanner = false;
 
+    /// <summary>Test ad unit of the banner, used while test ads are on.</summary>
     public string idBannerTest = "ca-app-pub-3940256099942544/6300978111";
+    /// <summary>Test ad unit of the interstitial, used while test ads are on.</summary>
     public string idIntersTest = "ca-app-pub-3940256099942544/1033173712";
+    /// <summary>Test ad unit of the rewarded ad, used while test ads are on.</summary>
     public string idRewardTest = "ca-app-pub-3940256099942544/5224354917";
+    /// <summary>Ad unit used by the last banner request.</summary>
     public string _Banner = "";
+    /// <summary>Ad unit used by the last interstitial request.</summary>
     public string _Inters = "";
+    /// <summary>Ad unit used by the last rewarded request.</summary>
     public string _Reward = "";
 
     private static bool TestAds => AdsManager.instance?.testAds ?? false;

@@ -12,28 +12,49 @@ namespace CargoRoad.Game.Ads;
 /// </summary>
 public class AdsManager : Behaviour
 {
+    /// <summary>Logged when a rewarded ad is asked for.</summary>
     public const string LogRequestReward = "Request Reward in menuuuuuuu";
+    /// <summary>Logged when the AdMob banner failed and the third network is asked instead.</summary>
     public const string LogFailedBanner = "Failed BAnner (Ads MAnager)";
+    /// <summary>Logged when the AdMob interstitial failed and the Audience Network is asked instead.</summary>
     public const string LogFailedFanInters = "FAILED FAN  Inters";
+    /// <summary>Logged when the AdMob rewarded ad failed and the Audience Network is asked instead.</summary>
     public const string LogFailedFanReward = "FAILED FAN  Reward";
+    /// <summary>Logged when the last network's rewarded ad failed too, so no reward can be offered.</summary>
     public static readonly string LogNoReward = "No internet Rewar" + new string('d', 31);
+    /// <summary>Logged when a network reports the reward earned.</summary>
     public const string LogReward = "reward";
+    /// <summary>Logged when an interstitial closes and its cool-down starts again.</summary>
     public static readonly string LogInterstitialClosed = " Interstitial Close" + new string('d', 90);
 
+    /// <summary>The AdMob adapter on the manager's object, found on creation.</summary>
     public AdmobAds? admobads;
+    /// <summary>The third network's adapter on the manager's object, found on creation.</summary>
     public KestraAds? kestraads;
+    /// <summary>The Audience Network adapter on the manager's object, found on creation.</summary>
     public FanAds? fanAds;
+    /// <summary>Ask every network for test advertisements instead of the real ones.</summary>
     public bool testAds;
+    /// <summary>Banners go to the top of the screen.</summary>
     public bool bannerTop;
+    /// <summary>Banners go to the bottom of the screen.</summary>
     public bool bannerBottom;
+    /// <summary>The interstitial cool-down is on.</summary>
     public bool useTimeInterstitial;
+    /// <summary>Length of the interstitial cool-down, in seconds.</summary>
     public int timeAdsInterstitial = 30;
+    /// <summary>AdMob ad unit ids; set by the scene.</summary>
     public Admob admob = new();
+    /// <summary>Audience Network placement ids; set by the scene.</summary>
     public Fan Facebook = new();
+    /// <summary>The third network's game id and placement ids.</summary>
     public Kestra kestraAds = new();
 
+    /// <summary>The one manager, set on creation; adapters and callers reach it through this.</summary>
     public static AdsManager? instance;
+    /// <summary>An interstitial was asked for and its cool-down has not run out.</summary>
     public static bool timeInters = false;
+    /// <summary>Keep a freshly loaded banner hidden until it is shown; nothing in the game sets it.</summary>
     public static bool useShowingBanner = false;
 
     /// <summary>Network callbacks waiting for the main loop.</summary>

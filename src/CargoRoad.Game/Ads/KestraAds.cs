@@ -9,21 +9,36 @@ namespace CargoRoad.Game.Ads;
 /// </summary>
 public class KestraAds : AdAdapter, IKestraInitializationListener, IKestraLoadListener, IKestraShowListener
 {
+    /// <summary>Logged when the network has started.</summary>
     public const string LogInitComplete = "Kestra Ads initialization complete.";
+    /// <summary>Logged, with the network's message, when the network fails to start.</summary>
     public const string LogInitFailed = "Kestra Ads Initialization Failed: ";
+    /// <summary>Logged when a banner has loaded.</summary>
     public const string LogBannerLoaded = "Banner Loaded";
+    /// <summary>Logged when a banner is to be shown while one is on screen already.</summary>
     public const string LogBannerAlreadyShown = "Banner Sudah Muncul";
+    /// <summary>Logged when the banner comes on screen.</summary>
     public const string LogBannerShown = "Banner Shown And This is Listener";
+    /// <summary>Logged when the banner is hidden.</summary>
     public const string LogBannerHidden = "Banner Hidden Listener";
+    /// <summary>Logged when an interstitial is asked for while one is loaded already.</summary>
     public const string LogIntersReady = "Interstitial is ready";
+    /// <summary>Logged when an interstitial has loaded.</summary>
     public const string LogIntersLoaded = "Interstitial Loaded";
+    /// <summary>Logged when a rewarded ad has loaded.</summary>
     public const string LogRewardLoaded = "Reward Loaded";
+    /// <summary>Logged when an interstitial has played to its end.</summary>
     public const string LogIntersFinished = "Inters Finisheddddd";
+    /// <summary>Logged when the player skips an interstitial or a rewarded ad.</summary>
     public const string LogSkipped = "Inters Skiped";
+    /// <summary>Logged when a rewarded ad has played to its end.</summary>
     public const string LogRewardFinished = "Reward  Finished";
 
+    /// <summary>An interstitial has loaded and was not yet shown to its end.</summary>
     public static bool cekInters = false;
+    /// <summary>A banner has loaded.</summary>
     public static bool cekBanner = false;
+    /// <summary>The banner is on screen.</summary>
     public static bool cekBannerShow = false;
 
     private static Kestra Ids => AdsManager.instance?.kestraAds ?? new Kestra();

@@ -11,18 +11,30 @@ namespace CargoRoad.Game.Audio;
 /// </summary>
 public class AudioManager : Behaviour
 {
+    /// <summary>Effect played for "Klik", a button click.</summary>
     public AudioClip? buttonClick;
+    /// <summary>Effect played for "Buy", a purchase.</summary>
     public AudioClip? buyItem;
+    /// <summary>Effect played for "Beep".</summary>
     public AudioClip? Beep;
+    /// <summary>Effect played for "Star".</summary>
     public AudioClip? StarPanel;
+    /// <summary>Effect played for "Coin".</summary>
     public AudioClip? Coins;
+    /// <summary>Effect played for "Gems".</summary>
     public AudioClip? Gems;
+    /// <summary>Effect played for "Fuel".</summary>
     public AudioClip? Fuel;
+    /// <summary>Effect played for "Warning", the low-fuel alarm.</summary>
     public AudioClip? fuelLow;
+    /// <summary>Effect played for "Fracture".</summary>
     public AudioClip? fracture;
 
+    /// <summary>The source on the persistent effects player that plays every effect; set on its first frame.</summary>
     public static AudioSource? scr;
+    /// <summary>Whether effects play: "Sfx Settings" read on the first frame, then set by the settings toggle.</summary>
     public static bool sfx = false;
+    /// <summary>The one persistent effects player; later copies remove themselves.</summary>
     public static AudioManager? instance;
 
     /// <summary>A detached effects player with its source and every effect clip, for a scene builder to add.</summary>

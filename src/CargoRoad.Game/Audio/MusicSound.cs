@@ -8,6 +8,7 @@ namespace CargoRoad.Game.Audio;
 /// <summary>Applies the stored music switch and volume to the music of the scene it stands in.</summary>
 public class MusicSound : Behaviour
 {
+    /// <summary>The music source last looked up, by creation or by the music switch through the "Music" tag.</summary>
     public static AudioSource? Audio;
 
     /// <summary>A detached music object: tagged "Music", playing the looped music from its activation.</summary>

@@ -14,7 +14,9 @@ public class BakBelakang : Behaviour
     /// <summary>Alpha of the bed while loaded, so the cargo inside shows through.</summary>
     public static readonly byte LoadedAlpha = Color32.ToByte(0.7f * 255);
 
+    /// <summary>The truck bed area's own sprite, found on creation.</summary>
     public Sprite? render;
+    /// <summary>Where taken cargo rides: the first object tagged "Bak Value", found on creation.</summary>
     public Entity? barang;
 
     /// <summary>The scene's holder of loose cargo; items leaving the bed go back to it.</summary>

@@ -18,11 +18,17 @@ public class Barang : Behaviour, ICargoItem
     /// <summary>Layer of an item whose body the hook took; it moves only with its parent.</summary>
     public const int HookedLayer = 11;
 
+    /// <summary>Name of the place that pays the full trip price for this item; set by its template.</summary>
     public string NameSell = "";
+    /// <summary>Body mass, from the template.</summary>
     public float mass = 1;
+    /// <summary>Linear drag of the body, from the template.</summary>
     public float drag;
+    /// <summary>Angular drag of the body, from the template.</summary>
     public float angularDrag;
+    /// <summary>Size of the push a conveyor gives the item each physics step.</summary>
     public float speedConveyor = 0.2f;
+    /// <summary>The item's rigid body, found on creation; none while the hook holds the item.</summary>
     public RigidBody? rb;
 
     /// <summary>

@@ -14,28 +14,47 @@ public class Crane : Behaviour
 {
     /// <summary>Ends of the carriage's rail, in its local x.</summary>
     public const float RailLeft = -9.17f;
+    /// <summary>Right end of the carriage's rail, in its local x.</summary>
     public const float RailRight = 7.77f;
 
     /// <summary>The arm rises under an upward pull of this many gravities; going down it floats on its speed alone.</summary>
     public const float ArmUpGravity = -10f;
 
+    /// <summary>The engine carriage that runs along the rail.</summary>
     public Entity? mesinCrane;
+    /// <summary>Carriage speed along the rail, units per second.</summary>
     public float speedMesin;
+    /// <summary>The arm's body, driven up and down.</summary>
     public RigidBody? lenganCrane;
+    /// <summary>Arm speed, units per second, up or down.</summary>
     public float speedLengan;
+    /// <summary>The hook's hinge joint; its motor swings the hook.</summary>
     public HingeJoint? jangkar;
+    /// <summary>Hook motor speed, radians per second.</summary>
     public float speedJangkar;
+    /// <summary>Hook motor's maximum torque.</summary>
     public float torqueJangkar = 50;
+    /// <summary>Shown while the grip is off.</summary>
     public Entity? jangkarOff;
+    /// <summary>Shown while the grip is on.</summary>
     public Entity? jangkarOn;
+    /// <summary>Icon of the grip button, tinted <see cref="IconOff"/> or <see cref="IconOn"/>.</summary>
     public UiImage? jangkarIcon;
+    /// <summary>Carriage x on the rail; read on the first frame, then kept as the carriage moves.</summary>
     public float mesin;
+    /// <summary>The carriage's right button is held.</summary>
     public bool mesincraneRight;
+    /// <summary>The carriage's left button is held.</summary>
     public bool mesincraneLeft;
+    /// <summary>The hook's right swing button is held.</summary>
     public bool rotateRigh;
+    /// <summary>The hook's left swing button is held.</summary>
     public bool rotateLeft;
+    /// <summary>The arm's down button is held.</summary>
     public bool lenganBottom;
+    /// <summary>The arm's up button is held.</summary>
     public bool lenganTop;
+    /// <summary>The grip is on; flipped by <see cref="SetJangkar"/>.</summary>
     public bool jangkarSwich = false;
 
     /// <summary>Grip button colour while the grip is off.</summary>

@@ -8,12 +8,15 @@ namespace CargoRoad.Game.Cargo;
 /// <summary>The finish line of a road: the car stops, the destination becomes the current place, the map opens.</summary>
 public class Finish : Behaviour
 {
+    /// <summary>The map panel, shown on arrival.</summary>
     public Entity? Maps;
+    /// <summary>Shown during the drive, hidden on arrival.</summary>
     public Entity? xIcon;
 
     /// <summary>Shown from the arrival on, so a map closed at the finish can be opened again.</summary>
     public Entity? MapButton;
 
+    /// <summary>The car has reached the finish of the current road; cleared on the finish's first frame.</summary>
     public static bool finishCar = false;
 
     protected override void OnFirstFrame()

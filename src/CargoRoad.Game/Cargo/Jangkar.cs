@@ -10,6 +10,7 @@ namespace CargoRoad.Game.Cargo;
 /// </summary>
 public class Jangkar : Behaviour
 {
+    /// <summary>The hook, set on creation.</summary>
     public static Jangkar? instance;
 
     /// <summary>A cargo item entered the hook's area and none has left since; one flag, not a count.</summary>
@@ -18,7 +19,9 @@ public class Jangkar : Behaviour
     /// <summary>The grip holds items.</summary>
     public static bool jangkar = false;
 
+    /// <summary>Hook container: the first object tagged "Jangkar Value"; gripped items ride under it.</summary>
     public Entity? jangkarChild;
+    /// <summary>Loose-cargo container: the first object tagged "Barang Value"; released items go back to it.</summary>
     public Entity? barang;
 
     private readonly List<ICargoItem> _items = [];

@@ -14,7 +14,9 @@ public class PrefabsBarang : Behaviour
     /// <summary>One place's cargo and how it is spawned.</summary>
     public class preFabs
     {
+        /// <summary>The cargo item to spawn.</summary>
         public EntityTemplate? objectPrefbs;
+        /// <summary>Name of the place whose cargo this is.</summary>
         public string nameObject = "";
 
         /// <summary>Seconds between two spawns of a batch.</summary>
@@ -30,11 +32,17 @@ public class PrefabsBarang : Behaviour
         public int spwanBagi;
     }
 
+    /// <summary>The cargo templates, searched in order.</summary>
     public preFabs[] prefabss = [];
+    /// <summary>Cargo items now under the spawn container, refreshed each trigger stay.</summary>
     public List<ICargoItem> baranginChild = [];
+    /// <summary>The spawn container: the first object tagged "Spawn Value", found on creation.</summary>
     public Entity? spawn;
+    /// <summary>Countdown to the next timed spawn, in seconds; reset from the template at each spawn.</summary>
     public float time;
+    /// <summary>Timed spawns per batch: the template's items per batch less one.</summary>
     public int max;
+    /// <summary>The template's low mark: a new batch starts only at this many items or fewer.</summary>
     public int min;
 
     /// <summary>Timed spawns in the current batch.</summary>

@@ -8,7 +8,9 @@ namespace CargoRoad.Game.Driving;
 /// <summary>A scenery layer that scrolls against the car while it drives forward.</summary>
 public class Background : Behaviour
 {
+    /// <summary>Parallax divisor: the layer slides back by the car's speed over this, per second; 0 keeps it still.</summary>
     public float speedDistance = 0.01f;
+    /// <summary>Tag of the car whose speed moves the layer, "Car".</summary>
     public string CarsTagObject = Tags.Car;
 
     // Looked up each frame; kept until the one found is gone.

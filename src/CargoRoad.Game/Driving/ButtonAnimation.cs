@@ -7,8 +7,11 @@ namespace CargoRoad.Game.Driving;
 /// <summary>A press effect for one control: it shrinks (or grows) while the control is held.</summary>
 public class ButtonAnimation : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
+    /// <summary>The control shrinks while pressed.</summary>
     public bool animationDown = true;
+    /// <summary>The control grows while pressed; used when <see cref="animationDown"/> is off.</summary>
     public bool animationUp = false;
+    /// <summary>Scale step added or taken away on each axis while pressed.</summary>
     public float animationValue = 0.1f;
 
     private bool GrowsOnPress => !animationDown && animationUp;

@@ -6,16 +6,26 @@ namespace CargoRoad.Game.Driving;
 /// <summary>Turns the driving controls into the flags the drivetrain reads.</summary>
 public class ButtonManager : Behaviour
 {
+    /// <summary>Icons shown while front drive is off and on.</summary>
     public Entity? Off4x4, On4x4;
+    /// <summary>Icons shown while the PTO is off and on.</summary>
     public Entity? PtoOff, PtoOn;
+    /// <summary>Double-fuel-use indicator off and on; follows front drive.</summary>
     public Entity? fuel2xOff, fuel2xOn;
+    /// <summary>The gear slider, whole-number positions 0 (reverse) to 3.</summary>
     public UiSlider? slider;
 
+    /// <summary>The gas pedal is held.</summary>
     public static bool gas = false;
+    /// <summary>The brake pedal is held; the camera and the finish line set it too.</summary>
     public static bool brake = false;
+    /// <summary>The nitro button is held.</summary>
     public static bool nitro = false;
+    /// <summary>The front wheel is driven as well as the back one.</summary>
     public static bool FrontDrive = false;
+    /// <summary>The PTO switch is on; nothing in the driving depends on it.</summary>
     public static bool pto = false;
+    /// <summary>Last value of the gear slider.</summary>
     public static float sliderValue = 0;
 
     protected override void OnActivate()

@@ -9,25 +9,40 @@ namespace CargoRoad.Game.Driving;
 /// <summary>Moves the camera after the car or the crane hook.</summary>
 public class CameraFollow : Behaviour
 {
+    /// <summary>Change of the horizontal offset per physics step while it moves to its target.</summary>
     public const float OffsetStep = 0.05f;
+    /// <summary>Change of the view size per physics step while switching between car and crane.</summary>
     public const float ZoomStep = 0.05f;
+    /// <summary>View size at which the zoom out to the crane stops.</summary>
     public const float CraneZoomMax = 7f;
+    /// <summary>View size at which the zoom in to the car stops.</summary>
     public const float CarZoomMin = 6.5f;
+    /// <summary>Camera height in crane mode, where it follows the hook's x only.</summary>
     public const float CraneHeight = 7.5f;
 
     // Float steps of 0.05 drift off the exact target; without this slack a slide could stop one step short.
     private const float BoundSlack = 1e-4f;
 
+    /// <summary>Horizontal offset target while the gear slider is at reverse; set by the car.</summary>
     public static float distanceReverse = 0;
+    /// <summary>Horizontal offset target in the forward gears; set by the car.</summary>
     public static float distanceFront = 0;
 
+    /// <summary>Current horizontal offset of the camera from the car.</summary>
     public float distanceValue = 0;
+    /// <summary>Camera position less car position on the first frame; only its y is used.</summary>
     public Vector3 distance;
+    /// <summary>Last camera position in car mode.</summary>
     public Vector3 carPos;
+    /// <summary>Tag of the car, "Car".</summary>
     public string CarsTagObject = Tags.Car;
+    /// <summary>Tag of the crane hook, "Jangkar Crane".</summary>
     public string CraneTagObject = Tags.CraneHook;
+    /// <summary>Car mode when true, crane mode when false; flipped by each zoom.</summary>
     public bool useCameraCar;
+    /// <summary>The running offset routine, stopped when a new one starts.</summary>
     public Routine? mycoroutine;
+    /// <summary>The orthographic camera on the same object, found on creation.</summary>
     public Camera? cam;
 
     // Looked up each frame; kept until the one found is gone.

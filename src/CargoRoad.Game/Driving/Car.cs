@@ -12,70 +12,130 @@ namespace CargoRoad.Game.Driving;
 /// <summary>The driven vehicle: gearbox, motor commands, nitro, fuel burn rate, engine pitch and smoke.</summary>
 public class Car : Behaviour
 {
+    /// <summary>Joint of the front wheel.</summary>
     public WheelJoint? frontWheels;
+    /// <summary>Joint of the back wheel, the one the motor always drives.</summary>
     public WheelJoint? backWheels;
+    /// <summary>Exhaust smoke; looked up under the "Particle System" tag when the scene gives none.</summary>
     public ParticleEffect? smoke;
+    /// <summary>Smoke shown while the engine is overheated.</summary>
     public ParticleEffect? smokeOverheat;
+    /// <summary>The engine sound, pitched by <see cref="rpmSound"/>.</summary>
     public AudioSource? soundEngine;
+    /// <summary>Back-wheel speed scaled for the engine sound; worked out each step.</summary>
     public float rpmSound;
+    /// <summary>Last pitch given to <see cref="soundEngine"/>.</summary>
     public float pitch;
+    /// <summary>Template of the car's trailer holder, spawned under <see cref="pos"/> on the first frame.</summary>
     public EntityTemplate? prefabsTrailer;
+    /// <summary>Mount point of the trailer holder; the spawned holder becomes its child.</summary>
     public Entity? pos;
+    /// <summary>The car's body.</summary>
     public RigidBody? rb;
+    /// <summary>Camera offset while driving forward, handed to the camera on activation.</summary>
     public float frontDistanceCamera = CarData.DefaultFrontDistanceCamera;
+    /// <summary>Camera offset while reversing, handed to the camera on activation.</summary>
     public float reverseDistanceCamera = CarData.DefaultReverseDistanceCamera;
+    /// <summary>Size of the nitro push.</summary>
     public float carNitro = CarData.DefaultNitro;
+    /// <summary>Base maximum motor torque; the torque upgrade adds to it.</summary>
     public float carTorque;
+    /// <summary>Base motor speed, radians per second, times the forward gear; the speed upgrade adds to it.</summary>
     public float carPower;
+    /// <summary>Braking torque; the brake upgrade adds to it.</summary>
     public float carBrake = CarData.DefaultBrake;
+    /// <summary>Tank size in fuel units; the tank upgrade is added on activation.</summary>
     public float carFuel = CarData.DefaultFuel;
+    /// <summary>Motor speed in the reverse slot, radians per second.</summary>
     public float carPowerReverse = CarData.DefaultPowerReverse;
+    /// <summary>Body sprites that take the car's paint colour.</summary>
     public Sprite[] childColor = [];
+    /// <summary><see cref="RPM"/> above which the automatic gearbox shifts up.</summary>
     public float maxGearUp;
+    /// <summary><see cref="RPM"/> below which the automatic gearbox shifts down.</summary>
     public float minGearDown;
+    /// <summary>Ratio per gear slot; slot 0 is reverse, 1 to 5 forward.</summary>
     public float[] gears = [.. CarData.DefaultGears];
 
+    /// <summary>Body speed of the driven car: velocity length times 3.7, as the dashboard shows it.</summary>
     public static float speed = 0;
+    /// <summary>Absolute angular speed of the back wheel joint, radians per second.</summary>
     public static float rpm = 0;
+    /// <summary>Gear slot in <see cref="gears"/>: 0 reverse (or the neutral start), 1 to 5 forward.</summary>
     public static int currentGear = 0;
 
+    /// <summary>Absolute back-wheel joint speed times the current gear's ratio; worked out each step.</summary>
     public float RPM;
+    /// <summary>Maximum motor torque while driving; worked out each step.</summary>
     public float torque;
+    /// <summary>Motor speed while driving; worked out each step.</summary>
     public float power;
 
+    /// <summary>Scene time, in seconds, before which no automatic shift happens; each shift sets it one second on.</summary>
     public static float shiftDelay = 0;
 
+    /// <summary>The car drives backwards; set by the gear slider.</summary>
     public bool reverse;
+    /// <summary>The automatic gearbox is on.</summary>
     public bool automaticGear;
+    /// <summary>Key prefix of the suspension frequency, "Car Suspension" + car index.</summary>
     public string nameSuspension = SavedKeys.CarSuspension;
+    /// <summary>Key prefix of the damping ratio, "damping Suspension" + car index.</summary>
     public string nameDamping = SavedKeys.DampingSuspension;
+    /// <summary>Key prefix of the rear anchor height, "Heigh rear Car" + car index.</summary>
     public string nameRearHeigh = SavedKeys.HeighRearCar;
+    /// <summary>Key prefix of the front anchor height, "Heigh front Car" + car index.</summary>
     public string nameFrontHeigh = SavedKeys.HeighFrontCar;
+    /// <summary>Suspension damping ratio, loaded from the store.</summary>
     public float dampingRatio;
+    /// <summary>Suspension spring frequency in hertz, loaded from the store.</summary>
     public float stiffness;
+    /// <summary>Suspension axis angle in degrees.</summary>
     public float angle = 90;
+    /// <summary>Vertical anchor of the back wheel joint, loaded from the store.</summary>
     public float rearHeigh;
+    /// <summary>Vertical anchor of the front wheel joint, loaded from the store.</summary>
     public float frontHeigh;
+    /// <summary>Key prefix of the paint's red channel, "Red Color" + car index.</summary>
     public string nameRed = SavedKeys.RedColor;
+    /// <summary>Key prefix of the paint's green channel, "Green Color" + car index.</summary>
     public string nameGreen = SavedKeys.GreenColor;
+    /// <summary>Key prefix of the paint's blue channel, "BLue Color" + car index.</summary>
     public string nameBlue = SavedKeys.BlueColor;
+    /// <summary>Speed upgrade added to <see cref="carPower"/>, loaded on activation.</summary>
     public float addSpeed;
+    /// <summary>Torque upgrade added to <see cref="carTorque"/>, loaded on activation.</summary>
     public float addTorque;
+    /// <summary>Brake upgrade added to <see cref="carBrake"/>, loaded on activation.</summary>
     public float addBrake;
+    /// <summary>Tank upgrade added to <see cref="carFuel"/>, loaded on activation.</summary>
     public float addFuel;
+    /// <summary>Key prefix of the speed upgrade, "Add Speed Car" + car index.</summary>
     public string nameAddSpeed = SavedKeys.AddSpeedCar;
+    /// <summary>Key prefix of the torque upgrade, "Add Torque Car" + car index.</summary>
     public string nameAddTorque = SavedKeys.AddTorqueCar;
+    /// <summary>Key prefix of the brake upgrade, "Add Brake Car" + car index.</summary>
     public string nameAddBrake = SavedKeys.AddBrakeCar;
+    /// <summary>Key prefix of the tank upgrade, "Add Fuel Car" + car index.</summary>
     public string nameAddFuel = SavedKeys.AddFuelCar;
+    /// <summary>Key prefix of the factory spring frequency, "default stiffness" + car index.</summary>
     public string defaultStiffness = SavedKeys.DefaultStiffness;
+    /// <summary>Key prefix of the factory damping ratio, "default damping" + car index.</summary>
     public string defaultDamping = SavedKeys.DefaultDamping;
+    /// <summary>Key prefix of the factory anchor height, "default heigh" + car index.</summary>
     public string defaultHeigh = SavedKeys.DefaultHeigh;
+    /// <summary>Factory spring frequency, loaded on activation.</summary>
     public float deStif;
+    /// <summary>Factory damping ratio, loaded on activation.</summary>
     public float deDam;
+    /// <summary>Factory anchor height, loaded on activation.</summary>
     public float deHeigh;
+    /// <summary>Saved key of the selected car index, "Select Car".</summary>
     public string SelectCar = SavedKeys.SelectCar;
+    /// <summary>Index of the selected car, the suffix of every per-car key; read on activation.</summary>
     public int indexCar;
 
+    /// <summary>The active car, set on creation.</summary>
     public static Car? instance;
 
     /// <summary>
@@ -85,8 +145,10 @@ public class Car : Behaviour
     /// </summary>
     public float? FactoryStiffness { get; set; }
 
+    /// <summary>Factory damping ratio when none is stored yet; see <see cref="FactoryStiffness"/>.</summary>
     public float? FactoryDamping { get; set; }
 
+    /// <summary>Factory anchor height when none is stored yet; see <see cref="FactoryStiffness"/>.</summary>
     public float? FactoryHeigh { get; set; }
 
     protected override void OnCreate() => instance = this;

@@ -7,9 +7,13 @@ namespace CargoRoad.Game.Driving;
 /// <summary>Drives the progress bar: the horizontal distance left to a point just before the finish.</summary>
 public class DistanceCarToFinish : Behaviour
 {
+    /// <summary>The trip's progress bar, on the same object.</summary>
     public UiSlider? slider;
+    /// <summary>How far before the finish object the bar reaches zero.</summary>
     public float distance = 3;
+    /// <summary>X of the finish object less <see cref="distance"/>, taken on the first frame.</summary>
     public float Finish;
+    /// <summary>X of the car on the first frame.</summary>
     public float Car;
 
     // Looked up each frame; kept until the one found is gone.

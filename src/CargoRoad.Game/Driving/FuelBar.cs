@@ -8,14 +8,21 @@ namespace CargoRoad.Game.Driving;
 /// <summary>The fuel tank of a driving scene.</summary>
 public class FuelBar : Behaviour
 {
+    /// <summary>Tank size in fuel units; set by the car on activation.</summary>
     public static float maxTankFuel = 100;
+    /// <summary>Fuel burnt per physics step; set by the car each step.</summary>
     public static float FuelTime = 0.001f;
+    /// <summary>Fuel level, 0 to <see cref="maxTankFuel"/>; 0 until the first frame.</summary>
     public static float fuelValue = 0;
+    /// <summary>The engine runs; the car drives only while it is true, and it clears when the tank runs dry.</summary>
     public static bool lifeEngine = true;
 
+    /// <summary>Holder of the scene's loose cargo, the object tagged "Barang Value"; found on creation.</summary>
     public Entity? barang;
+    /// <summary>The consumption routine last started.</summary>
     public Routine? myCoroutine;
 
+    /// <summary>The tank last created.</summary>
     public static FuelBar? instance;
 
     // Kept so a tank whose scene has gone can still record a purchase made on the map.

@@ -7,6 +7,7 @@ namespace CargoRoad.Game.Driving;
 /// <summary>Couples a trailer's hinge to whichever car body is present: the garage model or the driven car.</summary>
 public class JointTrailer : Behaviour
 {
+    /// <summary>The trailer's hitch joint on the same object, tied to the car or the garage model on activation.</summary>
     public HingeJoint? joint;
 
     protected override void OnCreate() => joint = Entity.Get<HingeJoint>();

@@ -5,8 +5,10 @@ namespace CargoRoad.Game.Driving;
 /// <summary>Shows or hides the low-fuel panel that goes with a dead engine.</summary>
 public class PanelMessage : Behaviour
 {
+    /// <summary>The low-fuel panel, shown and hidden through <see cref="instance"/>.</summary>
     public Entity? panelFuelLow;
 
+    /// <summary>The message panel last created.</summary>
     public static PanelMessage? instance;
 
     protected override void OnCreate() => instance = this;

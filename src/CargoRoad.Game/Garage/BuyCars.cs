@@ -10,24 +10,42 @@ namespace CargoRoad.Game.Garage;
 /// </summary>
 public class BuyCars : Behaviour
 {
+    /// <summary>The upgrade panel.</summary>
     public Entity? updateUI;
+    /// <summary>The price panel with the buy control.</summary>
     public Entity? PriceUI;
+    /// <summary>The garage's bottom control row, shown only for an owned car that is not overheated.</summary>
     public Entity? buttonBottom;
+    /// <summary>The overheat panel with the repair timer and its offers.</summary>
     public Entity? overHeatPanel;
+    /// <summary>The car is owned from the start.</summary>
     public bool firstCar;
+    /// <summary>Purchase price, in coins.</summary>
     public int price;
+    /// <summary>First price of every upgrade line of this car, in coins.</summary>
     public int PriceUpgrade;
+    /// <summary>Power figure shown on the purchase panel.</summary>
     public int Power;
+    /// <summary>Torque figure shown on the purchase panel.</summary>
     public int Torque;
+    /// <summary>Brake figure shown on the purchase panel.</summary>
     public int Brake;
+    /// <summary>Tank figure shown on the purchase panel.</summary>
     public int Fuel;
+    /// <summary>The stored ownership text, saved under the car object's name; "false" until bought.</summary>
     public string nameCars = "false";
+    /// <summary>The car is owned: <see cref="nameCars"/> read as a bool.</summary>
     public bool unlock;
+    /// <summary>The car on display is overheated: <see cref="boolTime"/> read as a bool.</summary>
     public static bool overheat = false;
+    /// <summary>The stored repair-wait flag of the car, saved under "name" + car index.</summary>
     public string boolTime = "false";
+    /// <summary>Saved key of the car on display, "Select Car".</summary>
     public string SelectCar = SavedKeys.SelectCar;
+    /// <summary>Index of the car on display, read from the store.</summary>
     public int indexCar;
 
+    /// <summary>The purchase state of the car on display, set on activation.</summary>
     public static BuyCars? instance;
 
     protected override void OnActivate()

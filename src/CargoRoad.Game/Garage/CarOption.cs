@@ -10,25 +10,44 @@ namespace CargoRoad.Game.Garage;
 /// </summary>
 public class CarOption : Behaviour
 {
+    /// <summary>Template of the car's trailer holder.</summary>
     public EntityTemplate? prefabs;
+    /// <summary>Mount point; the spawned trailer holder becomes its child.</summary>
     public Entity? pos;
+    /// <summary>The car object whose name is the car index.</summary>
     public Entity? indexCar;
+    /// <summary>Factory damping ratio, 0 to 1.</summary>
     public float dampingRatio = 0.7f;
+    /// <summary>Suspension axis angle of both wheel joints, in degrees.</summary>
     public float angle = 90;
+    /// <summary>Factory spring frequency; also the top of the stiffness slider, so tuning only softens it.</summary>
     public float frequency = 4;
+    /// <summary>Factory anchor height (y) of both wheel joints.</summary>
     public float HeighCar;
+    /// <summary>Key prefix of the factory frequency, "default stiffness" + car index.</summary>
     public string defaultStiffness = SavedKeys.DefaultStiffness;
+    /// <summary>Key prefix of the factory damping ratio, "default damping" + car index.</summary>
     public string defaultDamping = SavedKeys.DefaultDamping;
+    /// <summary>Key prefix of the factory anchor height, "default heigh" + car index.</summary>
     public string defaultHeigh = SavedKeys.DefaultHeigh;
+    /// <summary>Bottom of the stiffness slider.</summary>
     public float minSuspension;
+    /// <summary>Its absolute value is the top of the height sliders.</summary>
     public float maxHeigh;
+    /// <summary>Its absolute value is the bottom of the height sliders.</summary>
     public float minHeigh;
+    /// <summary>Amount one speed upgrade step adds.</summary>
     public float addSpeed;
+    /// <summary>Amount one torque upgrade step adds.</summary>
     public float addTorque;
+    /// <summary>Amount one brake upgrade step adds.</summary>
     public float addBrake;
+    /// <summary>Amount one tank upgrade step adds.</summary>
     public float addFuel;
 
+    /// <summary>The car on display is owned; set by the purchase state.</summary>
     public static bool unlock = false;
+    /// <summary>The parameter block of the car on display, set on activation.</summary>
     public static CarOption? instance;
 
     protected override void OnActivate()

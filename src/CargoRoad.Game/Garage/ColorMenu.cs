@@ -12,23 +12,39 @@ namespace CargoRoad.Game.Garage;
 /// </summary>
 public class ColorMenu : Behaviour
 {
+    /// <summary>Coins a new paint costs.</summary>
     public const float Price = 500;
 
+    /// <summary>Red channel of the paint, 0 to 255.</summary>
     public UiSlider? redSlider;
+    /// <summary>Swatch showing the pure red of the slider.</summary>
     public UiImage? redBackground;
+    /// <summary>Green channel of the paint, 0 to 255.</summary>
     public UiSlider? greenSlider;
+    /// <summary>Swatch showing the pure green of the slider.</summary>
     public UiImage? greenBackground;
+    /// <summary>Blue channel of the paint, 0 to 255.</summary>
     public UiSlider? blueSlider;
+    /// <summary>Swatch showing the pure blue of the slider.</summary>
     public UiImage? blueBackground;
+    /// <summary>Red channel of the previewed colour, from its slider.</summary>
     public byte red;
+    /// <summary>Green channel of the previewed colour, from its slider.</summary>
     public byte green;
+    /// <summary>Blue channel of the previewed colour, from its slider.</summary>
     public byte blue;
+    /// <summary>Key prefix of the stored red channel, "Red Color" + car index.</summary>
     public string nameRed = SavedKeys.RedColor;
+    /// <summary>Key prefix of the stored green channel, "Green Color" + car index.</summary>
     public string nameGreen = SavedKeys.GreenColor;
+    /// <summary>Key prefix of the stored blue channel, "BLue Color" + car index.</summary>
     public string nameBlue = SavedKeys.BlueColor;
+    /// <summary>Saved key of the car on display, "Select Car".</summary>
     public string SelectCar = SavedKeys.SelectCar;
+    /// <summary>Index of the car on display, the suffix of the paint keys; read on activation.</summary>
     public int indexCar;
 
+    /// <summary>The paint panel is active.</summary>
     public static bool color = false;
 
     protected override void OnActivate()

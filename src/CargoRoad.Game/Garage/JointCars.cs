@@ -13,32 +13,58 @@ namespace CargoRoad.Game.Garage;
 /// </summary>
 public class JointCars : Behaviour
 {
+    /// <summary>Joint of the back wheel.</summary>
     public WheelJoint? backWheels;
+    /// <summary>Joint of the front wheel.</summary>
     public WheelJoint? frontWheels;
+    /// <summary>Body sprites that take the paint colour.</summary>
     public Sprite[] childColor = [];
+    /// <summary>The car body; a trailer's hitch connects to it in the garage.</summary>
     public RigidBody? rigid;
+    /// <summary>Total of the car's speed upgrades, saved under "Add Speed Car" + car index.</summary>
     public float speed;
+    /// <summary>Total of the car's torque upgrades, saved under "Add Torque Car" + car index.</summary>
     public float torque;
+    /// <summary>Total of the car's brake upgrades, saved under "Add Brake Car" + car index.</summary>
     public float brake;
+    /// <summary>Total of the car's tank upgrades, saved under "Add Fuel Car" + car index.</summary>
     public float fuel;
+    /// <summary>Key prefix of <see cref="speed"/>, "Add Speed Car".</summary>
     public string nameAddSpeed = SavedKeys.AddSpeedCar;
+    /// <summary>Key prefix of <see cref="torque"/>, "Add Torque Car".</summary>
     public string nameAddTorque = SavedKeys.AddTorqueCar;
+    /// <summary>Key prefix of <see cref="brake"/>, "Add Brake Car".</summary>
     public string nameAddBrake = SavedKeys.AddBrakeCar;
+    /// <summary>Key prefix of <see cref="fuel"/>, "Add Fuel Car".</summary>
     public string nameAddFuel = SavedKeys.AddFuelCar;
+    /// <summary>Key prefix of the spring frequency, "Car Suspension" + car index.</summary>
     public string nameSuspension = SavedKeys.CarSuspension;
+    /// <summary>Key prefix of the damping ratio, "damping Suspension" + car index.</summary>
     public string nameDamping = SavedKeys.DampingSuspension;
+    /// <summary>Key prefix of the back anchor height, "Heigh rear Car" + car index.</summary>
     public string nameRearHeigh = SavedKeys.HeighRearCar;
+    /// <summary>Key prefix of the front anchor height, "Heigh front Car" + car index.</summary>
     public string nameFrontHeigh = SavedKeys.HeighFrontCar;
+    /// <summary>Y of the back wheel joint's anchor, loaded from the store.</summary>
     public float rearHeigh;
+    /// <summary>Y of the front wheel joint's anchor, loaded from the store.</summary>
     public float frontHeigh;
+    /// <summary>Spring frequency of both wheel joints, loaded from the store.</summary>
     public float Stiffness;
+    /// <summary>Damping ratio of both wheel joints, loaded from the store.</summary>
     public float damping;
+    /// <summary>Key prefix of the paint's red channel, "Red Color" + car index.</summary>
     public string nameRed = SavedKeys.RedColor;
+    /// <summary>Key prefix of the paint's green channel, "Green Color" + car index.</summary>
     public string nameGreen = SavedKeys.GreenColor;
+    /// <summary>Key prefix of the paint's blue channel, "BLue Color" + car index.</summary>
     public string nameBlue = SavedKeys.BlueColor;
+    /// <summary>Saved key of the car on display, "Select Car".</summary>
     public string SelectCar = SavedKeys.SelectCar;
+    /// <summary>Car index, parsed from the model object's name.</summary>
     public int indexCar;
 
+    /// <summary>The model on display, set on activation.</summary>
     public static JointCars? instance;
 
     protected override void OnActivate()

@@ -8,7 +8,9 @@ namespace CargoRoad.Game.Garage;
 /// </summary>
 public class NextButton : Behaviour
 {
+    /// <summary>Car index on display; set on the roster's first frame.</summary>
     public static int prevCars = 0;
+    /// <summary>Trailer slot on display while the trailer panel is open.</summary>
     public static int prevTrailer = 0;
 
     public void Preveously()

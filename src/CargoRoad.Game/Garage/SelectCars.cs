@@ -12,12 +12,18 @@ public class SelectCars : Behaviour
     /// <summary>How far a car is lifted each time it is shown, so it drops onto the floor under physics.</summary>
     public const float Raise = 0.5f;
 
+    /// <summary>The roster: element i is the car object of car index i.</summary>
     public Entity[] cars = [];
+    /// <summary>The saved selection, read on the first frame.</summary>
     public int indexCar;
+    /// <summary>Saved key of the selected car, "Index Car aktiv".</summary>
     public string nameIndexCar = SavedKeys.IndexCarAktiv;
 
+    /// <summary>Number of cars in the roster, set on creation.</summary>
     public static int max = 0;
+    /// <summary>The car on display is owned or is the first car.</summary>
     public static bool unlock = false;
+    /// <summary>The roster, set on creation.</summary>
     public static SelectCars? instance;
 
     protected override void OnCreate()

@@ -10,11 +10,16 @@ namespace CargoRoad.Game.Garage;
 /// </summary>
 public class SetSuspension : Behaviour
 {
+    /// <summary>Depth of the back wheel's anchor below the body's origin.</summary>
     public UiSlider? rearSlider;
+    /// <summary>Spring frequency of both wheels.</summary>
     public UiSlider? SpringStiffness;
+    /// <summary>Damping ratio of both wheels, 0 to 1.</summary>
     public UiSlider? dampingRatio;
+    /// <summary>Depth of the front wheel's anchor below the body's origin.</summary>
     public UiSlider? frontSlider;
 
+    /// <summary>The suspension panel is active.</summary>
     public static bool suspension = false;
 
     protected override void OnActivate()

@@ -10,15 +10,22 @@ namespace CargoRoad.Game.Garage;
 /// </summary>
 public class TrailerButton : Behaviour
 {
+    /// <summary>Label showing the price of the trailer on display.</summary>
     public UiText? textPrice;
+    /// <summary>The buy control, shown only for a trailer not owned.</summary>
     public Entity? buyButton;
+    /// <summary>Ownership per slot that the buy control follows; the holder's own array.</summary>
     public bool[] boolValue = [];
 
+    /// <summary>Slot of the trailer on display.</summary>
     public static int index = 0;
+    /// <summary>The trailer panel is active, so the arrows step through trailers.</summary>
     public static bool nextButton = false;
 
+    /// <summary>Price of the trailer on display, in coins.</summary>
     public int price;
 
+    /// <summary>The trailer panel, set on creation.</summary>
     public static TrailerButton? instance;
 
     protected override void OnCreate() => instance = this;

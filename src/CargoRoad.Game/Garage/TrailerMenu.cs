@@ -10,17 +10,26 @@ namespace CargoRoad.Game.Garage;
 /// </summary>
 public class TrailerMenu : Behaviour
 {
+    /// <summary>The car index of the car this holder belongs to.</summary>
     public int index;
+    /// <summary>The trailer objects, one per slot; slot 0 is the empty slot and is never shown.</summary>
     public Entity[] trailers = [];
+    /// <summary>Price in coins of the trailer in each slot.</summary>
     public int[] Price = [];
+    /// <summary>Number of slots, the length of <see cref="trailers"/>; set on activation.</summary>
     public int max;
+    /// <summary>Key prefix of the selected trailer, "Trailer Index Car" + car index.</summary>
     public string nameTrailerindex = SavedKeys.TrailerIndexCar;
+    /// <summary>Key prefix of the ownership flags, "Trailer Car" + car index + slot.</summary>
     public string nameTrailer = SavedKeys.TrailerCar;
 
+    /// <summary>Ownership per slot of the current holder, made on activation.</summary>
     public static bool[] valueTrailer = [];
 
+    /// <summary>The selected trailer slot, read from the store.</summary>
     public int indexTrailer;
 
+    /// <summary>The holder last activated.</summary>
     public static TrailerMenu? instance;
 
     /// <summary>Degrees a shown trailer is tilted by about z.</summary>

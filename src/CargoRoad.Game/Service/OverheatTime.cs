@@ -20,20 +20,33 @@ public class OverheatTime : Behaviour
     /// <summary>The wait ends at the first pass that finds this little or less left.</summary>
     public const float EndsAt = 0.1f;
 
+    /// <summary>Label showing the remaining wait as minutes and seconds.</summary>
     public UiText? textTime;
+    /// <summary>The overheat panel, shown while the wait runs.</summary>
     public Entity? Panel;
+    /// <summary>The full repair wait: set in minutes by the scene, held in seconds from creation on.</summary>
     public float minuteTime;
+    /// <summary>Remaining wait in seconds, saved under "Time Overheat" when interrupted.</summary>
     public float timeRun;
+    /// <summary>The wait of this timer's car is running (its "name" + car index flag).</summary>
     public bool time;
+    /// <summary>"reset overheat" as read: true means no interrupted wait is waiting to resume.</summary>
     public bool reset;
+    /// <summary>Text last read from or written to "reset overheat" ("True" or "False").</summary>
     public string boolReset = "";
+    /// <summary>Text last read from or written to the car's running flag, "name" + car index.</summary>
     public string boolTime = "";
 
+    /// <summary>The last timer created; stays set after its scene is gone, so a road can start a wait.</summary>
     public static OverheatTime? instance;
 
+    /// <summary>Saved key of the selected car index, "Select Car".</summary>
     public string SelectCar = SavedKeys.SelectCar;
+    /// <summary>The car index this timer serves, read from "Select Car" on the first frame.</summary>
     public int indexCar;
+    /// <summary>Value written to the car's overheat mark when the wait ends (0, cooled down).</summary>
     public int overheat;
+    /// <summary>Prefix of the car's overheat mark key, "Overheat" + car index.</summary>
     public string overheatkey = SavedKeys.Overheat;
 
     // Kept so the free repair of a road can still mark the wait after this timer's scene has gone.

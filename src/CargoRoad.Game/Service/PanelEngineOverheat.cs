@@ -8,6 +8,7 @@ namespace CargoRoad.Game.Service;
 /// <summary>The road's overheat offers: repair now for coins, drive home and wait for free, or watch an advertisement.</summary>
 public class PanelEngineOverheat : Behaviour
 {
+    /// <summary>Coins the instant repair costs, the same as the home timer's.</summary>
     public const int RepairPrice = OverheatTime.RepairPrice;
 
     public void Repair_2000()

@@ -7,8 +7,9 @@ namespace CargoRoad.Game.Service;
 /// <summary>The road's low-fuel offers: a little fuel, more fuel for a better rate, or a full tank for an advertisement.</summary>
 public class PanelFuel : Behaviour
 {
-    /// <summary>Coins and fuel of the two paid offers; the big one gives 50 units for 80 coins.</summary>
+    /// <summary>The small paid offer: 10 units of fuel for 10 coins.</summary>
     public static readonly FuelOffer Fuel10 = new(10, 10);
+    /// <summary>The big paid offer: 50 units of fuel for 80 coins.</summary>
     public static readonly FuelOffer Fuel80 = new(80, 50);
 
     public void Fuel_10() => Buy(Fuel10);

@@ -11,22 +11,37 @@ namespace CargoRoad.Game.Service;
 /// </summary>
 public class TimeLifeTime : Behaviour
 {
+    /// <summary>Seconds part of the saved stamp, 0 to 59.</summary>
     public int second;
+    /// <summary>Minutes part of the saved stamp, 0 to 59.</summary>
     public int minute;
+    /// <summary>Hours part of the saved stamp, 0 to 23.</summary>
     public int hour;
+    /// <summary>Day of the month of the saved stamp, 1 to 31.</summary>
     public int day;
+    /// <summary>Month of the saved stamp, 1 to 12.</summary>
     public int month;
+    /// <summary>Year of the saved stamp, four digits.</summary>
     public int year;
+    /// <summary>Saved key of <see cref="second"/>, "Second".</summary>
     public string secondKey = SavedKeys.Second;
+    /// <summary>Saved key of <see cref="minute"/>, "Minute".</summary>
     public string minuteKey = SavedKeys.Minute;
+    /// <summary>Saved key of <see cref="hour"/>, "Hour".</summary>
     public string hourKey = SavedKeys.Hour;
+    /// <summary>Saved key of <see cref="day"/>, "Day".</summary>
     public string dayKey = SavedKeys.Day;
+    /// <summary>Saved key of <see cref="month"/>, "Month".</summary>
     public string monthKey = SavedKeys.Month;
+    /// <summary>Saved key of <see cref="year"/>, "Yaer" as the store has always spelt it.</summary>
     public string yearKey = SavedKeys.Year;
 
+    /// <summary>Whole seconds from the saved stamp to the last <see cref="GetTime"/>; 0 until first worked out.</summary>
     public float TimeDifference;
+    /// <summary>The saved stamp as a local date and time.</summary>
     public DateTime centuryBegin;
 
+    /// <summary>The one clock of the run; a copy that comes with a later scene removes itself.</summary>
     public static TimeLifeTime? instance;
 
     private const double TicksPerSecond = TimeSpan.TicksPerSecond;

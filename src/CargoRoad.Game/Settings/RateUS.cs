@@ -9,8 +9,10 @@ public class RateUS : Behaviour
     /// <summary>The store the game is listed in.</summary>
     public const string DefaultStoreHost = "store.cargoroad.app";
 
+    /// <summary>Path of a game's details page on the store; the package id goes in its query.</summary>
     public const string DetailsPath = "/store/apps/details";
 
+    /// <summary>This game's package id, taken from the app on creation.</summary>
     public string PakageName = "";
 
     /// <summary>The store's host name; a scene may point the rating elsewhere.</summary>

@@ -12,9 +12,13 @@ namespace CargoRoad.Game.Settings;
 /// </summary>
 public class Settings : Behaviour
 {
+    /// <summary>Music on or off; stored as "Music Settings".</summary>
     public UiToggle? musicSound;
+    /// <summary>Music volume, 0 to 1; stored as "Volume Music".</summary>
     public UiSlider? volumeMusic;
+    /// <summary>Sound effects on or off; stored as "Sfx Settings".</summary>
     public UiToggle? sfxSound;
+    /// <summary>Effects volume, 0 to 1; stored as "Volume Sfx".</summary>
     public UiSlider? volumeSfx;
 
     protected override void OnFirstFrame()

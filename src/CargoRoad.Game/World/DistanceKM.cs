@@ -8,13 +8,20 @@ namespace CargoRoad.Game.World;
 /// <summary>Distance shown on a place's panel and the GO button.</summary>
 public class DistanceKM : Behaviour
 {
+    /// <summary>Name of the place whose panel is open; set by that place's panel.</summary>
     public static string? namePanel;
+    /// <summary>Map icon of the place whose panel is open.</summary>
     public static Entity? icon;
+    /// <summary>The open place's Go panel.</summary>
     public static Entity? PanelGo;
+    /// <summary>The open place's distance label.</summary>
     public static UiText? textKm;
 
+    /// <summary>The place where the car now stands, read from "GO" on creation.</summary>
     public string nameGO = "";
+    /// <summary>Map distance from the current place's icon to <see cref="icon"/>.</summary>
     public float distance;
+    /// <summary>The road scene for <see cref="distance"/>, 2 to 6.</summary>
     public int indexScene;
 
     /// <summary>Upper distance of each trip length, in map units, shortest first; farther than the last is 5 KM.</summary>

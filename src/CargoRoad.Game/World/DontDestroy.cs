@@ -11,12 +11,16 @@ namespace CargoRoad.Game.World;
 /// </summary>
 public class DontDestroy : Behaviour
 {
+    /// <summary>The carried car: the first object tagged "Car", found on creation.</summary>
     public Entity? cars;
+    /// <summary>Index of the scene this object started in, read on the first frame.</summary>
     public int index;
 
     /// <summary>Start position of the car in the newly loaded scene, written by the scene's start marker.</summary>
     public static float x = 0;
+    /// <summary>Start height of the car in the newly loaded scene; see <see cref="x"/>.</summary>
     public static float y = 0;
+    /// <summary>The persistent object that carries the car; none when no car is carried.</summary>
     public static DontDestroy? instance;
 
     /// <summary>A car came along from the scene before; a scene's own car set stays parked then.</summary>

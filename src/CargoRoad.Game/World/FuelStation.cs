@@ -10,11 +10,14 @@ namespace CargoRoad.Game.World;
 /// </summary>
 public class FuelStation : TradePanel
 {
+    /// <summary>Import count of the station's place, shown on its panel.</summary>
     public int totalImport;
 
-    /// <summary>The three offers: coins taken and fuel added. The middle one adds less than its coins, the big one more.</summary>
+    /// <summary>The small offer: 10 units of fuel for 10 coins. The middle one adds less than its coins, the big one more.</summary>
     public static readonly FuelOffer Fuel10 = new(10, 10);
+    /// <summary>The middle offer: 15 units of fuel for 25 coins.</summary>
     public static readonly FuelOffer Fuel25 = new(25, 15);
+    /// <summary>The big offer: 50 units of fuel for 40 coins.</summary>
     public static readonly FuelOffer Fuel50 = new(40, 50);
 
     public void BuyFuel10() => Buy(Fuel10);

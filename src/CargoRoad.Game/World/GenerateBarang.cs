@@ -17,26 +17,46 @@ public class GenerateBarang : Behaviour
     /// <summary>What one capacity upgrade adds, and what one speed upgrade adds to the rate.</summary>
     public const int UpgradeStep = 10;
 
+    /// <summary>Shown on an upgrade button once its ten levels are bought.</summary>
     public const string MaxText = "MAX";
 
+    /// <summary>The site's place name; also the base of its saved keys.</summary>
     public string nameBarang = "";
+    /// <summary>Capacity: the stock at which production stops; the scene's value gives way to the saved one.</summary>
     public int max;
+    /// <summary>Production rate in percent of a unit per second; the scene's value gives way to the saved one.</summary>
     public int speed;
+    /// <summary>Label showing the stock.</summary>
     public UiText? textJumlah;
+    /// <summary>The site's icon on the map.</summary>
     public Entity? icon;
+    /// <summary>The site's Go panel.</summary>
     public Entity? PanelGo;
+    /// <summary>The Go panel's distance label.</summary>
     public UiText? textKm;
+    /// <summary>Label showing the capacity.</summary>
     public UiText? textMax;
+    /// <summary>Label showing the rate.</summary>
     public UiText? textsec;
+    /// <summary>Price of the next capacity upgrade, or <see cref="MaxText"/>.</summary>
     public UiText? textMaxButton;
+    /// <summary>Price of the next speed upgrade, or <see cref="MaxText"/>.</summary>
     public UiText? textSecButton;
+    /// <summary>Price of the next capacity upgrade; the scene sets the first one's.</summary>
     public int priceMax;
+    /// <summary>Price of the next speed upgrade; the scene sets the first one's.</summary>
     public int priceSec;
+    /// <summary>Price step of both upgrades, in coins.</summary>
     public int addPrice = 100;
+    /// <summary>Capacity upgrades bought, 0 to 10; saved.</summary>
     public int maxBarang;
+    /// <summary>Speed upgrades bought, 0 to 10; saved.</summary>
     public int maxSec;
+    /// <summary>Label showing the progress of the unit in production, in percent.</summary>
     public UiText? textPersen;
+    /// <summary>Progress bar of the unit in production; its range is set by the scene.</summary>
     public UiSlider? slider;
+    /// <summary>Stock: units ready to claim; saved.</summary>
     public int value;
 
     protected override void OnFirstFrame()

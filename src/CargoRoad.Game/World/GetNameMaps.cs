@@ -10,12 +10,19 @@ namespace CargoRoad.Game.World;
 /// </summary>
 public class GetNameMaps : Behaviour
 {
+    /// <summary>Destination of the last GO; none until the first one.</summary>
     public static string? getName;
+    /// <summary>The depot scene opens to claim cargo (true) or to sell it (false); set by the place panels.</summary>
     public static bool claim = false;
+    /// <summary>A claim takes a production site's stock (true) or the place's export count (false).</summary>
     public static bool generate = false;
+    /// <summary>Cargo items counted on the truck bed.</summary>
     public static int countBak = 0;
+    /// <summary>Cargo items counted on the trailer.</summary>
     public static int countTrailer = 0;
+    /// <summary>Coins paid per matching item sold; set by the place panels.</summary>
     public static int price = 0;
+    /// <summary>The surviving trip object; later copies remove themselves.</summary>
     public static GetNameMaps? instance;
 
     protected override void OnCreate() => LastingObject.Keep(ref instance, this);

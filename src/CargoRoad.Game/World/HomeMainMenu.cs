@@ -6,7 +6,9 @@ namespace CargoRoad.Game.World;
 /// <summary>Going home without a drive, once the player confirms it.</summary>
 public class HomeMainMenu : Behaviour
 {
+    /// <summary>The home place's name, "Home" unless the scene sets another.</summary>
     public string nameOfHome = SavedKeys.StartPlace;
+    /// <summary>The place where the car now stands, read from "GO" on activation.</summary>
     public string nameGO = "";
 
     protected override void OnActivate() => nameGO = Stage.Prefs.GetString(SavedKeys.Go, SavedKeys.StartPlace);

@@ -15,12 +15,18 @@ public class Loading : Behaviour
     /// <summary>From this share of the bar on, each step asks for an interstitial to be shown.</summary>
     public const float ShowAdsFrom = 0.8f;
 
+    /// <summary>Label showing the load's percentage.</summary>
     public UiText? textPersen;
+    /// <summary>Progress bar of the load; its range is set by the scene.</summary>
     public UiSlider? slider;
+    /// <summary>The loading screen, hidden until a load starts.</summary>
     public Entity? scene;
+    /// <summary>Last shown percentage, 0 to 100.</summary>
     public float persen;
 
+    /// <summary>A scene change has started and the new scene's loading screen has not taken over yet.</summary>
     public static bool onLoading = false;
+    /// <summary>The loading screen of the current scene, set on creation.</summary>
     public static Loading? instance;
 
     protected override void OnCreate() => instance = this;

@@ -10,11 +10,17 @@ namespace CargoRoad.Game.World;
 /// </summary>
 public class PanelImportMaps : TradePanel
 {
+    /// <summary>Imports needed for one export unit.</summary>
     public int jumlahImport;
+    /// <summary>Label showing the export count.</summary>
     public UiText? textTotalExport;
+    /// <summary>Label showing the imports-per-export ratio.</summary>
     public UiText? textJumlahImportX;
+    /// <summary>Import count of the depot, read from the store.</summary>
     public int totalImport;
+    /// <summary>Export count of the depot, read from the store after the conversion.</summary>
     public int totalExport;
+    /// <summary>Export units made by the last conversion of imports.</summary>
     public int addExport;
 
     public void Claim()

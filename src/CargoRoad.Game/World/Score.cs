@@ -10,14 +10,22 @@ namespace CargoRoad.Game.World;
 /// <summary>The wallet: coins and diamonds, shown on two labels and kept in the store.</summary>
 public class Score : Behaviour
 {
+    /// <summary>Label showing the coins.</summary>
     public UiText? textCoin;
+    /// <summary>Label showing the diamonds.</summary>
     public UiText? textBerlian;
+    /// <summary>Saved key of the coins, "Coins".</summary>
     public string coinKey = SavedKeys.Coins;
+    /// <summary>Saved key of the diamonds, "Berlians".</summary>
     public string berlianKey = SavedKeys.Berlians;
 
+    /// <summary>Coins held, shared by every scene; 0 until the first wallet loads them.</summary>
     public static float coin = 0;
+    /// <summary>Diamonds held, shared by every scene; 0 until the first wallet loads them.</summary>
     public static float berlian = 0;
+    /// <summary>The wallet of the current scene, set on creation.</summary>
     public static Score? instance;
+    /// <summary>The wallet has loaded once since the app started; the clock stamps nothing before that.</summary>
     public static bool timelife = false;
 
     // Kept so a wallet whose scene has gone can still save a payment made after it.
