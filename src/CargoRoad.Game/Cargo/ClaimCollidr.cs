@@ -6,28 +6,24 @@ namespace CargoRoad.Game.Cargo;
 
 /// <summary>
 /// The depot's claim zone: the car driving in books its load against the place's stock or export count. Each item
-/// is booked once per visit: driving out and in again books only items that were not on board before, so a stock
-/// cannot be drained by shuttling in and out, and no item rides off unbooked.
+/// is booked once: driving out and in again books only items not booked before, so a stock cannot be drained by
+/// shuttling in and out, and no item rides off unbooked.
 /// </summary>
 public class ClaimCollidr : Behaviour
 {
-    // Items already booked on this visit; a new visit starts with nothing booked. Items, not a total: a load that
-    // loses one item and takes on another holds as many as before, yet the new one is still to book.
-    private readonly HashSet<Entity> _booked = [];
+    // Items, not a total: a load that loses one item and takes on another holds as many as before, yet the new
+    // one is still to book. Each booked item carries a mark.
     private readonly List<Entity> _onBoard = [];
 
-    /// <summary>Whether every item now on board has already been booked here.</summary>
+    /// <summary>Whether every item now on board has been booked.</summary>
     public bool Booked
     {
         get
         {
             CollectOnBoard();
-            return _onBoard.TrueForAll(_booked.Contains);
+            return _onBoard.TrueForAll(IsBooked);
         }
     }
-
-    /// <summary>Items booked on this visit.</summary>
-    public int BookedCount => _booked.Count;
 
     protected override void OnTriggerEnter(Entity other)
     {
@@ -36,10 +32,14 @@ public class ClaimCollidr : Behaviour
         var fresh = 0;
         foreach (var item in _onBoard)
         {
-            if (_booked.Add(item)) fresh++;
+            if (IsBooked(item)) continue;
+            item.Add<BookedCargo>();
+            fresh++;
         }
         if (fresh > 0) GetNameMaps.Book(fresh);
     }
+
+    private static bool IsBooked(Entity item) => item.Get<BookedCargo>() != null;
 
     // The items in the bed's and the trailer's load containers, the ones their areas count.
     private void CollectOnBoard()

@@ -140,6 +140,23 @@ public sealed class ClaimCollidrTests : IDisposable
     }
 
     [Fact]
+    public void A_booked_load_brought_into_a_later_claim_books_only_what_joined_it()
+    {
+        OpenClaim(Place, 10, generate: true, bak: 4, trailer: 0);
+        Drive("io");
+        Assert.Equal(6, Saved(Place));
+
+        // The next visit's zone, the same load still on board and one item more.
+        _zone.Entity.Destroy();
+        _rig.Build(stage => DepotZone.Add(stage, _zone = new ClaimCollidr(), new Vector2(3, 2), floorWidth: 24));
+        Load(_bed, 1);
+        _rig.Frames(2);
+        Drive("i");
+
+        Assert.Equal(5, Saved(Place));
+    }
+
+    [Fact]
     public void Cargo_or_anything_else_driving_in_books_nothing()
     {
         OpenClaim(Place, 6, generate: true, bak: 4, trailer: 0);
