@@ -25,6 +25,8 @@ public sealed class GameSession(Stage stage, GameContent content)
         Stage.Scenes.Register(index, name, s =>
         {
             Parts = null;
+            // Only a road's finish sets it back; a scene without one would inherit an arrival and stop following.
+            Cargo.Finish.finishCar = false;
             Parts = build(s);
         });
     }

@@ -6,24 +6,55 @@ namespace CargoRoad.Game.Cargo;
 
 /// <summary>
 /// The depot's claim zone: the car driving in books its load against the place's stock or export count. Each item
-/// is booked once per visit: driving out and in again books only what was loaded since, so a stock cannot be
-/// drained by shuttling in and out.
+/// is booked once: driving out and in again books only items not booked before, so a stock cannot be drained by
+/// shuttling in and out, and no item rides off unbooked.
 /// </summary>
 public class ClaimCollidr : Behaviour
 {
-    // Items already booked on this visit; a new visit starts with nothing booked.
-    private int _booked;
+    // Items, not a total: a load that loses one item and takes on another holds as many as before, yet the new
+    // one is still to book. Each booked item carries a mark.
+    private readonly List<Entity> _onBoard = [];
 
-    /// <summary>Whether every item now counted has already been booked here.</summary>
-    public bool Booked => GetNameMaps.countBak + GetNameMaps.countTrailer <= _booked;
+    /// <summary>Whether every item now on board has been booked.</summary>
+    public bool Booked
+    {
+        get
+        {
+            CollectOnBoard();
+            return _onBoard.TrueForAll(IsBooked);
+        }
+    }
 
     protected override void OnTriggerEnter(Entity other)
     {
-        if (other.Tag != Tags.Car || Booked) return;
-        var total = GetNameMaps.countBak + GetNameMaps.countTrailer;
-        // The first booking is the whole load, as the rule has it; later ones only what came on board since.
-        if (_booked == 0) GetNameMaps.SaveBarang();
-        else GetNameMaps.Book(total - _booked);
-        _booked = total;
+        if (other.Tag != Tags.Car) return;
+        CollectOnBoard();
+        var fresh = 0;
+        foreach (var item in _onBoard)
+        {
+            if (IsBooked(item)) continue;
+            item.Add<BookedCargo>();
+            fresh++;
+        }
+        if (fresh > 0) GetNameMaps.Book(fresh);
+    }
+
+    private static bool IsBooked(Entity item) => item.Get<BookedCargo>() != null;
+
+    // The items in the bed's and the trailer's load containers, the ones their areas count.
+    private void CollectOnBoard()
+    {
+        _onBoard.Clear();
+        Collect(Stage.FindWithTag(Tags.BedLoad));
+        Collect(Stage.FindWithTag(Tags.TrailerLoad));
+    }
+
+    private void Collect(Entity? container)
+    {
+        if (container == null) return;
+        foreach (var item in container.Children)
+        {
+            if (item.Tag == Tags.CargoItem && !item.IsDestroyed) _onBoard.Add(item);
+        }
     }
 }

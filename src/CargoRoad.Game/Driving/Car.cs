@@ -189,21 +189,18 @@ public class Car : Behaviour
         if (currentGear >= gears.Length) currentGear = gears.Length - 1;
         SliderCondition();
         NitroEngine();
+        // Rolling back down a climb spins the wheels as fast as driving would, and shifting up on that spin leaves
+        // the car in a weak gear while it slides away: against the held gas, keep the strongest forward gear.
+        var holdFirst = automaticGear && ButtonManager.gas && gears.Length > 1 && RollsBack();
+        if (holdFirst) currentGear = 1;
 
         var wheelSpeed = MathF.Abs(backWheels.JointSpeed);
         RPM = wheelSpeed * gears[currentGear];
         rpm = wheelSpeed;
         torque = carTorque * gears[currentGear];
 
-        if (currentGear != 0 || reverse)
-        {
-            if (RPM > maxGearUp && speed > 5) GearUp();
-            else if (RPM < minGearDown && currentGear >= 2) GearDown();
-        }
-        else if (speed < 5)
-        {
-            GearUp();
-        }
+        // Held in first until the car moves forward again.
+        if (!holdFirst) Shift();
 
         power = currentGear != 0 ? carPower * currentGear : carPowerReverse;
         DriveMotors();
@@ -304,6 +301,25 @@ public class Car : Behaviour
             smokeOverheat?.Stop();
         }
     }
+
+    private void Shift()
+    {
+        if (currentGear != 0 || reverse)
+        {
+            if (RPM > maxGearUp && speed > 5) GearUp();
+            else if (RPM < minGearDown && currentGear >= 2) GearDown();
+        }
+        else if (speed < 5)
+        {
+            GearUp();
+        }
+    }
+
+    // Metres per second backwards that count as rolling back rather than a standstill's jitter.
+    private const float RollBackSpeed = 0.1f;
+
+    // Moving against the way the car faces.
+    private bool RollsBack() => rb != null && Vector2.Dot(rb.Velocity, Entity.Right) < -RollBackSpeed;
 
     private void GearUp()
     {

@@ -45,21 +45,24 @@ public class GetNameMaps : Behaviour
     /// <summary>Books the load in the bed and on the trailer against the destination's stock or export count.</summary>
     public static void SaveBarang() => Book(countBak + countTrailer);
 
-    /// <summary>Books <paramref name="total"/> items against the destination's stock or export count.</summary>
-    internal static void Book(int total)
+    /// <summary>
+    /// Books <paramref name="total"/> items against the destination's stock or export count, at most what it holds,
+    /// so the count never goes below 0; returns the number taken.
+    /// </summary>
+    internal static int Book(int total)
     {
-        if (getName is not { } place || !instance.IsAlive()) return;
+        if (getName is not { } place || !instance.IsAlive()) return 0;
         var stage = instance.Stage;
-        if (generate)
+        var key = generate ? SavedKeys.PlaceWith(place, SavedKeys.ProducedUnits) : SavedKeys.ForPlace(SavedKeys.Export, place);
+        var old = stage.Prefs.GetInt(key, 0);
+        // A load can hold more than the count (a batch's first item comes whatever the budget); the extra is free.
+        var taken = Math.Clamp(total, 0, Math.Max(old, 0));
+        stage.Prefs.SetInt(key, old - taken);
+        if (!generate)
         {
-            var stock = SavedKeys.PlaceWith(place, SavedKeys.ProducedUnits);
-            stage.Prefs.SetInt(stock, stage.Prefs.GetInt(stock, 0) - total);
-            return;
+            stage.Log.Write(total.ToString(CultureInfo.InvariantCulture));
+            stage.Log.Write(old.ToString(CultureInfo.InvariantCulture));
         }
-        var export = SavedKeys.ForPlace(SavedKeys.Export, place);
-        var old = stage.Prefs.GetInt(export, 0);
-        stage.Prefs.SetInt(export, old - total);
-        stage.Log.Write(total.ToString(CultureInfo.InvariantCulture));
-        stage.Log.Write(old.ToString(CultureInfo.InvariantCulture));
+        return taken;
     }
 }

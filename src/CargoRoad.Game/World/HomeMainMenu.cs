@@ -16,7 +16,8 @@ public class HomeMainMenu : Behaviour
     /// <summary>Bound to the confirmation of going home.</summary>
     public void YesHome()
     {
-        if (nameGO == nameOfHome) return;
+        // Standing at the home place on a road's map is not being home: only the home scene itself has nothing to do.
+        if (nameGO == nameOfHome && Stage.ActiveSceneIndex == SceneIds.Home) return;
         Stage.Prefs.SetString(SavedKeys.Go, nameOfHome);
         Loading.StartLoading(SceneIds.Home, 1);
     }

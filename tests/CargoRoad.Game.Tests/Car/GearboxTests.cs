@@ -1,3 +1,6 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Physics;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Tests.Rig;
 
@@ -68,6 +71,66 @@ public sealed class GearboxTests : IDisposable
         _rig.Frame();
 
         Assert.Equal(expected, Car.currentGear);
+    }
+
+    [Theory]
+    // Rolling back (velocity below 0) with the wheels spun fast enough to shift up, gas held in automatic: first.
+    [InlineData(1f, true, 3, 2000f, -5f, 1)]
+    [InlineData(1f, true, 1, 2000f, -5f, 1)]
+    [InlineData(1f, true, 5, 100f, -2f, 1)]
+    [InlineData(1f, true, 0, 0f, -2f, 1)]
+    // The same spin driving forward shifts up as ever.
+    [InlineData(1f, true, 3, -2000f, 5f, 4)]
+    // A standstill's jitter is not rolling back: the gear stays where it was.
+    [InlineData(1f, true, 3, 2000f, -0.05f, 3)]
+    // Without the gas the gearbox shifts by wheel speed alone.
+    [InlineData(1f, false, 3, 2000f, -5f, 4)]
+    // A gear the driver holds, and reverse, stay as chosen.
+    [InlineData(3f, true, 2, 2000f, -5f, 2)]
+    [InlineData(0f, true, 0, -2000f, -5f, 0)]
+    public void Rolling_back_against_the_held_gas_in_automatic_holds_first_gear(float slider, bool gas, int start, float spin, float velocity, int expected)
+    {
+        ButtonManager.sliderValue = slider;
+        ButtonManager.gas = gas;
+        Car.currentGear = start;
+        _car.Hold(spin, velocity);
+
+        _rig.Frame();
+
+        Assert.Equal(expected, Car.currentGear);
+    }
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(35f)]
+    public void A_car_rolling_back_down_a_steep_climb_with_the_gas_held_in_automatic_stays_in_first(float slope)
+    {
+        using var rig = new GameRig();
+        var gravity = rig.Stage.Physics.Gravity;
+        // Too weak to climb and quick to shift up on wheel spin, like a loaded truck on a steep climb.
+        var car = TestCar.Build(rig, tune: c => (c.carTorque, c.maxGearUp) = (0.05f, 100), tilt: slope);
+        rig.Stage.Physics.Gravity = gravity;
+        var a = slope * MathF.PI / 180;
+        var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        // Just under the wheels, along the car.
+        var foot = new Vector2(0, 1) + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * 1.02f;
+        rig.Stage.AddRoot(new Entity("climb")).Add(new ChainCollider { Points = [foot - along * 60, foot + along * 60], Friction = 1 });
+        ButtonManager.sliderValue = 1;
+        ButtonManager.gas = true;
+        Car.currentGear = 3;
+        var start = car.Entity.Position;
+        var gearsWhileRolling = new HashSet<int>();
+
+        for (var i = 0; i < 150; i++)
+        {
+            rig.Frame();
+            if (Vector2.Dot(car.Body.Velocity, along) < -0.5f) gearsWhileRolling.Add(Car.currentGear);
+        }
+
+        var back = Vector2.Dot(new Vector2(start.X - car.Entity.Position.X, start.Y - car.Entity.Position.Y), along);
+        Assert.True(back > 2, $"the car should have rolled back down the climb, moved {back:F2} m back");
+        Assert.True(Car.speed > 5, $"rolling back at only {Car.speed:F1}");
+        Assert.Equal([1], gearsWhileRolling);
     }
 
     [Fact]

@@ -40,14 +40,15 @@ public class RoadDriveTests
     }
 
     [Fact]
-    public void Held_gas_flips_the_light_pickup_on_the_last_road_where_the_careful_driver_gets_through()
+    public void Held_gas_takes_the_light_pickup_over_the_last_road_as_first_gear_holds_it_on_the_climbs()
     {
         using var drive = GameRig.OnRoad(6, 1);
 
         var result = drive.HoldGasToFinish(300);
 
-        Assert.False(result.Finished);
-        Assert.True(result.MaxTilt > 90, $"the pickup stayed on its wheels (worst tilt {result.MaxTilt:F0} degrees)");
+        // A gearbox that shifted up while rolling back would let the car slide down a climb and over.
+        Assert.True(result.Finished, $"stopped at x={drive.Car.Position.X:F1} of {drive.FinishX:F1}");
+        Assert.InRange(result.MaxTilt, 0, 90);
     }
 
     /// <summary>Crests throw the car into the air and the body rocks on its springs, more so on the longer roads.</summary>

@@ -47,8 +47,6 @@ public sealed class FuelStationTests : IDisposable
         { 50, 40, 70, 0, 100 },
         { 10, 10, 95, 0, 100 },
         { 25, 24, 50, 24, 50 },
-        // A full tank still takes the coins.
-        { 10, 15, 100, 5, 100 },
     };
 
     [Theory]
@@ -62,6 +60,41 @@ public sealed class FuelStationTests : IDisposable
         Assert.Equal((coinsAfter, levelAfter), (Score.coin, FuelBar.fuelValue));
         Assert.Equal(coinsAfter, _rig.Prefs.GetFloat(SavedKeys.Coins));
         Assert.True(FuelBar.lifeEngine);
+    }
+
+    [Theory]
+    // A running tank that is full, for each offer.
+    [InlineData(10, 100f, true)]
+    [InlineData(25, 100f, true)]
+    [InlineData(50, 100f, true)]
+    // Where no tank runs, the saved level decides; one above the known tank size is full too.
+    [InlineData(10, 100f, false)]
+    [InlineData(50, 130f, false)]
+    public void An_offer_for_a_full_tank_is_refused_charges_nothing_and_says_why(int offer, float level, bool running)
+    {
+        _rig.Prefs.SetFloat(SavedKeys.FuelCars, level);
+        var station = Open(coins: 60, tankLevel: running ? level : null);
+        station.textMessage = station.Entity.AddChild(new Entity("Message")).Add(new UiText());
+
+        Buy(station, offer);
+
+        Assert.Equal(FuelStation.TankFullText, station.textMessage.Text);
+        Assert.Equal((60f, 60f), (Score.coin, _rig.Prefs.GetFloat(SavedKeys.Coins)));
+        Assert.Equal(level, _rig.Prefs.GetFloat(SavedKeys.FuelCars));
+    }
+
+    [Fact]
+    public void The_full_tank_message_goes_once_an_offer_is_taken()
+    {
+        var station = Open(coins: 60, tankLevel: 100);
+        station.textMessage = station.Entity.AddChild(new Entity("Message")).Add(new UiText());
+        station.BuyFuel10();
+        Assert.Equal(FuelStation.TankFullText, station.textMessage.Text);
+
+        FuelBar.fuelValue = 50;
+        station.BuyFuel10();
+
+        Assert.Equal(("", 50f, 60f), (station.textMessage.Text, Score.coin, FuelBar.fuelValue));
     }
 
     [Fact]

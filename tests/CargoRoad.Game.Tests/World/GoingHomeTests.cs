@@ -44,27 +44,35 @@ public sealed class GoingHomeTests : IDisposable
     }
 
     [Fact]
-    public void YesHome_at_home_does_nothing()
+    public void YesHome_in_the_home_scene_does_nothing()
     {
-        _rig.Prefs.SetString(SavedKeys.Go, SavedKeys.StartPlace);
+        _rig.Load(SceneIds.Home);
+        _rig.FirstFrameOnly();
         var menu = Add<HomeMainMenu>();
+        Assert.Equal(SavedKeys.StartPlace, menu.nameGO);
 
         menu.YesHome();
 
         Assert.False(Loading.onLoading);
-        Assert.False(_rig.Road.Loading.Screen.ActiveSelf);
-        Assert.False(LoadsWithin(SceneIds.Home, 110));
+        _rig.Frames(110);
+        Assert.Equal(SceneIds.Home, _rig.Stage.ActiveSceneIndex);
     }
 
-    [Fact]
-    public void YesHome_compares_the_current_place_with_the_scenes_own_home_name()
+    [Theory]
+    // Arrived at the home place on a road: the garage is still a scene away.
+    [InlineData(SavedKeys.StartPlace, SavedKeys.StartPlace)]
+    // The scene's own home name counts the same way.
+    [InlineData("Mill", "Mill")]
+    public void YesHome_on_a_road_at_the_home_place_still_loads_the_home_scene(string current, string nameOfHome)
     {
-        var menu = _rig.Add("Menu").Add(new HomeMainMenu { nameOfHome = "Mill" });
+        _rig.Prefs.SetString(SavedKeys.Go, current);
+        var menu = _rig.Add("Menu").Add(new HomeMainMenu { nameOfHome = nameOfHome });
 
         menu.YesHome();
 
-        Assert.False(Loading.onLoading);
-        Assert.Equal("Mill", CurrentPlace);
+        Assert.True(Loading.onLoading);
+        Assert.True(LoadsWithin(SceneIds.Home, 110));
+        Assert.Equal(SavedKeys.StartPlace, CurrentPlace);
     }
 
     [Fact]

@@ -176,6 +176,18 @@ public sealed class PlacePanelTests : IDisposable
     }
 
     [Fact]
+    public void A_fuel_panel_with_a_full_tank_says_so_under_its_offers_and_keeps_the_coins()
+    {
+        var parts = (FuelPanelParts)Screen(PlaceKind.Fuel);
+        _rig.Prefs.SetFloat(SavedKeys.FuelCars, 100);
+
+        _rig.Click(parts.Fuel10);
+
+        Assert.Equal((FuelStation.TankFullText, SavedKeys.StartCoins), (parts.Message.Text, Score.coin));
+        Assert.True(parts.Message.Entity.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_home_place_has_no_panel()
     {
         var root = new Entity("Map screen");

@@ -16,10 +16,14 @@ public sealed class TripSavesTests : IDisposable
     private int Saved(string key) => _rig.Prefs.GetInt(key, int.MinValue);
 
     [Theory]
-    // An export claim: 3 in the bed and 2 on the trailer against an export count of 4.
-    [InlineData(false, 3, 2, 4, "ExportMill", -1, new[] { "5", "4" })]
+    // An export claim: 3 in the bed and 2 on the trailer against an export count of 4 takes the 4 there are.
+    [InlineData(false, 3, 2, 4, "ExportMill", 0, new[] { "5", "4" })]
+    [InlineData(false, 3, 2, 9, "ExportMill", 4, new[] { "5", "9" })]
     // A production claim: 4 in the bed against a stock of 6; nothing is logged.
     [InlineData(true, 4, 0, 6, "Mill", 2, new string[0])]
+    // More than the stock holds leaves it at 0; a stock already below 0 (an old save) is not lowered further.
+    [InlineData(true, 26, 0, 20, "Mill", 0, new string[0])]
+    [InlineData(true, 2, 0, -3, "Mill", -3, new string[0])]
     // Nothing loaded still books, and logs the zero.
     [InlineData(false, 0, 0, 7, "ExportMill", 7, new[] { "0", "7" })]
     public void SaveBarang_books_the_load_against_the_stock_or_the_export_count(
@@ -37,13 +41,13 @@ public sealed class TripSavesTests : IDisposable
     }
 
     [Fact]
-    public void Booking_an_empty_key_goes_below_zero()
+    public void Booking_an_empty_key_leaves_it_at_zero()
     {
         (GetNameMaps.getName, GetNameMaps.countBak) = (Place, 2);
 
         GetNameMaps.SaveBarang();
 
-        Assert.Equal(-2, Saved("ExportMill"));
+        Assert.Equal(0, Saved("ExportMill"));
     }
 
     [Fact]

@@ -16,17 +16,27 @@ public static class FuelPanel
     public const string KindCaption = "FUEL STATION";
     public const string AwayText = "Drive here to sell cargo.";
 
+    // The line under the offers that says why one did nothing.
+    private const float MessageHeight = 22;
+
     public static FuelPanelParts Build(Entity parent, PlacePanelSpec desc)
     {
-        var root = PlacePanelFrame.Open(parent, desc, PlaceKind.Fuel, KindCaption, rows: 2, extra: PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap);
+        var root = PlacePanelFrame.Open(parent, desc, PlaceKind.Fuel, KindCaption, rows: 2, extra: PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + MessageHeight + PlacePanelFrame.ButtonGap);
         var station = PlacePanelFrame.Trade<FuelStation>(root, desc, "ITEMS SOLD HERE");
         var top = PlacePanelFrame.BelowRows(2) + PlacePanelFrame.ButtonGap;
         var fuel10 = Offer(root, top, 0, FuelStation.Fuel10, station.BuyFuel10, "7");
         var fuel25 = Offer(root, top, 1, FuelStation.Fuel25, station.BuyFuel25, "8");
         var fuel50 = Offer(root, top, 2, FuelStation.Fuel50, station.BuyFuel50, "9");
+        station.textMessage = Kit.Label(root, new LabelSpec
+        {
+            Name = "Offer message",
+            Text = "",
+            Place = Place.Top(new(0, top + PlacePanelFrame.ButtonHeight + 2), new(PlacePanelFrame.Inner, MessageHeight - 4)),
+            Style = PlaceStyles.Away,
+        });
         var (entry, buttons) = PlacePanelFrame.TripRow(root, desc.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
         root.Add(station);
-        return new FuelPanelParts { Root = root, Entry = entry, Panel = station, Fuel10 = fuel10, Fuel25 = fuel25, Fuel50 = fuel50, Sell = buttons[0] };
+        return new FuelPanelParts { Root = root, Entry = entry, Panel = station, Fuel10 = fuel10, Fuel25 = fuel25, Fuel50 = fuel50, Message = station.textMessage, Sell = buttons[0] };
     }
 
     // Three offers side by side, smallest first.

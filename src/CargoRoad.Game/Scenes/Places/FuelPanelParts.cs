@@ -14,5 +14,8 @@ public sealed record FuelPanelParts : PlacePanelParts
 
     public required UiButton Fuel50 { get; init; }
 
+    /// <summary>The line under the offers that says why one did nothing.</summary>
+    public required UiText Message { get; init; }
+
     public required UiButton Sell { get; init; }
 }

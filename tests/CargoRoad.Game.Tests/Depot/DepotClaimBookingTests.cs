@@ -1,0 +1,37 @@
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes.Depot;
+using CargoRoad.Game.State;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Tests.Depot;
+
+/// <summary>A whole claim in the depot: the belt fills the truck, the truck drives through the claim zone, the stock is booked.</summary>
+public sealed class DepotClaimBookingTests
+{
+    private const string Place = "Farm";
+
+    [Fact]
+    public void The_heaviest_truck_claiming_a_stock_of_20_leaves_it_at_0_never_less()
+    {
+        using var visit = new DepotVisit(claim: true, Place, production: true, stock: 20, car: 5);
+        var rig = visit.Rig;
+        var bed = rig.Stage.FindWithTag(Tags.BedLoad)!;
+        var spawner = visit.Parts.Dock.Spawner;
+        var key = SavedKeys.PlaceWith(Place, SavedKeys.ProducedUnits);
+
+        // The belt until the bed holds the visit's budget, then a little for the last item to settle.
+        for (var s = 0; s < 120 && bed.ChildCount < spawner.MaxSpawn; s++) rig.Seconds(1);
+        rig.Seconds(2);
+        var loaded = bed.ChildCount;
+        Assert.True(loaded >= 20, $"only {loaded} items reached the bed");
+
+        ButtonManager.brake = false;
+        rig.Press(visit.Parts.Hud.Gas);
+        for (var s = 0; s < 300 && rig.Car.Position.X <= DepotDock.ClaimX + 1; s++) rig.Frames(10);
+        rig.Release(visit.Parts.Hud.Gas);
+        rig.Seconds(1);
+
+        Assert.True(rig.Car.Position.X > DepotDock.ClaimX + 1, "the truck never reached the claim zone");
+        Assert.Equal(0, rig.Prefs.GetInt(key, int.MinValue));
+    }
+}
