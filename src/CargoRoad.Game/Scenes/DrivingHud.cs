@@ -86,9 +86,7 @@ public sealed partial class DrivingHud
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(desc);
-        var root = new Entity("Driving HUD");
-        root.Add(new UiCanvas { SortingOrder = 10 });
-        root.Add<UiRect>().FillParent();
+        var root = Kit.Canvas("Driving HUD", CanvasLayer.Hud);
         var controls = root.Add(new ButtonManager());
         var pedals = Pedals(root, controls);
         var left = LeftCluster(root, controls, desc.Camera);

@@ -44,9 +44,7 @@ public static class HomeScene
         stage.AddRoot(camera);
         stage.AddRoot(MusicSound.Build());
 
-        var ui = new Entity("Home UI");
-        ui.Add(new UiCanvas { SortingOrder = 10 });
-        ui.Add<UiRect>().FillParent();
+        var ui = Kit.Canvas("Home UI", CanvasLayer.Hud);
         var wallet = Kit.Rect(ui, "Wallet", Place.TopLeft(new(Margin, TopRow), new(360, 52)));
         var walletBar = WalletBar.Build(wallet, Place.TopLeft(Vector2.Zero, WalletBar.Size));
         NamePlate(ui, content);

@@ -11,9 +11,6 @@ namespace CargoRoad.Game.Scenes;
 /// </summary>
 public sealed class LoadingScreen
 {
-    /// <summary>Above the HUD and any panel a scene opens.</summary>
-    public const int SortingOrder = 100;
-
     public const float BarMax = 100;
 
     private static readonly PanelStyle Cover = new() { Color = Palette.MessageBackdrop with { A = 255 }, Shape = UiImageShape.Rectangle };
@@ -35,9 +32,7 @@ public sealed class LoadingScreen
     public static LoadingScreen Build(Stage stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        var root = new Entity("Loading Screen");
-        root.Add(new UiCanvas { SortingOrder = SortingOrder });
-        root.Add<UiRect>().FillParent();
+        var root = Kit.Canvas("Loading Screen", CanvasLayer.Loading);
 
         var screen = Kit.Panel(root, new PanelSpec { Name = "Loading", Style = Cover });
         Kit.Label(screen, new LabelSpec { Name = "Loading title", Text = "LOADING", Place = Place.Centre(new(0, -70), new(400, 44)), Style = Styles.Title });

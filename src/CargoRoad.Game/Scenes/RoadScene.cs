@@ -26,9 +26,6 @@ public static class RoadScene
 {
     public const string FinishTag = Tags.Finish;
 
-    /// <summary>The map's canvas: above the driving HUD, below the loading screen.</summary>
-    public const int MapSortingOrder = 20;
-
     /// <summary>Height of the car's origin above the ground at the start.</summary>
     public const float StartClearance = 1.3f;
 
@@ -94,9 +91,8 @@ public static class RoadScene
     // fuel is bought at a fuel station's panel there.
     internal static Arrival ArrivalMap(Stage stage, GameContent content, DrivingHud hud, Entity xIcon)
     {
-        var ui = new Entity("Map UI");
-        ui.Add(new UiCanvas { SortingOrder = MapSortingOrder });
-        ui.Add<UiRect>().FillParent();
+        // Above the driving HUD, below the settings and the loading screen.
+        var ui = Kit.Canvas("Map UI", CanvasLayer.Panels);
         HomeMainMenu? menu = null;
         var map = MapPanel.Build(ui, content, new MapPanelOptions
         {

@@ -14,9 +14,6 @@ namespace CargoRoad.Game.Scenes.Settings;
 /// </summary>
 public static class SettingsPanel
 {
-    /// <summary>Above the HUD and the map, below the loading screen.</summary>
-    public const int SortingOrder = 90;
-
     public static readonly Vector2 GearSize = new(56, 52);
 
     public static readonly Vector2 SheetSize = new(928, 660);
@@ -43,9 +40,8 @@ public static class SettingsPanel
     {
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(gearParent);
-        var root = new Entity("Settings UI");
-        root.Add(new UiCanvas { SortingOrder = SortingOrder });
-        root.Add<UiRect>().FillParent();
+        // Above the HUD and the map, below the loading screen.
+        var root = Kit.Canvas("Settings UI", CanvasLayer.Overlays);
         var panel = Kit.Panel(root, new PanelSpec { Name = "Settings", Style = SettingsStyles.Shade });
         var sheet = Kit.Panel(panel, new PanelSpec { Name = "Settings sheet", Place = Place.Centre(Vector2.Zero, SheetSize), Style = SettingsStyles.Sheet });
         Kit.Label(sheet, new LabelSpec { Name = "Settings title", Text = "SETTINGS", Place = Place.TopLeft(new(LeftX, 14), new(300, 40)), Style = Styles.Title with { Alignment = TextAlignment.Left } });

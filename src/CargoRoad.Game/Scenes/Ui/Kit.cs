@@ -9,6 +9,19 @@ namespace CargoRoad.Game.Scenes.Ui;
 /// </summary>
 public static partial class Kit
 {
+    /// <summary>
+    /// A detached canvas root named <paramref name="name"/> that fills the screen on <paramref name="layer"/>; the
+    /// caller adds it to the stage once its children are built.
+    /// </summary>
+    public static Entity Canvas(string name, CanvasLayer layer)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var root = new Entity(name);
+        root.Add(new UiCanvas { SortingOrder = (int)layer });
+        root.Add<UiRect>().FillParent();
+        return root;
+    }
+
     /// <summary>An empty rect: a group to place children in.</summary>
     public static Entity Rect(Entity parent, string name, Place place)
     {
