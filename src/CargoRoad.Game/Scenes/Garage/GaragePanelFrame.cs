@@ -7,7 +7,7 @@ namespace CargoRoad.Game.Scenes.Garage;
 
 /// <summary>
 /// What the garage's panels share: a plate under the top row, wide and low so the car stays in view below it,
-/// with its title at the top left; columns of a caption over a control; tap buttons with one key each.
+/// with its title at the top left; columns of a caption over a control; rows of tap buttons.
 /// </summary>
 internal static class GaragePanelFrame
 {
@@ -26,18 +26,6 @@ internal static class GaragePanelFrame
     /// <summary>A caption centred over a column at the given x from the panel's centre.</summary>
     public static void Caption(Entity panel, string text, float x, float top, float width) =>
         Kit.Label(panel, new LabelSpec { Name = text + " caption", Text = text, Place = Place.Top(new(x, top), new(width, 18)), Style = Styles.Caption });
-
-    /// <summary>A tap button at the given x from the panel's centre, acting on a click or its key.</summary>
-    public static UiButton Button(Entity parent, ButtonDesc desc) => Kit.Button(parent, new ButtonSpec
-    {
-        Name = desc.Caption + " button",
-        Caption = desc.Caption,
-        Place = desc.Place,
-        Style = desc.Style ?? GarageStyles.Action,
-        Note = desc.Note,
-        OnClick = desc.OnClick,
-        Shortcuts = [new UiShortcut { Label = desc.Does, Kind = BindingKind.Click, Keys = desc.Keys, GamepadButtons = desc.Pad }],
-    });
 
     /// <summary>A key that nudges a slider up and one that nudges it down, a tenth of its range a press.</summary>
     public static UiShortcut[] Nudge(string name, string up, string down) =>

@@ -25,12 +25,13 @@ internal sealed class GarageRow(Entity parent)
         Button(3, "TRAILER", "Open the trailers", "T", Trailer));
 
     private UiButton Button(int column, string caption, string does, string key, Action onClick) =>
-        GaragePanelFrame.Button(parent, new ButtonDesc
+        Kit.Button(parent, new ButtonSpec
         {
+            Name = caption + " button",
             Caption = caption,
-            Does = does,
-            Keys = [key],
             Place = Place.Bottom(new((column - 1.5f) * (Width + Gap), -16), new(Width, 56)),
+            Style = GarageStyles.Action,
             OnClick = onClick,
+            Shortcuts = [ButtonSpec.Click(does, [key])],
         });
 }

@@ -20,31 +20,33 @@ public static class PaintPanel
         (menu.greenSlider, menu.greenBackground) = Channel(root, 0, "GREEN", new Color32(60, 190, 80), ("W", "S"), menu.green_Slider);
         (menu.blueSlider, menu.blueBackground) = Channel(root, 290, "BLUE", new Color32(60, 120, 230), ("E", "D"), menu.blue_Slider);
         GaragePanelFrame.KeyHint(root, "Keys: Red Q/A, Green W/S, Blue E/D", 184);
-        var buy = GaragePanelFrame.Button(root, new ButtonDesc
+        var buy = Kit.Button(root, new ButtonSpec
         {
+            Name = "BUY $500 button",
             Caption = "BUY $500",
-            Does = "Buy the previewed paint",
-            Keys = ["B", "Enter"],
             Place = GaragePanelFrame.Row(-220, 130, 200),
             Style = GarageStyles.Buy,
             Note = "BUY: keeps the colour on the sliders for 500 coins; BACK without buying puts the old colour back.",
+            Shortcuts = [ButtonSpec.Click("Buy the previewed paint", ["B", "Enter"])],
             OnClick = menu.Buy_Color,
         });
-        var reset = GaragePanelFrame.Button(root, new ButtonDesc
+        var reset = Kit.Button(root, new ButtonSpec
         {
+            Name = "RESET button",
             Caption = "RESET",
-            Does = "Paint it white, free",
-            Keys = ["R"],
             Place = GaragePanelFrame.Row(0, 130, 200),
+            Style = GarageStyles.Action,
             Note = "RESET: white paint, free and kept at once.",
+            Shortcuts = [ButtonSpec.Click("Paint it white, free", ["R"])],
             OnClick = menu.Reset_Color,
         });
-        var back = GaragePanelFrame.Button(root, new ButtonDesc
+        var back = Kit.Button(root, new ButtonSpec
         {
+            Name = "BACK button",
             Caption = "BACK",
-            Does = "Leave the paint",
-            Keys = ["Escape"],
             Place = GaragePanelFrame.Row(220, 130, 200),
+            Style = GarageStyles.Action,
+            Shortcuts = [ButtonSpec.Click("Leave the paint", ["Escape"])],
             OnClick = () =>
             {
                 menu.Back();

@@ -35,16 +35,15 @@ public static class PurchasePanel
             textFuel = values[3],
             textPrice = price,
         };
-        var buy = GaragePanelFrame.Button(root, new ButtonDesc
+        var buy = Kit.Button(root, new ButtonSpec
         {
+            Name = "BUY button",
             Caption = "BUY",
-            Does = "Buy the car on display",
-            Keys = ["B", "Enter"],
-            Pad = ["A"],
             Place = GaragePanelFrame.Row(160, 126, 220),
             Style = GarageStyles.Buy,
             Note = "BUY: the car is yours for its price; it is the one you drive from now on.",
             OnClick = ui.Buy_Button,
+            Shortcuts = [ButtonSpec.Click("Buy the car on display", ["B", "Enter"], ["A"])],
         });
         root.Add(ui);
         return new PurchasePanelParts { Root = root, Panel = ui, Buy = buy, Price = price };

@@ -20,22 +20,23 @@ public static class SuspensionPanel
         panel.SpringStiffness = Tuning(root, -220, 112, "STIFFNESS", ("E", "D"), panel.Spring_Stiffness);
         panel.dampingRatio = Tuning(root, 220, 112, "DAMPING", ("T", "G"), panel.Slider_Damping);
         GaragePanelFrame.KeyHint(root, "Keys: Rear Q/A, Front W/S, Stiffness E/D, Damping T/G", 184);
-        var reset = GaragePanelFrame.Button(root, new ButtonDesc
+        var reset = Kit.Button(root, new ButtonSpec
         {
+            Name = "RESET button",
             Caption = "RESET",
-            Does = "Factory suspension",
-            Keys = ["R"],
             Place = Place.TopRight(new(-144, 10), new(120, 36)),
+            Style = GarageStyles.Action,
             Note = "RESET: the factory suspension on the car; BACK keeps whatever the sliders show.",
+            Shortcuts = [ButtonSpec.Click("Factory suspension", ["R"])],
             OnClick = panel.Reset_Suspension,
         });
-        var back = GaragePanelFrame.Button(root, new ButtonDesc
+        var back = Kit.Button(root, new ButtonSpec
         {
+            Name = "BACK button",
             Caption = "BACK",
-            Does = "Keep the tuning and leave",
-            Keys = ["Escape"],
             Place = Place.TopRight(new(-12, 10), new(120, 36)),
             Style = GarageStyles.Buy,
+            Shortcuts = [ButtonSpec.Click("Keep the tuning and leave", ["Escape"])],
             OnClick = () =>
             {
                 panel.Back();

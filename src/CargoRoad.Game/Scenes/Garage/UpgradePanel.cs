@@ -23,13 +23,14 @@ public static class UpgradePanel
         (panel.textButtonTorque, panel.textIndexTorque) = (torque.Price, torque.Level);
         (panel.textButtonBrake, panel.textIndexBrake) = (brake.Price, brake.Level);
         (panel.textButtonFuelTank, panel.textIndexFuelTank) = (fuel.Price, fuel.Level);
-        var close = GaragePanelFrame.Button(root, new ButtonDesc
+        var close = Kit.Button(root, new ButtonSpec
         {
+            Name = "CLOSE button",
             Caption = "CLOSE",
-            Does = "Close the upgrades",
-            Keys = ["Escape"],
             Place = Place.TopRight(new(-12, 10), new(120, 36)),
+            Style = GarageStyles.Action,
             OnClick = () => root.SetActive(false),
+            Shortcuts = [ButtonSpec.Click("Close the upgrades", ["Escape"])],
         });
         root.Add(panel);
         return new UpgradePanelParts
@@ -49,15 +50,15 @@ public static class UpgradePanel
         var x = -330 + column * 220;
         GaragePanelFrame.Caption(root, name, x, 52, 200);
         var level = Kit.Label(root, new LabelSpec { Name = name + " level", Text = "1/10", Place = Place.Top(new(x, 74), new(200, 30)), Style = GarageStyles.Figure });
-        var button = GaragePanelFrame.Button(root, new ButtonDesc
+        var button = Kit.Button(root, new ButtonSpec
         {
+            Name = "0 button",
             Caption = "0",
-            Does = "Upgrade " + name.ToLowerInvariant(),
-            Keys = [key],
             Place = GaragePanelFrame.Row(x, 122, 180),
             Style = GarageStyles.Step,
             Note = column == 0 ? "Each button buys one step of its line for the price it shows; ten levels at most." : null,
             OnClick = buy,
+            Shortcuts = [ButtonSpec.Click("Upgrade " + name.ToLowerInvariant(), [key])],
         });
         button.Entity.Name = name + " upgrade";
         return (button, button.Entity.Get<UiText>()!, level);

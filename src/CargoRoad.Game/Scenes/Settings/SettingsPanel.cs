@@ -106,7 +106,7 @@ public static class SettingsPanel
         Style = style,
         Shortcuts = priority == 0
             ? []
-            : [new UiShortcut { Label = does, Kind = BindingKind.Click, Keys = EscapeKey, GamepadButtons = StartButton, Priority = priority }],
+            : [ButtonSpec.Click(does, EscapeKey, StartButton, priority)],
     };
 
     private readonly record struct Sound(UiToggle Music, UiSlider MusicVolume, UiToggle Sfx, UiSlider SfxVolume);
