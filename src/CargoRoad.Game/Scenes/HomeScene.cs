@@ -56,7 +56,7 @@ public static class HomeScene
         map = MapPanel.Build(ui, content, new MapPanelOptions
         {
             MapKeyOutside = true,
-            PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
+            PlacePanel = PlaceSheetPanel.For(content.Places),
         });
         // The open map covers the garage: all of it but MAP goes while it is open.
         map.Root.Add(new HiddenWhileOpen { Screen = garage.Root, Kept = [garage.Controls] });

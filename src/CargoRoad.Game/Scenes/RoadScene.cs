@@ -45,7 +45,7 @@ public static class RoadScene
         marker.Add<CarPos>();
         stage.AddRoot(marker);
         // Before the camera: a car carried in is put at the start before the camera measures its distance to it.
-        var cars = CarSet.Build(stage, content, start);
+        var cars = CarSet.Build(stage, new CarSetSpec { Content = content, Start = start });
 
         var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
         var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
@@ -54,7 +54,7 @@ public static class RoadScene
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label, Service = content.Service });
         // The road plate stands for the drive: it goes when the car arrives and the map opens.
         var xIcon = hud.RoadName?.Entity.Parent ?? hud.Root.AddChild(new Entity("X Icon"));
-        var map = ArrivalMap(stage, content, hud, xIcon);
+        var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });
         var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
         // In the road plate's place, which the arrival frees.
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
@@ -83,28 +83,6 @@ public static class RoadScene
             Hud = hud,
             Loading = loading,
         };
-    }
-
-    internal readonly record struct Arrival(MapPanelParts Map, WalletBarParts Wallet, HomeMainMenu HomeMenu);
-
-    // On its own canvas above the HUD, which it hides while open; the wallet sits in the map's top band, since
-    // fuel is bought at a fuel station's panel there.
-    internal static Arrival ArrivalMap(Stage stage, GameContent content, DrivingHud hud, Entity xIcon)
-    {
-        // Above the driving HUD, below the settings and the loading screen.
-        var ui = Kit.Canvas("Map UI", CanvasLayer.Panels);
-        HomeMainMenu? menu = null;
-        var map = MapPanel.Build(ui, content, new MapPanelOptions
-        {
-            GoHome = () => menu?.YesHome(),
-            PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
-        });
-        map.Root.Add(new HiddenWhileOpen { Screen = hud.Root, Kept = [xIcon] });
-        // On the map, so it reads the current place when the map opens: after arrival has saved it.
-        menu = map.Root.Add<HomeMainMenu>();
-        var wallet = WalletBar.Build(map.Root, Place.TopLeft(new(16, 12), WalletBar.Size));
-        stage.AddRoot(ui);
-        return new Arrival(map, wallet, menu);
     }
 
     private static Entity FinishFlag(float x, float groundY)

@@ -51,7 +51,7 @@ public sealed record RoadSceneParts
 
     public required CameraFollow Camera { get; init; }
 
-    public required DrivingHud Hud { get; init; }
+    public required DrivingHudParts Hud { get; init; }
 
-    public required LoadingScreen Loading { get; init; }
+    public required LoadingScreenParts Loading { get; init; }
 }

@@ -34,12 +34,12 @@ public static class DepotScene
         PersistentObjects.Build(stage, content);
         CargoLayers.Apply(stage);
         var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));
-        var dock = DepotDock.Build(stage, content.Cargo);
+        var dock = DepotDock.Build(stage, new DepotDockSpec { Cargo = content.Cargo });
 
         var marker = new Entity("Car Pos") { LocalPosition = Start };
         marker.Add<CarPos>();
         stage.AddRoot(marker);
-        var cars = CarSet.Build(stage, content, Start);
+        var cars = CarSet.Build(stage, new CarSetSpec { Content = content, Start = Start });
         var camera = stage.AddRoot(SceneryBuilder.Build(Start, SceneryLength));
         var crane = CraneBuilder.Build(stage);
 
@@ -50,7 +50,7 @@ public static class DepotScene
         var controls = CraneControls.Build(hud.Root, crane.Crane);
         var mode = DepotModePlate.Build(hud.Root, GetNameMaps.claim);
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));
-        var map = RoadScene.ArrivalMap(stage, content, hud, xIcon);
+        var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
         SettingsPanel.Build(stage, hud.Root, Place.TopLeft(new(16, 76), SettingsPanel.GearSize));
         stage.AddRoot(MusicSound.Build());

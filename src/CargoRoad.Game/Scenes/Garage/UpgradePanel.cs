@@ -14,15 +14,12 @@ public static class UpgradePanel
     public static UpgradePanelParts Build(Entity slot)
     {
         var root = GaragePanelFrame.Open(slot, "Upgrade panel", Title, 190);
-        var panel = new UpGradeCar();
-        var speed = Line(root, 0, "SPEED", "1", panel.Speed);
-        var torque = Line(root, 1, "TORQUE", "2", panel.Torque);
-        var brake = Line(root, 2, "BRAKE", "3", panel.Brake);
-        var fuel = Line(root, 3, "FUEL TANK", "4", panel.FuelTank);
-        (panel.textButtonSpeed, panel.textIndexSpeed) = (speed.Price, speed.Level);
-        (panel.textButtonTorque, panel.textIndexTorque) = (torque.Price, torque.Level);
-        (panel.textButtonBrake, panel.textIndexBrake) = (brake.Price, brake.Level);
-        (panel.textButtonFuelTank, panel.textIndexFuelTank) = (fuel.Price, fuel.Level);
+        // The lines' buttons reach the panel, which is made with their labels below.
+        UpGradeCar? panel = null;
+        var speed = Line(root, 0, "SPEED", "1", () => panel?.Speed());
+        var torque = Line(root, 1, "TORQUE", "2", () => panel?.Torque());
+        var brake = Line(root, 2, "BRAKE", "3", () => panel?.Brake());
+        var fuel = Line(root, 3, "FUEL TANK", "4", () => panel?.FuelTank());
         var close = Kit.Button(root, new ButtonSpec
         {
             Name = "CLOSE button",
@@ -32,7 +29,17 @@ public static class UpgradePanel
             OnClick = () => root.SetActive(false),
             Shortcuts = [ButtonSpec.Click("Close the upgrades", ["Escape"])],
         });
-        root.Add(panel);
+        panel = root.Add(new UpGradeCar
+        {
+            textButtonSpeed = speed.Price,
+            textIndexSpeed = speed.Level,
+            textButtonTorque = torque.Price,
+            textIndexTorque = torque.Level,
+            textButtonBrake = brake.Price,
+            textIndexBrake = brake.Level,
+            textButtonFuelTank = fuel.Price,
+            textIndexFuelTank = fuel.Level,
+        });
         return new UpgradePanelParts
         {
             Root = root,

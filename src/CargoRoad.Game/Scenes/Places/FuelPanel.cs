@@ -16,15 +16,15 @@ public static class FuelPanel
     public const string KindCaption = "FUEL STATION";
     public const string AwayText = "Drive here to sell cargo.";
 
-    public static FuelPanelParts Build(Entity parent, PlacePanelSpec desc)
+    public static FuelPanelParts Build(Entity parent, PlacePanelSpec spec)
     {
-        var root = PlacePanelFrame.Open(parent, desc, PlaceKind.Fuel, KindCaption, rows: 2, extra: PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap);
-        var station = PlacePanelFrame.Trade<FuelStation>(root, desc, "ITEMS SOLD HERE");
+        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Fuel, Caption = KindCaption, Rows = 2, Extra = PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap });
+        var station = PlacePanelFrame.Trade<FuelStation>(root, spec, "ITEMS SOLD HERE");
         var top = PlacePanelFrame.BelowRows(2) + PlacePanelFrame.ButtonGap;
         var fuel10 = Offer(root, top, 0, FuelStation.Fuel10, station.BuyFuel10, "7");
         var fuel25 = Offer(root, top, 1, FuelStation.Fuel25, station.BuyFuel25, "8");
         var fuel50 = Offer(root, top, 2, FuelStation.Fuel50, station.BuyFuel50, "9");
-        var (entry, buttons) = PlacePanelFrame.TripRow(root, desc.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
+        var (entry, buttons) = PlacePanelFrame.TripRow(root, spec.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
         root.Add(station);
         return new FuelPanelParts { Root = root, Entry = entry, Panel = station, Fuel10 = fuel10, Fuel25 = fuel25, Fuel50 = fuel50, Sell = buttons[0] };
     }

@@ -18,11 +18,11 @@ public static class ProductionPanel
     private const float BarGap = 6;
     private const float BarHeight = 26;
 
-    public static ProductionPanelParts Build(Entity parent, PlacePanelSpec desc)
+    public static ProductionPanelParts Build(Entity parent, PlacePanelSpec spec)
     {
-        var root = PlacePanelFrame.Open(parent, desc, PlaceKind.Production, KindCaption, rows: 3, extra: BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap);
-        var place = desc.Place;
-        var production = place.Production ?? throw new ArgumentException($"'{place.Name}' has no production values", nameof(desc));
+        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Production, Caption = KindCaption, Rows = 3, Extra = BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap });
+        var place = spec.Place;
+        var production = place.Production ?? throw new ArgumentException($"'{place.Name}' has no production values", nameof(spec));
         var barTop = PlacePanelFrame.BelowRows(3) + BarGap;
         var (bar, percent) = Bar(root, barTop);
         var panel = new GenerateBarang
@@ -32,9 +32,9 @@ public static class ProductionPanel
             speed = production.Speed,
             priceMax = production.PriceMax,
             priceSec = production.PriceSec,
-            icon = desc.Icon,
-            PanelGo = desc.GoPanel,
-            textKm = desc.DistanceLabel,
+            icon = spec.Icon,
+            PanelGo = spec.GoPanel,
+            textKm = spec.DistanceLabel,
             textJumlah = PlacePanelFrame.Row(root, "STOCK", 0),
             textMax = PlacePanelFrame.Row(root, "CAPACITY", 1, GenerateBarang.MaxLabel(production.Max)),
             textsec = PlacePanelFrame.Row(root, "SPEED (% PER SECOND)", 2, GenerateBarang.SecLabel(production.Speed)),
