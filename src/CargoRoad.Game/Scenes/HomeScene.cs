@@ -42,7 +42,7 @@ public static class HomeScene
         var camera = new Entity("Main Camera") { LocalPosition = new Vector3(0, CameraY, -10) };
         camera.Add(new Camera { OrthographicSize = CameraSize, BackgroundColor = new Color32(44, 50, 62) });
         stage.AddRoot(camera);
-        stage.AddRoot(MusicSound.Build());
+        stage.AddRoot(MusicBuilder.Build());
 
         var ui = Kit.Canvas("Home UI", CanvasLayer.Hud);
         var wallet = Kit.Rect(ui, "Wallet", Place.TopLeft(new(Margin, TopRow), new(360, 52)));

@@ -61,7 +61,7 @@ public static class RoadScene
         mapButton.Entity.SetActive(false);
         var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon, MapButton = mapButton.Entity });
         SettingsPanel.Build(stage, hud.Root, Place.TopRight(new(-16, 12), SettingsPanel.GearSize));
-        stage.AddRoot(MusicSound.Build());
+        stage.AddRoot(MusicBuilder.Build());
         var loading = LoadingScreen.Build(stage);
         return new RoadSceneParts
         {
