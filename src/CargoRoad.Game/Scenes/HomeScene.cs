@@ -30,10 +30,11 @@ public static class HomeScene
 
     private const float TopRow = 12;
 
-    public static HomeSceneParts Build(Stage stage, GameContent content)
+    public static HomeSceneParts Build(Stage stage, HomeSceneSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(spec);
+        var content = spec.Content;
         PersistentObjects.Build(stage, content);
         // Home is the current place whenever this scene has loaded; its car holder drops a carried car.
         stage.AddRoot(new Entity("Save Home")).Add<SaveHome>();

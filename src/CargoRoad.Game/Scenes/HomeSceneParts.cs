@@ -10,7 +10,7 @@ using CargoRoad.Game.World;
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>What the home scene made, for the host and for tests.</summary>
-public sealed record HomeSceneParts
+public sealed record HomeSceneParts : SceneParts
 {
     public required Entity Room { get; init; }
 

@@ -11,7 +11,7 @@ using CargoRoad.Game.World;
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>What a road scene made, for the host and for tests.</summary>
-public sealed record RoadSceneParts
+public sealed record RoadSceneParts : SceneParts
 {
     public required RoadData Road { get; init; }
 

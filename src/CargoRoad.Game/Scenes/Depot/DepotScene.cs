@@ -27,10 +27,11 @@ public static class DepotScene
     /// <summary>Long enough for the scenery to cover the dock and the drive out to the claim zone.</summary>
     private const float SceneryLength = 60;
 
-    public static DepotSceneParts Build(Stage stage, GameContent content)
+    public static DepotSceneParts Build(Stage stage, DepotSceneSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(spec);
+        var content = spec.Content;
         PersistentObjects.Build(stage, content);
         CargoLayers.Apply(stage);
         var looseCargo = stage.AddRoot(new Entity(Tags.BarangValue, Tags.BarangValue));

@@ -8,7 +8,7 @@ using CargoRoad.Game.World;
 namespace CargoRoad.Game.Scenes.Depot;
 
 /// <summary>What the depot scene made, for the host and for tests.</summary>
-public sealed record DepotSceneParts
+public sealed record DepotSceneParts : SceneParts
 {
     /// <summary>The roster parked at the dock, with its picker and the holder that carries the driven car on.</summary>
     public required CarSetParts Cars { get; init; }
