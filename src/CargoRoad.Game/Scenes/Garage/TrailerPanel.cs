@@ -47,7 +47,7 @@ public static class TrailerPanel
             Place = Place.Bottom(new(-(Inner - 136) / 2, -Margin), new(136, ButtonHeight)),
             Style = PlaceStyles.Upgrade,
             OnClick = button.Buy_Button,
-            Shortcuts = [new UiShortcut { Label = "Buy the trailer on display", Kind = BindingKind.Click, Keys = ["Enter"] }],
+            Shortcuts = [ButtonSpec.Click("Buy the trailer on display", ["Enter"])],
         });
         button.buyButton = buy.Entity;
         var back = Kit.Button(root, new ButtonSpec
@@ -61,7 +61,7 @@ public static class TrailerPanel
                 button.Back_Button();
                 close();
             },
-            Shortcuts = [new UiShortcut { Label = "Leave the trailers, pulling the one on display if owned", Kind = BindingKind.Click, Keys = ["Escape"] }],
+            Shortcuts = [ButtonSpec.Click("Leave the trailers, pulling the one on display if owned", ["Escape"])],
         });
         root.Add(button);
         root.SetActive(false);

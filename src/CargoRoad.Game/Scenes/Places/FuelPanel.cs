@@ -34,17 +34,16 @@ public static class FuelPanel
     {
         const float gap = 16;
         var width = (PlacePanelFrame.Inner - 2 * gap) / 3;
-        var fuel = offer.Fuel.ToString("0", CultureInfo.InvariantCulture);
-        var coins = offer.Coins.ToString(CultureInfo.InvariantCulture);
+        var texts = new FuelOfferTexts(offer);
         return PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
-            Name = $"Fuel {fuel} offer",
-            Caption = $"+{fuel} FUEL",
+            Name = texts.Name,
+            Caption = texts.Caption,
             Place = Place.Top(new((column - 1) * (width + gap), top), new(width, PlacePanelFrame.ButtonHeight)),
             Style = PlaceStyles.Fuel,
-            Note = $"+{fuel} FUEL for {coins} coins; the tank never fills past full.",
+            Note = texts.Note,
             OnClick = buy,
-            Shortcuts = [new UiShortcut { Label = $"Buy {fuel} fuel for {coins} coins", Kind = BindingKind.Click, Keys = [key] }],
-        }, "$" + coins).Button;
+            Shortcuts = [ButtonSpec.Click(texts.Does, [key])],
+        }, "$" + offer.Coins.ToString(CultureInfo.InvariantCulture)).Button;
     }
 }

@@ -107,7 +107,7 @@ internal static class PlacePanelFrame
         Style = PlaceStyles.Trip,
         Note = note,
         OnClick = claim,
-        Shortcuts = [new UiShortcut { Label = "Claim here", Kind = BindingKind.Click, Keys = ["K"] }],
+        Shortcuts = [ButtonSpec.Click("Claim here", ["K"])],
     };
 
     /// <summary>A sell button: it opens the depot to unload for this place's price.</summary>
@@ -118,7 +118,7 @@ internal static class PlacePanelFrame
         Style = PlaceStyles.Trip,
         Note = "SELL CARGO: unload at the depot; each item this place buys pays its price.",
         OnClick = sell,
-        Shortcuts = [new UiShortcut { Label = "Sell cargo here", Kind = BindingKind.Click, Keys = ["L"] }],
+        Shortcuts = [ButtonSpec.Click("Sell cargo here", ["L"])],
     };
 
     /// <summary>

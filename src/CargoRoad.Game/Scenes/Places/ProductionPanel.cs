@@ -51,7 +51,7 @@ public static class ProductionPanel
             Style = PlaceStyles.Upgrade,
             Note = "CAPACITY +10: the site holds 10 more units; ten upgrades at most.",
             OnClick = panel.BuyMAX,
-            Shortcuts = [new UiShortcut { Label = "Buy capacity +10", Kind = BindingKind.Click, Keys = ["U"] }],
+            Shortcuts = [ButtonSpec.Click("Buy capacity +10", ["U"])],
         }, "");
         var (buySec, secPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
@@ -61,7 +61,7 @@ public static class ProductionPanel
             Style = PlaceStyles.Upgrade,
             Note = "SPEED +10: each unit is made faster; ten upgrades at most.",
             OnClick = panel.BuySec,
-            Shortcuts = [new UiShortcut { Label = "Buy speed +10", Kind = BindingKind.Click, Keys = ["I"] }],
+            Shortcuts = [ButtonSpec.Click("Buy speed +10", ["I"])],
         }, "");
         panel.textMaxButton = maxPrice;
         panel.textSecButton = secPrice;

@@ -63,7 +63,7 @@ public static class OfferPanel
                 Style = offer.Style,
                 Note = offer.Note,
                 OnClick = offer.OnClick,
-                Shortcuts = [new UiShortcut { Label = offer.KeyLabel, Kind = BindingKind.Click, Keys = [offer.Key] }],
+                Shortcuts = [ButtonSpec.Click(offer.KeyLabel, [offer.Key])],
             }, offer.Price).Button);
         }
         return buttons;

@@ -132,7 +132,7 @@ public static class SettingsPanel
             Style = SettingsStyles.Gear,
             Note = "Settings: sound, window, controls, restart, home.",
             OnClick = open,
-            Shortcuts = [new UiShortcut { Label = "Settings", Kind = BindingKind.Click, Keys = EscapeKey, GamepadButtons = StartButton, Priority = -1 }],
+            Shortcuts = [ButtonSpec.Click("Settings", EscapeKey, StartButton, -1)],
         });
         var icon = Kit.Rect(gear.Entity, "Gear", Place.Centre(Vector2.Zero, new(32, 32)));
         Kit.Panel(icon, new PanelSpec { Name = "Teeth across", Place = Place.Centre(Vector2.Zero, new(32, 8)), Style = SettingsStyles.GearMetal });
