@@ -1,10 +1,7 @@
-using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Service;
-using CargoRoad.Game.Scenes.Ui;
-using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes;
 

@@ -3,8 +3,8 @@ using CargoRoad.Engine.UI;
 using CargoRoad.Game.Scenes;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
-using CargoRoad.Game.Tests.ContentFiles;
 using CargoRoad.Game.Tests.Rig;
+using CargoRoad.Game.Tests.World;
 
 namespace CargoRoad.Game.Tests.Builders;
 
@@ -15,14 +15,8 @@ public class BuilderConventionTests
 
     private const string ScenesNamespace = "CargoRoad.Game.Scenes";
 
-    public static TheoryData<int> Scenes()
-    {
-        using var stage = GameBoot.CreateStage(new Engine.Core.StageServices(), ShippedContent.Dir);
-        return [.. stage.Scenes.Indexes];
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(SceneMusicTests.Scenes), MemberType = typeof(SceneMusicTests))]
     public void Every_registered_scene_leaves_its_own_parts_record_in_its_typed_slot(int scene)
     {
         using var rig = new GameRig();
@@ -41,7 +35,7 @@ public class BuilderConventionTests
     }
 
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(SceneMusicTests.Scenes), MemberType = typeof(SceneMusicTests))]
     public void Every_canvas_of_a_scene_sits_on_a_named_layer(int scene)
     {
         using var rig = new GameRig();
