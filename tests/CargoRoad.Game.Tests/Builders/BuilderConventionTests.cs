@@ -71,6 +71,18 @@ public class BuilderConventionTests
         Assert.Empty(faults);
     }
 
+    // A builder makes parts and is none itself, so a type with a Build is a static class.
+    [Fact]
+    public void Every_type_with_a_builder_is_a_static_class()
+    {
+        var both = Game.GetTypes()
+            .Where(t => t.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly).Any(m => m.Name.StartsWith("Build", StringComparison.Ordinal)))
+            .Where(t => !(t.IsAbstract && t.IsSealed))
+            .Select(t => t.FullName);
+
+        Assert.Empty(both);
+    }
+
     private static bool InScenes(Type t) =>
         t.Namespace is { } ns && (ns == ScenesNamespace || ns.StartsWith(ScenesNamespace + ".", StringComparison.Ordinal));
 

@@ -19,7 +19,7 @@ public sealed record DepotSceneParts : SceneParts
 
     public required CraneParts Crane { get; init; }
 
-    public required CraneControls CraneControls { get; init; }
+    public required CraneControlsParts CraneControls { get; init; }
 
     /// <summary>Says whether the visit loads cargo or sells it.</summary>
     public required UiText ModePlate { get; init; }
