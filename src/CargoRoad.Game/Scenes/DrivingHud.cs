@@ -48,7 +48,7 @@ public static partial class DrivingHud
         var dashboard = BuildDashboard(root, controls);
         var top = TopBand(root, spec);
         // Last in the tree, so an open panel draws over everything else.
-        var offers = RoadOffers.Build(root, MessagePlace, MessageTop + MessageHeight + 8, spec.Service);
+        var offers = RoadOffers.Build(root, new RoadOffersSpec { Place = MessagePlace, MessageTop = MessageTop + MessageHeight + 8, Service = spec.Service });
         var fuelLow = offers.Fuel.Root;
         var overheat = offers.Overheat.Root;
         dashboard.Meter.panelOverHeat = overheat;

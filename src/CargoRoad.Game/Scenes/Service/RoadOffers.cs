@@ -15,10 +15,11 @@ namespace CargoRoad.Game.Scenes.Service;
 /// </summary>
 public static class RoadOffers
 {
-    public static RoadOffersParts Build(Entity hud, Place offers, float messageTop, ServiceData service)
+    public static RoadOffersParts Build(Entity hud, RoadOffersSpec spec)
     {
         ArgumentNullException.ThrowIfNull(hud);
-        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(spec);
+        var (offers, messageTop, service) = (spec.Place, spec.MessageTop, spec.Service);
         var fuel = FuelOffers(hud, offers);
         var overheat = OverheatOffers(hud, offers, service.RepairWaitMinutes);
         overheat.Root.Add(new FuelOffersAfterRepair { FuelPanel = fuel.Root, Message = overheat.Text });
