@@ -3,6 +3,7 @@ using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -10,6 +11,9 @@ namespace CargoRoad.Game.Scenes.Garage;
 public static class PaintPanel
 {
     public const string Title = "PAINT";
+
+    /// <summary>The buy button's caption, with the paint's price: "BUY $500".</summary>
+    public static readonly string BuyCaption = "BUY " + Score.CoinText(ColorMenu.Price);
 
     /// <summary>Built hidden; <paramref name="close"/> is what leaving by BACK does after the stored colour returns.</summary>
     public static PaintPanelParts Build(Entity parent, Action close)
@@ -22,11 +26,11 @@ public static class PaintPanel
         GaragePanelFrame.KeyHint(root, "Keys: Red Q/A, Green W/S, Blue E/D", 184);
         var buy = Kit.Button(root, new ButtonSpec
         {
-            Name = "BUY $500 button",
-            Caption = "BUY $500",
+            Name = BuyCaption + " button",
+            Caption = BuyCaption,
             Place = GaragePanelFrame.Row(-220, 130, 200),
             Style = GarageStyles.Buy,
-            Note = "BUY: keeps the colour on the sliders for 500 coins; BACK without buying puts the old colour back.",
+            Note = $"BUY: keeps the colour on the sliders for {Money.Coins(ColorMenu.Price)}; BACK without buying puts the old colour back.",
             Shortcuts = [ButtonSpec.Click("Buy the previewed paint", ["B", "Enter"])],
             OnClick = menu.Buy_Color,
         });

@@ -1,5 +1,5 @@
 using CargoRoad.Game.Service;
-using CargoRoad.Game.World;
+using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Scenes.Service;
 
@@ -17,5 +17,5 @@ internal static class RepairTexts
     public const string CloseAdMessage = "Close the repair advertisement message";
 
     /// <summary>The paid repair's price in words ("2 000 coins"), from the price itself.</summary>
-    public static readonly string Cost = Score.CoinText(OverheatTime.RepairPrice)[1..] + " coins";
+    public static readonly string Cost = Money.Coins(OverheatTime.RepairPrice);
 }
