@@ -62,7 +62,7 @@ public static class HomeScene
         // The open map covers the garage: all of it but MAP goes while it is open.
         map.Root.Add(new HiddenWhileOpen { Screen = garage.Root, Kept = [garage.Controls] });
         map.Root.Add(new HiddenWhileOpen { Screen = garage.Controls, Kept = [garage.MapButton.Entity] });
-        SettingsPanel.Build(stage, ui, Place.TopRight(new(-182, TopRow), SettingsPanel.GearSize));
+        SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = ui, GearPlace = Place.TopRight(new(-182, TopRow), SettingsPanel.GearSize) });
         stage.AddRoot(ui);
         var roster = GarageRoster.Build(stage, content, garage);
         var loading = LoadingScreen.Build(stage);

@@ -60,7 +60,7 @@ public static class RoadScene
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
         mapButton.Entity.SetActive(false);
         var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon, MapButton = mapButton.Entity });
-        SettingsPanel.Build(stage, hud.Root, Place.TopRight(new(-16, 12), SettingsPanel.GearSize));
+        SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = hud.Root, GearPlace = Place.TopRight(new(-16, 12), SettingsPanel.GearSize) });
         stage.AddRoot(MusicBuilder.Build());
         var loading = LoadingScreen.Build(stage);
         return new RoadSceneParts

@@ -53,7 +53,7 @@ public static class DepotScene
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));
         var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
-        SettingsPanel.Build(stage, hud.Root, Place.TopLeft(new(16, 76), SettingsPanel.GearSize));
+        SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = hud.Root, GearPlace = Place.TopLeft(new(16, 76), SettingsPanel.GearSize) });
         stage.AddRoot(MusicBuilder.Build());
         var loading = LoadingScreen.Build(stage);
         return new DepotSceneParts

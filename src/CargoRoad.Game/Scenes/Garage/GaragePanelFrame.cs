@@ -15,10 +15,12 @@ internal static class GaragePanelFrame
     public const float Top = 76;
     public const float ButtonHeight = 44;
 
-    public static Entity Open(Entity parent, string name, string title, float height)
+    /// <summary>A hidden panel under the top row, as tall as the spec says, with its title.</summary>
+    public static Entity Open(Entity parent, GaragePanelSpec spec)
     {
-        var panel = Kit.Panel(parent, new PanelSpec { Name = name, Place = Place.Top(new(0, Top), new(Width, height)), Style = Styles.Message });
-        Kit.Label(panel, new LabelSpec { Name = "Title", Text = title, Place = Place.TopLeft(new(20, 10), new(400, 34)), Style = GarageStyles.Title });
+        ArgumentNullException.ThrowIfNull(spec);
+        var panel = Kit.Panel(parent, new PanelSpec { Name = spec.Name, Place = Place.Top(new(0, Top), new(Width, spec.Height)), Style = Styles.Message });
+        Kit.Label(panel, new LabelSpec { Name = "Title", Text = spec.Title, Place = Place.TopLeft(new(20, 10), new(400, 34)), Style = GarageStyles.Title });
         panel.SetActive(false);
         return panel;
     }

@@ -18,7 +18,7 @@ public static class PaintPanel
     /// <summary>Built hidden; <paramref name="close"/> is what leaving by BACK does after the stored colour returns.</summary>
     public static PaintPanelParts Build(Entity parent, Action close)
     {
-        var root = GaragePanelFrame.Open(parent, "Paint panel", Title, 212);
+        var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Paint panel", Title = Title, Height = 212 });
         var menu = new ColorMenu();
         (menu.redSlider, menu.redBackground) = Channel(root, -290, "RED", new Color32(230, 60, 50), ("Q", "A"), menu.red_Slider);
         (menu.greenSlider, menu.greenBackground) = Channel(root, 0, "GREEN", new Color32(60, 190, 80), ("W", "S"), menu.green_Slider);

@@ -15,7 +15,7 @@ public static class PurchasePanel
     /// <summary>Built hidden: the car on display shows it when it is not owned.</summary>
     public static PurchasePanelParts Build(Entity parent, Entity controls, Entity upgradeSlot)
     {
-        var root = GaragePanelFrame.Open(parent, "Purchase panel", Title, 190);
+        var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Purchase panel", Title = Title, Height = 190 });
         var values = new UiText[Figures.Length];
         for (var i = 0; i < Figures.Length; i++)
         {

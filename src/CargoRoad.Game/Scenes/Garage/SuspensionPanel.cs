@@ -13,7 +13,7 @@ public static class SuspensionPanel
     /// <summary>Built hidden; BACK stores the tuning, then <paramref name="close"/> runs.</summary>
     public static SuspensionPanelParts Build(Entity parent, Action close)
     {
-        var root = GaragePanelFrame.Open(parent, "Suspension panel", Title, 212);
+        var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Suspension panel", Title = Title, Height = 212 });
         var panel = new SetSuspension();
         panel.rearSlider = Tuning(root, -220, 48, "REAR HEIGHT", ("Q", "A"), panel.Slider_Rear);
         panel.frontSlider = Tuning(root, 220, 48, "FRONT HEIGHT", ("W", "S"), panel.Slider_Front);

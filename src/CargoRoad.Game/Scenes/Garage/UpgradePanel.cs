@@ -13,7 +13,7 @@ public static class UpgradePanel
     /// <summary>Built hidden into the upgrade slot; the UPGRADE button opens it.</summary>
     public static UpgradePanelParts Build(Entity slot)
     {
-        var root = GaragePanelFrame.Open(slot, "Upgrade panel", Title, 190);
+        var root = GaragePanelFrame.Open(slot, new GaragePanelSpec { Name = "Upgrade panel", Title = Title, Height = 190 });
         // The lines' buttons reach the panel, which is made with their labels below.
         UpGradeCar? panel = null;
         var speed = Line(root, 0, "SPEED", "1", () => panel?.Speed());

@@ -33,13 +33,13 @@ public static class SettingsPanel
     private static readonly string[] StartButton = ["Start"];
 
     /// <summary>
-    /// Builds the panel on the stage and the gear into <paramref name="gearParent"/>, at <paramref name="gearPlace"/>;
-    /// the window returned holds the panel, the gear and the controls section.
+    /// Builds the panel on the stage and the gear where the spec says; the window made holds the panel, the gear
+    /// and the controls section.
     /// </summary>
-    public static SettingsWindow Build(Stage stage, Entity gearParent, Place gearPlace)
+    public static SettingsPanelParts Build(Stage stage, SettingsPanelSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(gearParent);
+        ArgumentNullException.ThrowIfNull(spec);
         // Above the HUD and the map, below the loading screen.
         var root = Kit.Canvas("Settings UI", CanvasLayer.Overlays);
         var panel = Kit.Panel(root, new PanelSpec { Name = "Settings", Style = SettingsStyles.Shade });
@@ -91,11 +91,11 @@ public static class SettingsPanel
         // On the root, which stays active: the sound settings apply from the scene's first frame, panel shut or open.
         root.Add(settings);
         root.Add(rate);
-        var gear = Gear(gearParent, gearPlace, () => window?.Open());
+        var gear = Gear(spec.GearParent, spec.GearPlace, () => window?.Open());
         window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, Controls = controls });
         panel.SetActive(false);
         stage.AddRoot(root);
-        return window;
+        return new SettingsPanelParts { Root = root, Window = window, Gear = gear };
     }
 
     /// <summary>A button that acts on a tap; Esc and Start belong to the CLOSE button.</summary>
