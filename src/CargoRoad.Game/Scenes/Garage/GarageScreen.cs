@@ -25,7 +25,7 @@ public static class GarageScreen
         controls.SetActive(false);
         var slot = Kit.Rect(controls, "Upgrade slot", Place.Fill);
         var upgrade = UpgradePanel.Build(slot);
-        var purchase = PurchasePanel.Build(root, controls, slot);
+        var purchase = PurchasePanel.Build(root, new PurchasePanelSpec { OwnedControls = controls, UpgradeSlot = slot });
         var buttons = Kit.Rect(controls, "Garage buttons", Place.Fill);
         var map = MapButtons.Open(controls, Place.TopRight(new(-Margin, 12), new(150, 52)), hooks.OpenMap);
 

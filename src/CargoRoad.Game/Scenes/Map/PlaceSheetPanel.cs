@@ -25,7 +25,7 @@ public static class PlaceSheetPanel
         var left = Kit.Rect(page, "Panel side", Place.TopLeft(Vector2.Zero, new(MapPanel.SheetPanelWidth, MapPanel.SheetSize.Y)));
         if (place.Kind == PlaceKind.Home)
         {
-            PlaceInfoPanel.Build(left, place, icon);
+            PlaceInfoPanel.Build(left, new PlaceInfoSpec { Place = place, Icon = icon });
             return page;
         }
         var side = Kit.Rect(page, "Go side", Place.TopRight(Vector2.Zero, new(MapPanel.SheetSize.X - MapPanel.SheetPanelWidth - 12, MapPanel.SheetSize.Y)));

@@ -64,8 +64,7 @@ public static class OverheatCountdownPanel
         }, "FREE").Button;
         panel.SetActive(false);
         holder.Add(timer);
-        var message = RewardMessagePanel.Build<OverheatReward>(holder, MessagePlace,
-            ButtonSpec.Click(RepairTexts.CloseAdMessage, ["O"]));
+        var message = RewardMessagePanel.Build<OverheatReward>(holder, new RewardMessageSpec { Place = MessagePlace, Close = ButtonSpec.Click(RepairTexts.CloseAdMessage, ["O"]) });
         return new OverheatCountdownParts { Panel = panel, Timer = timer, Time = clock, Pay = pay, Ads = ads, Message = message };
     }
 }

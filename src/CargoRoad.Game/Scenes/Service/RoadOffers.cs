@@ -24,10 +24,8 @@ public static class RoadOffers
         var overheat = OverheatOffers(hud, offers, service.RepairWaitMinutes);
         overheat.Root.Add(new FuelOffersAfterRepair { FuelPanel = fuel.Root, Message = overheat.Text });
         var messagePlace = Place.Top(new(0, messageTop), RewardMessagePanel.Size);
-        var repairMessage = RewardMessagePanel.Build<OverheatReward>(hud, messagePlace,
-            ButtonSpec.Click(RepairTexts.CloseAdMessage, ["O"]));
-        var fuelMessage = RewardMessagePanel.Build<FuelReward>(hud, messagePlace,
-            ButtonSpec.Click("Close the fuel advertisement message", ["O"]));
+        var repairMessage = RewardMessagePanel.Build<OverheatReward>(hud, new RewardMessageSpec { Place = messagePlace, Close = ButtonSpec.Click(RepairTexts.CloseAdMessage, ["O"]) });
+        var fuelMessage = RewardMessagePanel.Build<FuelReward>(hud, new RewardMessageSpec { Place = messagePlace, Close = ButtonSpec.Click("Close the fuel advertisement message", ["O"]) });
         return new RoadOffersParts { Overheat = overheat, Fuel = fuel, RepairMessage = repairMessage, FuelMessage = fuelMessage };
     }
 
