@@ -64,13 +64,13 @@ public static class HomeScene
         map.Root.Add(new HiddenWhileOpen { Screen = garage.Controls, Kept = [garage.MapButton.Entity] });
         SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = ui, GearPlace = Place.TopRight(new(-182, TopRow), SettingsPanel.GearSize) });
         stage.AddRoot(ui);
-        var roster = GarageRoster.Build(stage, content, garage);
+        var roster = GarageRoster.Build(stage, new GarageRosterSpec { Content = content, Screen = garage });
         var loading = LoadingScreen.Build(stage);
         return new HomeSceneParts
         {
             Room = room,
-            Cars = roster.cars,
-            Roster = roster,
+            Cars = roster.Cars,
+            Roster = roster.Roster,
             Camera = camera,
             Ui = ui,
             Wallet = wallet,
