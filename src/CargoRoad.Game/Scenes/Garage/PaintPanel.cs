@@ -19,10 +19,11 @@ public static class PaintPanel
     public static PaintPanelParts Build(Entity parent, Action close)
     {
         var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Paint panel", Title = Title, Height = 212 });
-        var menu = new ColorMenu();
-        (menu.redSlider, menu.redBackground) = Channel(root, -290, "RED", new Color32(230, 60, 50), ("Q", "A"), menu.red_Slider);
-        (menu.greenSlider, menu.greenBackground) = Channel(root, 0, "GREEN", new Color32(60, 190, 80), ("W", "S"), menu.green_Slider);
-        (menu.blueSlider, menu.blueBackground) = Channel(root, 290, "BLUE", new Color32(60, 120, 230), ("E", "D"), menu.blue_Slider);
+        // The controls reach the menu, which is made with the sliders and swatches below.
+        ColorMenu? menu = null;
+        var red = Channel(root, -290, "RED", new Color32(230, 60, 50), ("Q", "A"), () => menu?.red_Slider());
+        var green = Channel(root, 0, "GREEN", new Color32(60, 190, 80), ("W", "S"), () => menu?.green_Slider());
+        var blue = Channel(root, 290, "BLUE", new Color32(60, 120, 230), ("E", "D"), () => menu?.blue_Slider());
         GaragePanelFrame.KeyHint(root, "Keys: Red Q/A, Green W/S, Blue E/D", 184);
         var buy = Kit.Button(root, new ButtonSpec
         {
@@ -32,7 +33,7 @@ public static class PaintPanel
             Style = GarageStyles.Buy,
             Note = $"BUY: keeps the colour on the sliders for {Money.Coins(ColorMenu.Price)}; BACK without buying puts the old colour back.",
             Shortcuts = [ButtonSpec.Click("Buy the previewed paint", ["B", "Enter"])],
-            OnClick = menu.Buy_Color,
+            OnClick = () => menu?.Buy_Color(),
         });
         var reset = Kit.Button(root, new ButtonSpec
         {
@@ -42,7 +43,7 @@ public static class PaintPanel
             Style = GarageStyles.Action,
             Note = "RESET: white paint, free and kept at once.",
             Shortcuts = [ButtonSpec.Click("Paint it white, free", ["R"])],
-            OnClick = menu.Reset_Color,
+            OnClick = () => menu?.Reset_Color(),
         });
         var back = Kit.Button(root, new ButtonSpec
         {
@@ -53,18 +54,26 @@ public static class PaintPanel
             Shortcuts = [ButtonSpec.Click("Leave the paint", ["Escape"])],
             OnClick = () =>
             {
-                menu.Back();
+                menu?.Back();
                 close();
             },
         });
-        root.Add(menu);
+        menu = root.Add(new ColorMenu
+        {
+            redSlider = red.Slider,
+            redBackground = red.Swatch,
+            greenSlider = green.Slider,
+            greenBackground = green.Swatch,
+            blueSlider = blue.Slider,
+            blueBackground = blue.Swatch,
+        });
         return new PaintPanelParts
         {
             Root = root,
             Menu = menu,
-            Red = menu.redSlider,
-            Green = menu.greenSlider,
-            Blue = menu.blueSlider,
+            Red = red.Slider,
+            Green = green.Slider,
+            Blue = blue.Slider,
             Buy = buy,
             Reset = reset,
             Back = back,

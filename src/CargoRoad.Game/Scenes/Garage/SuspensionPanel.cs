@@ -14,11 +14,12 @@ public static class SuspensionPanel
     public static SuspensionPanelParts Build(Entity parent, Action close)
     {
         var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Suspension panel", Title = Title, Height = 212 });
-        var panel = new SetSuspension();
-        panel.rearSlider = Tuning(root, -220, 48, "REAR HEIGHT", ("Q", "A"), panel.Slider_Rear);
-        panel.frontSlider = Tuning(root, 220, 48, "FRONT HEIGHT", ("W", "S"), panel.Slider_Front);
-        panel.SpringStiffness = Tuning(root, -220, 112, "STIFFNESS", ("E", "D"), panel.Spring_Stiffness);
-        panel.dampingRatio = Tuning(root, 220, 112, "DAMPING", ("T", "G"), panel.Slider_Damping);
+        // The controls reach the panel, which is made with the sliders below.
+        SetSuspension? panel = null;
+        var rear = Tuning(root, -220, 48, "REAR HEIGHT", ("Q", "A"), () => panel?.Slider_Rear());
+        var front = Tuning(root, 220, 48, "FRONT HEIGHT", ("W", "S"), () => panel?.Slider_Front());
+        var stiffness = Tuning(root, -220, 112, "STIFFNESS", ("E", "D"), () => panel?.Spring_Stiffness());
+        var damping = Tuning(root, 220, 112, "DAMPING", ("T", "G"), () => panel?.Slider_Damping());
         GaragePanelFrame.KeyHint(root, "Keys: Rear Q/A, Front W/S, Stiffness E/D, Damping T/G", 184);
         var reset = Kit.Button(root, new ButtonSpec
         {
@@ -28,7 +29,7 @@ public static class SuspensionPanel
             Style = GarageStyles.Action,
             Note = "RESET: the factory suspension on the car; BACK keeps whatever the sliders show.",
             Shortcuts = [ButtonSpec.Click("Factory suspension", ["R"])],
-            OnClick = panel.Reset_Suspension,
+            OnClick = () => panel?.Reset_Suspension(),
         });
         var back = Kit.Button(root, new ButtonSpec
         {
@@ -39,19 +40,19 @@ public static class SuspensionPanel
             Shortcuts = [ButtonSpec.Click("Keep the tuning and leave", ["Escape"])],
             OnClick = () =>
             {
-                panel.Back();
+                panel?.Back();
                 close();
             },
         });
-        root.Add(panel);
+        panel = root.Add(new SetSuspension { rearSlider = rear, frontSlider = front, SpringStiffness = stiffness, dampingRatio = damping });
         return new SuspensionPanelParts
         {
             Root = root,
             Panel = panel,
-            Rear = panel.rearSlider,
-            Front = panel.frontSlider,
-            Stiffness = panel.SpringStiffness,
-            Damping = panel.dampingRatio,
+            Rear = rear,
+            Front = front,
+            Stiffness = stiffness,
+            Damping = damping,
             Reset = reset,
             Back = back,
         };
