@@ -46,7 +46,7 @@ public static partial class Kit
             Place = Place.Centre(Vector2.Zero, new Vector2(hub, hub)),
             Style = new PanelStyle { Color = style.Rim, Shape = UiImageShape.Circle, BlocksPointer = false },
         });
-        return new GaugeParts(dial, face, needle) { Radius = radius };
+        return new GaugeParts { Dial = dial, Face = face, Needle = needle, Radius = radius };
     }
 
     /// <summary>The middle of the part of the dial the needle never sweeps.</summary>
