@@ -31,10 +31,10 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(content);
         var session = new GameSession(stage, content);
         KeyRebinding.Restore(stage);
-        session.Register(SceneIds.Home, "Home", s => HomeScene.Build(s, content));
-        session.Register(SceneIds.Depot, "Depot", s => DepotScene.Build(s, content));
+        session.RegisterHome(new HomeSceneSpec { Content = content });
+        session.RegisterDepot(new DepotSceneSpec { Content = content });
         foreach (var road in content.Roads.OrderBy(r => r.Scene))
-            session.Register(road.Scene, road.Name, s => RoadScene.Build(s, content, road));
+            session.RegisterRoad(new RoadSceneSpec { Content = content, Road = road });
         return session;
     }
 }

@@ -1,5 +1,8 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes;
+using CargoRoad.Game.Scenes.Depot;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Game;
 
@@ -10,21 +13,39 @@ public sealed class GameSession(Stage stage, GameContent content)
 
     public GameContent Content { get; } = content;
 
-    /// <summary>The parts record of the scene built last (such as <see cref="Scenes.RoadSceneParts"/>); null before any.</summary>
-    public object? Parts { get; private set; }
+    /// <summary>The parts record of the scene built last; null before any.</summary>
+    public SceneParts? Parts { get; private set; }
 
-    /// <summary>The last built scene's parts, which must be of the given kind.</summary>
+    /// <summary>The home scene's parts while it is the scene built last, else null.</summary>
+    public HomeSceneParts? Home { get; private set; }
+
+    /// <summary>The depot's parts while it is the scene built last, else null.</summary>
+    public DepotSceneParts? Depot { get; private set; }
+
+    /// <summary>A road scene's parts while one is the scene built last, else null.</summary>
+    public RoadSceneParts? Road { get; private set; }
+
+    /// <summary>The last built scene's parts, for a caller that names the kind it expects; another kind throws.</summary>
     public T PartsOf<T>() where T : class =>
         Parts as T ?? throw new InvalidOperationException(
             $"scene {Stage.ActiveSceneIndex} made {Parts?.GetType().Name ?? "nothing"}, not {typeof(T).Name}");
 
-    /// <summary>Registers a scene builder whose parts record is kept when it runs.</summary>
-    public void Register<T>(int index, string name, Func<Stage, T> build) where T : class
+    public void RegisterHome(HomeSceneSpec spec) => Register(SceneIds.Home, "Home", s => Home = HomeScene.Build(s, spec));
+
+    public void RegisterDepot(DepotSceneSpec spec) => Register(SceneIds.Depot, "Depot", s => Depot = DepotScene.Build(s, spec));
+
+    public void RegisterRoad(RoadSceneSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(build);
+        ArgumentNullException.ThrowIfNull(spec);
+        Register(spec.Road.Scene, spec.Road.Name, s => Road = RoadScene.Build(s, spec));
+    }
+
+    // A scene's build forgets the parts of the one before first, so a failed build leaves none behind.
+    private void Register(int index, string name, Func<Stage, SceneParts> build)
+    {
         Stage.Scenes.Register(index, name, s =>
         {
-            Parts = null;
+            (Parts, Home, Depot, Road) = (null, null, null, null);
             // Only a road's finish sets it back; a scene without one would inherit an arrival and stop following.
             Cargo.Finish.finishCar = false;
             Parts = build(s);

@@ -37,26 +37,6 @@ public class AudioManager : Behaviour
     /// <summary>The one persistent effects player; later copies remove themselves.</summary>
     public static AudioManager? instance;
 
-    /// <summary>A detached effects player with its source and every effect clip, for a scene builder to add.</summary>
-    public static Entity Build()
-    {
-        var e = new Entity("Audio Manager");
-        e.Add<AudioSource>();
-        e.Add(new AudioManager
-        {
-            buttonClick = new AudioClip(SoundClips.Klik),
-            buyItem = new AudioClip(SoundClips.Buy),
-            Beep = new AudioClip(SoundClips.Beep),
-            StarPanel = new AudioClip(SoundClips.Star),
-            Coins = new AudioClip(SoundClips.Coin),
-            Gems = new AudioClip(SoundClips.Gems),
-            Fuel = new AudioClip(SoundClips.Fuel),
-            fuelLow = new AudioClip(SoundClips.Warning),
-            fracture = new AudioClip(SoundClips.Fracture),
-        });
-        return e;
-    }
-
     protected override void OnCreate()
     {
         // A player left from a stage that has gone counts as none.

@@ -11,15 +11,6 @@ public class MusicSound : Behaviour
     /// <summary>The music source last looked up, by creation or by the music switch through the "Music" tag.</summary>
     public static AudioSource? Audio;
 
-    /// <summary>A detached music object: tagged "Music", playing the looped music from its activation.</summary>
-    public static Entity Build()
-    {
-        var e = new Entity("Music", Tags.Music);
-        e.Add(new AudioSource { Clip = new AudioClip(SoundClips.Music), Loop = true, PlayOnActivate = true });
-        e.Add<MusicSound>();
-        return e;
-    }
-
     protected override void OnCreate() => Audio = Entity.Get<AudioSource>();
 
     protected override void OnActivate()

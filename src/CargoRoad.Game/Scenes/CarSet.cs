@@ -12,28 +12,19 @@ namespace CargoRoad.Game.Scenes;
 /// in from the scene before, that car drives on: this scene's own set stays parked and leaves with its holder on
 /// the first frame.
 /// </summary>
-public sealed record CarSet
+public static class CarSet
 {
-    /// <summary>The holder; on the stage once built. It carries <see cref="Picker"/> and <see cref="Carrier"/>.</summary>
-    public required Entity Root { get; init; }
-
-    /// <summary>The whole roster in roster order, parked until the picker shows the driven one.</summary>
-    public required IReadOnlyList<Entity> Cars { get; init; }
-
-    public required CarActiv Picker { get; init; }
-
-    public required DontDestroy Carrier { get; init; }
-
-    public static CarSet Build(Stage stage, GameContent content, Vector3 start)
+    public static CarSetParts Build(Stage stage, CarSetSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(spec);
+        var (content, start) = (spec.Content, spec.Start);
         var root = new Entity("Car Set") { LocalPosition = start };
         var cars = content.Cars.Select(data => root.AddChild(Parked(CarBuilder.Build(data, start)), keepWorldPose: true)).ToArray();
         var picker = root.Add(new CarActiv { Cars = cars, Enabled = !DontDestroy.IsCarryingOn(stage) });
         var carrier = root.Add<DontDestroy>();
         stage.AddRoot(root);
-        return new CarSet { Root = root, Cars = cars, Picker = picker, Carrier = carrier };
+        return new CarSetParts { Root = root, Cars = cars, Picker = picker, Carrier = carrier };
     }
 
     private static Entity Parked(Entity car)

@@ -7,7 +7,7 @@ using CargoRoad.Game.Settings;
 namespace CargoRoad.Game.Scenes;
 
 // The HUD's controls: pedals and nitro bottom right, the 4x4 and PTO switches and the gear box bottom left.
-public sealed partial class DrivingHud
+public static partial class DrivingHud
 {
     private static (UiButton Gas, UiButton Brake, UiButton Nitro) Pedals(Entity root, ButtonManager controls)
     {

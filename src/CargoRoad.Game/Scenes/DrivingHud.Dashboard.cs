@@ -6,7 +6,7 @@ using CargoRoad.Game.Scenes.Ui;
 namespace CargoRoad.Game.Scenes;
 
 // The HUD's dashboard: heat, speed, gear, wheel speed and fuel, with the hot light and the fuel-rate badge.
-public sealed partial class DrivingHud
+public static partial class DrivingHud
 {
     // Speed and wheel-speed dials sweep over the top, leaving their lower third free for the readouts.
     public const float GaugeSweepFrom = 210f;

@@ -9,13 +9,13 @@ using CargoRoad.Game.Settings;
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>
-/// The driving HUD and what it is made of. Pedals and nitro sit bottom right, switches and the gear slider bottom
+/// The driving HUD's builder. Pedals and nitro sit bottom right, switches and the gear slider bottom
 /// left, the dashboard bottom centre, the road's name, the trip and the progress bar top, the camera button top
 /// right where there is a crane, and the low-fuel and overheat panels (hidden) with their remedies in the sky under
 /// the bar. The HUD also carries the scene's fuel tank. Sizes fit a 960-wide canvas; wider canvases only spread the
 /// corners apart.
 /// </summary>
-public sealed partial class DrivingHud
+public static partial class DrivingHud
 {
     /// <summary>Gear slider position the HUD starts in: automatic.</summary>
     public const float StartGear = 1;
@@ -33,74 +33,27 @@ public sealed partial class DrivingHud
 
     private const float TopRow = 12;
 
-    /// <summary>The canvas root; already on the stage.</summary>
-    public required Entity Root { get; init; }
-
-    public required ButtonManager Controls { get; init; }
-
-    public required SpeedoMeter Dashboard { get; init; }
-
-    /// <summary>The scene's fuel tank: it lives with the HUD, so a road needs no tank of its own.</summary>
-    public required FuelBar Fuel { get; init; }
-
-    public required PanelMessage Messages { get; init; }
-
-    public required DistanceCarToFinish Progress { get; init; }
-
-    public required UiButton Gas { get; init; }
-
-    public required UiButton Brake { get; init; }
-
-    public required UiButton Nitro { get; init; }
-
-    public required UiButton FrontDrive { get; init; }
-
-    public required UiButton Pto { get; init; }
-
-    public required UiSlider Gear { get; init; }
-
-    public required UiSlider ProgressBar { get; init; }
-
-    public required SpeedReadout Speed { get; init; }
-
-    public required TripReadout Trip { get; init; }
-
-    /// <summary>The road's name plate; null when the scene gave no name.</summary>
-    public required UiText? RoadName { get; init; }
-
-    /// <summary>Only in scenes with a crane hook.</summary>
-    public required UiButton? CameraMode { get; init; }
-
-    public required Entity FuelLowPanel { get; init; }
-
-    public required Entity OverheatPanel { get; init; }
-
-    /// <summary>The remedies on those two panels and the messages of their advertisements.</summary>
-    public required RoadOffersParts Offers { get; init; }
-
     /// <summary>
     /// Builds the HUD and adds it to the stage. Call it from a scene builder, so the scene's "Barang Value" holder
     /// exists when the fuel tank looks for it.
     /// </summary>
-    public static DrivingHud Build(Stage stage, DrivingHudSpec desc)
+    public static DrivingHudParts Build(Stage stage, DrivingHudSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(desc);
-        var root = new Entity("Driving HUD");
-        root.Add(new UiCanvas { SortingOrder = 10 });
-        root.Add<UiRect>().FillParent();
+        ArgumentNullException.ThrowIfNull(spec);
+        var root = Kit.Canvas("Driving HUD", CanvasLayer.Hud);
         var controls = root.Add(new ButtonManager());
         var pedals = Pedals(root, controls);
-        var left = LeftCluster(root, controls, desc.Camera);
+        var left = LeftCluster(root, controls, spec.Camera);
         var dashboard = BuildDashboard(root, controls);
-        var top = TopBand(root, desc);
+        var top = TopBand(root, spec);
         // Last in the tree, so an open panel draws over everything else.
-        var offers = RoadOffers.Build(root, MessagePlace, MessageTop + MessageHeight + 8, desc.Service);
+        var offers = RoadOffers.Build(root, new RoadOffersSpec { Place = MessagePlace, MessageTop = MessageTop + MessageHeight + 8, Service = spec.Service });
         var fuelLow = offers.Fuel.Root;
         var overheat = offers.Overheat.Root;
         dashboard.Meter.panelOverHeat = overheat;
 
-        var hud = new DrivingHud
+        var hud = new DrivingHudParts
         {
             Root = root,
             Controls = controls,
@@ -129,9 +82,9 @@ public sealed partial class DrivingHud
 
     private readonly record struct Top(UiSlider Bar, DistanceCarToFinish Progress, TripReadout Trip, UiText? RoadName, UiButton? CameraMode);
 
-    private static Top TopBand(Entity root, DrivingHudSpec desc)
+    private static Top TopBand(Entity root, DrivingHudSpec spec)
     {
-        var roadName = desc.RoadName.Length > 0 ? NamePlate(root, desc.RoadName) : null;
+        var roadName = spec.RoadName.Length > 0 ? NamePlate(root, spec.RoadName) : null;
 
         var box = Kit.Panel(root, new PanelSpec { Name = "Progress box", Place = Place.Top(new(0, TopRow), new(540, 52)) });
         var driven = Readout(Kit.Rect(box, "Driven", Place.Left(new(10, 0), ReadoutSize)), "DRIVEN");
@@ -148,7 +101,7 @@ public sealed partial class DrivingHud
         var progress = bar.Entity.Add<DistanceCarToFinish>();
         var trip = box.Add(new TripReadout { Driven = driven, Left = left });
 
-        var camera = desc.OfferCraneView ? CameraButton(root, desc.Camera) : null;
+        var camera = spec.OfferCraneView ? CameraButton(root, spec.Camera) : null;
         return new Top(bar, progress, trip, roadName, camera);
     }
 

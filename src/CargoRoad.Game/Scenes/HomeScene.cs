@@ -30,10 +30,11 @@ public static class HomeScene
 
     private const float TopRow = 12;
 
-    public static HomeSceneParts Build(Stage stage, GameContent content)
+    public static HomeSceneParts Build(Stage stage, HomeSceneSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(spec);
+        var content = spec.Content;
         PersistentObjects.Build(stage, content);
         // Home is the current place whenever this scene has loaded; its car holder drops a carried car.
         stage.AddRoot(new Entity("Save Home")).Add<SaveHome>();
@@ -42,11 +43,9 @@ public static class HomeScene
         var camera = new Entity("Main Camera") { LocalPosition = new Vector3(0, CameraY, -10) };
         camera.Add(new Camera { OrthographicSize = CameraSize, BackgroundColor = new Color32(44, 50, 62) });
         stage.AddRoot(camera);
-        stage.AddRoot(MusicSound.Build());
+        stage.AddRoot(MusicBuilder.Build());
 
-        var ui = new Entity("Home UI");
-        ui.Add(new UiCanvas { SortingOrder = 10 });
-        ui.Add<UiRect>().FillParent();
+        var ui = Kit.Canvas("Home UI", CanvasLayer.Hud);
         var wallet = Kit.Rect(ui, "Wallet", Place.TopLeft(new(Margin, TopRow), new(360, 52)));
         var walletBar = WalletBar.Build(wallet, Place.TopLeft(Vector2.Zero, WalletBar.Size));
         NamePlate(ui, content);
@@ -58,20 +57,20 @@ public static class HomeScene
         map = MapPanel.Build(ui, content, new MapPanelOptions
         {
             MapKeyOutside = true,
-            PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
+            PlacePanel = PlaceSheetPanel.For(content.Places),
         });
         // The open map covers the garage: all of it but MAP goes while it is open.
         map.Root.Add(new HiddenWhileOpen { Screen = garage.Root, Kept = [garage.Controls] });
         map.Root.Add(new HiddenWhileOpen { Screen = garage.Controls, Kept = [garage.MapButton.Entity] });
-        SettingsPanel.Build(stage, ui, Place.TopRight(new(-182, TopRow), SettingsPanel.GearSize));
+        SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = ui, GearPlace = Place.TopRight(new(-182, TopRow), SettingsPanel.GearSize) });
         stage.AddRoot(ui);
-        var roster = GarageRoster.Build(stage, content, garage);
+        var roster = GarageRoster.Build(stage, new GarageRosterSpec { Content = content, Screen = garage });
         var loading = LoadingScreen.Build(stage);
         return new HomeSceneParts
         {
             Room = room,
-            Cars = roster.cars,
-            Roster = roster,
+            Cars = roster.Cars,
+            Roster = roster.Roster,
             Camera = camera,
             Ui = ui,
             Wallet = wallet,

@@ -10,7 +10,7 @@ using CargoRoad.Game.World;
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>What the home scene made, for the host and for tests.</summary>
-public sealed record HomeSceneParts
+public sealed record HomeSceneParts : SceneParts
 {
     public required Entity Room { get; init; }
 
@@ -39,7 +39,7 @@ public sealed record HomeSceneParts
 
     public required MapPanelParts Map { get; init; }
 
-    public required LoadingScreen Loading { get; init; }
+    public required LoadingScreenParts Loading { get; init; }
 
     /// <summary>The home scene's own car holder: it drops a carried car and removes itself.</summary>
     public required DontDestroy Carrier { get; init; }

@@ -9,35 +9,18 @@ namespace CargoRoad.Game.Scenes;
 /// The loading screen of a scene: a backdrop over the whole canvas, drawn above every other screen, with the
 /// percentage and the bar. It is hidden until a load starts; while shown, no pointer reaches what lies below.
 /// </summary>
-public sealed class LoadingScreen
+public static class LoadingScreen
 {
-    /// <summary>Above the HUD and any panel a scene opens.</summary>
-    public const int SortingOrder = 100;
-
     public const float BarMax = 100;
 
     private static readonly PanelStyle Cover = new() { Color = Palette.MessageBackdrop with { A = 255 }, Shape = UiImageShape.Rectangle };
 
     private static readonly PanelStyle Guard = new() { Color = Palette.MessageBackdrop with { A = 0 }, Shape = UiImageShape.Rectangle };
 
-    /// <summary>The canvas root; already on the stage. It carries the <see cref="World.Loading"/> behaviour.</summary>
-    public required Entity Root { get; init; }
-
-    public required Loading Loading { get; init; }
-
-    /// <summary>The backdrop with everything shown while loading.</summary>
-    public required Entity Screen { get; init; }
-
-    public required UiText Percent { get; init; }
-
-    public required UiSlider Bar { get; init; }
-
-    public static LoadingScreen Build(Stage stage)
+    public static LoadingScreenParts Build(Stage stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        var root = new Entity("Loading Screen");
-        root.Add(new UiCanvas { SortingOrder = SortingOrder });
-        root.Add<UiRect>().FillParent();
+        var root = Kit.Canvas("Loading Screen", CanvasLayer.Loading);
 
         var screen = Kit.Panel(root, new PanelSpec { Name = "Loading", Style = Cover });
         Kit.Label(screen, new LabelSpec { Name = "Loading title", Text = "LOADING", Place = Place.Centre(new(0, -70), new(400, 44)), Style = Styles.Title });
@@ -50,6 +33,6 @@ public sealed class LoadingScreen
 
         var loading = root.Add(new Loading { textPersen = percent, slider = bar, scene = screen });
         stage.AddRoot(root);
-        return new LoadingScreen { Root = root, Loading = loading, Screen = screen, Percent = percent, Bar = bar };
+        return new LoadingScreenParts { Root = root, Loading = loading, Screen = screen, Percent = percent, Bar = bar };
     }
 }

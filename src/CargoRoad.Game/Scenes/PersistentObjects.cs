@@ -18,8 +18,8 @@ public static class PersistentObjects
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(content);
         stage.AddRoot(new Entity("Get Name Maps")).Add<GetNameMaps>();
-        stage.AddRoot(AdsManager.Build(content.Ads));
-        stage.AddRoot(AudioManager.Build());
+        stage.AddRoot(AdsManagerBuilder.Build(content.Ads));
+        stage.AddRoot(AudioManagerBuilder.Build());
         stage.AddRoot(new Entity("Time Life Time")).Add<TimeLifeTime>();
     }
 }

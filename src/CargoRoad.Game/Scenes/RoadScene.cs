@@ -24,18 +24,16 @@ namespace CargoRoad.Game.Scenes;
 /// </summary>
 public static class RoadScene
 {
-    /// <summary>The map's canvas: above the driving HUD, below the loading screen.</summary>
-    public const int MapSortingOrder = 20;
 
     /// <summary>Height of the car's origin above the ground at the start.</summary>
     public const float StartClearance = 1.3f;
 
     /// <summary>Builds the road on the stage from the road's data and the roster.</summary>
-    public static RoadSceneParts Build(Stage stage, GameContent content, RoadData road)
+    public static RoadSceneParts Build(Stage stage, RoadSceneSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(road);
+        ArgumentNullException.ThrowIfNull(spec);
+        var (content, road) = (spec.Content, spec.Road);
         var profile = TerrainProfile.From(road);
         var start = new Vector3(road.StartX, profile.HeightAt(road.StartX) + StartClearance, 0);
 
@@ -46,7 +44,7 @@ public static class RoadScene
         marker.Add<CarPos>();
         stage.AddRoot(marker);
         // Before the camera: a car carried in is put at the start before the camera measures its distance to it.
-        var cars = CarSet.Build(stage, content, start);
+        var cars = CarSet.Build(stage, new CarSetSpec { Content = content, Start = start });
 
         var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
         var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
@@ -55,14 +53,14 @@ public static class RoadScene
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label, Service = content.Service });
         // The road plate stands for the drive: it goes when the car arrives and the map opens.
         var xIcon = hud.RoadName?.Entity.Parent ?? hud.Root.AddChild(new Entity("X Icon"));
-        var map = ArrivalMap(stage, content, hud, xIcon);
+        var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });
         var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
         // In the road plate's place, which the arrival frees.
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
         mapButton.Entity.SetActive(false);
         var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon, MapButton = mapButton.Entity });
-        SettingsPanel.Build(stage, hud.Root, Place.TopRight(new(-16, 12), SettingsPanel.GearSize));
-        stage.AddRoot(MusicSound.Build());
+        SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = hud.Root, GearPlace = Place.TopRight(new(-16, 12), SettingsPanel.GearSize) });
+        stage.AddRoot(MusicBuilder.Build());
         var loading = LoadingScreen.Build(stage);
         return new RoadSceneParts
         {
@@ -84,29 +82,6 @@ public static class RoadScene
             Hud = hud,
             Loading = loading,
         };
-    }
-
-    internal readonly record struct Arrival(MapPanelParts Map, WalletBarParts Wallet, HomeMainMenu HomeMenu);
-
-    // On its own canvas above the HUD, which it hides while open; the wallet sits in the map's top band, since
-    // fuel is bought at a fuel station's panel there.
-    internal static Arrival ArrivalMap(Stage stage, GameContent content, DrivingHud hud, Entity xIcon)
-    {
-        var ui = new Entity("Map UI");
-        ui.Add(new UiCanvas { SortingOrder = MapSortingOrder });
-        ui.Add<UiRect>().FillParent();
-        HomeMainMenu? menu = null;
-        var map = MapPanel.Build(ui, content, new MapPanelOptions
-        {
-            GoHome = () => menu?.YesHome(),
-            PlacePanel = (sheet, place, icon) => PlaceSheetPanel.Build(sheet, place, icon, content.Places),
-        });
-        map.Root.Add(new HiddenWhileOpen { Screen = hud.Root, Kept = [xIcon] });
-        // On the map, so it reads the current place when the map opens: after arrival has saved it.
-        menu = map.Root.Add<HomeMainMenu>();
-        var wallet = WalletBar.Build(map.Root, Place.TopLeft(new(16, 12), WalletBar.Size));
-        stage.AddRoot(ui);
-        return new Arrival(map, wallet, menu);
     }
 
     private static Entity FinishFlag(float x, float groundY)

@@ -11,7 +11,7 @@ using CargoRoad.Game.World;
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>What a road scene made, for the host and for tests.</summary>
-public sealed record RoadSceneParts
+public sealed record RoadSceneParts : SceneParts
 {
     public required RoadData Road { get; init; }
 
@@ -51,7 +51,7 @@ public sealed record RoadSceneParts
 
     public required CameraFollow Camera { get; init; }
 
-    public required DrivingHud Hud { get; init; }
+    public required DrivingHudParts Hud { get; init; }
 
-    public required LoadingScreen Loading { get; init; }
+    public required LoadingScreenParts Loading { get; init; }
 }

@@ -118,9 +118,9 @@ public class GenerateBarang : Behaviour
 
     public void Claim()
     {
-        Loading.StartLoading(SceneIds.Depot, 1);
         GetNameMaps.claim = true;
         GetNameMaps.generate = true;
+        Loading.StartLoading(SceneIds.Depot, 1);
     }
 
     public static string MaxLabel(int capacity) => Decimal(capacity) + " MAX";

@@ -25,9 +25,9 @@ public class PanelImportMaps : TradePanel
 
     public void Claim()
     {
-        Loading.StartLoading(SceneIds.Depot, 1);
         GetNameMaps.claim = true;
         GetNameMaps.generate = false;
+        Loading.StartLoading(SceneIds.Depot, 1);
     }
 
     protected override void Load()

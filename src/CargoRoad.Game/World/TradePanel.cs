@@ -31,9 +31,9 @@ public abstract class TradePanel : Behaviour
     /// <summary>Opens the depot to sell; each matching item pays this place's price.</summary>
     public void Sell()
     {
-        Loading.StartLoading(SceneIds.Depot, 1);
         GetNameMaps.claim = false;
         GetNameMaps.price = price;
+        Loading.StartLoading(SceneIds.Depot, 1);
     }
 
     protected abstract void Load();

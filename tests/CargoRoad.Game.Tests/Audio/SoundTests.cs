@@ -2,6 +2,7 @@ using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.State;
 
@@ -21,8 +22,8 @@ public sealed class SoundTests : IDisposable
         {
             _listening.Stage.Scenes.Register(scene, "Sound scene " + scene, s =>
             {
-                s.AddRoot(AudioManager.Build());
-                s.AddRoot(MusicSound.Build());
+                s.AddRoot(AudioManagerBuilder.Build());
+                s.AddRoot(MusicBuilder.Build());
             });
         }
     }

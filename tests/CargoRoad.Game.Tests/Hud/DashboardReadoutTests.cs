@@ -13,7 +13,7 @@ public sealed class DashboardReadoutTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    private DrivingHud Hud => _scene.Hud;
+    private DrivingHudParts Hud => _scene.Hud;
 
     private string Text(string name) => _scene.Stage.FindByName(name)!.Get<UiText>()!.Text;
 

@@ -11,7 +11,7 @@ public sealed class DrivingHudTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    private DrivingHud Hud => _scene.Hud;
+    private DrivingHudParts Hud => _scene.Hud;
 
     private static Vector2 Centre(UiControl c) => c.Rect!.GetCorners().Center;
 

@@ -10,7 +10,7 @@ public sealed class HudLayoutTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    private DrivingHud Hud => _scene.Hud;
+    private DrivingHudParts Hud => _scene.Hud;
 
     private static ScreenRect Box(UiControl c) => LayoutCheck.Bounds(c.Rect!);
 

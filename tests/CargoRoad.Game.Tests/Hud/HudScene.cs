@@ -22,7 +22,7 @@ public sealed class HudScene : IDisposable
         Game = new GameRig();
         carriedOver?.Invoke(Game.Stage);
         var stage = Game.Stage;
-        DrivingHud? hud = null;
+        DrivingHudParts? hud = null;
         CameraFollow? follow = null;
         stage.BuildDeferred(() =>
         {
@@ -47,7 +47,7 @@ public sealed class HudScene : IDisposable
 
     public Stage Stage => Game.Stage;
 
-    public DrivingHud Hud { get; }
+    public DrivingHudParts Hud { get; }
 
     public CameraFollow Camera { get; }
 

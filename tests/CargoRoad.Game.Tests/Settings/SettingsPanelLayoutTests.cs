@@ -32,7 +32,7 @@ public sealed class SettingsPanelLayoutTests
     {
         SharedState.Reset();
         var (stage, root) = UiScreen.New();
-        var window = SettingsPanel.Build(stage, root, Scenes.Ui.Place.TopRight(new(-16, 12), SettingsPanel.GearSize));
+        var window = SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = root, GearPlace = Scenes.Ui.Place.TopRight(new(-16, 12), SettingsPanel.GearSize) }).Window;
         stage.RunFrame(0);
         window.Open();
         return (stage, window);

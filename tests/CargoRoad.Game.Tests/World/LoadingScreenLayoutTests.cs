@@ -8,11 +8,11 @@ namespace CargoRoad.Game.Tests.World;
 public sealed class LoadingScreenLayoutTests : IDisposable
 {
     private readonly GameRig _rig = new();
-    private readonly LoadingScreen _screen;
+    private readonly LoadingScreenParts _screen;
 
     public LoadingScreenLayoutTests()
     {
-        LoadingScreen? built = null;
+        LoadingScreenParts? built = null;
         _rig.Build(stage => built = LoadingScreen.Build(stage));
         _screen = built!;
         _rig.FirstFrameOnly();

@@ -2,6 +2,7 @@ using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Audio;
@@ -116,7 +117,7 @@ public sealed class ScoreTests : IDisposable
 
     private void Effects()
     {
-        _listening.Stage.AddRoot(AudioManager.Build());
+        _listening.Stage.AddRoot(AudioManagerBuilder.Build());
         _listening.Stage.RunFrame(0);
     }
 }

@@ -33,15 +33,15 @@ public static class CargoItemBuilder
 
     private static readonly Color32 Edge = new(60, 40, 20);
 
-    public static Entity Build(Spec desc)
+    public static Entity Build(Spec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        var size = SizeOf(desc.Look);
-        var item = new Entity(desc.Look + " " + desc.NameSell, Tags.CargoItem) { LocalPosition = desc.Position, Layer = Barang.BodyLayer };
-        item.Add(new RigidBody { Mass = desc.Mass, LinearDrag = desc.Drag, AngularDrag = desc.AngularDrag });
+        ArgumentNullException.ThrowIfNull(spec);
+        var size = SizeOf(spec.Look);
+        var item = new Entity(spec.Look + " " + spec.NameSell, Tags.CargoItem) { LocalPosition = spec.Position, Layer = Barang.BodyLayer };
+        item.Add(new RigidBody { Mass = spec.Mass, LinearDrag = spec.Drag, AngularDrag = spec.AngularDrag });
         item.Add(new BoxCollider { Size = size, Friction = 0.7f });
-        item.Add(new Barang { NameSell = desc.NameSell, mass = desc.Mass, drag = desc.Drag, angularDrag = desc.AngularDrag });
-        Draw(item, desc.Look, size, desc.Colour);
+        item.Add(new Barang { NameSell = spec.NameSell, mass = spec.Mass, drag = spec.Drag, angularDrag = spec.AngularDrag });
+        Draw(item, spec.Look, size, spec.Colour);
         return item;
     }
 

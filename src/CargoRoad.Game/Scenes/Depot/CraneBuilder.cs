@@ -30,9 +30,7 @@ public static class CraneBuilder
     private static readonly Color32 Frame = new(214, 160, 36);
     private static readonly Color32 Dark = new(50, 52, 58);
 
-    public sealed record Parts(Entity Rail, Entity Carriage, RigidBody Arm, Entity Hook, Jangkar Jangkar, Crane Crane);
-
-    public static Parts Build(Stage stage)
+    public static CraneParts Build(Stage stage)
     {
         ArgumentNullException.ThrowIfNull(stage);
         var rail = stage.AddRoot(Rail());
@@ -70,7 +68,7 @@ public static class CraneBuilder
         });
         arm.Add(new CraneArmTrack { Carriage = carriage, Arm = armBody, Cable = cable, Lowest = ArmLowest, Highest = ArmHighest });
         shut.SetActive(false);
-        return new Parts(rail, carriage, armBody, hook, jangkar, crane);
+        return new CraneParts { Rail = rail, Carriage = carriage, Arm = armBody, Hook = hook, Jangkar = jangkar, Crane = crane };
     }
 
     private static Entity Rail()

@@ -11,22 +11,13 @@ namespace CargoRoad.Game.Scenes.Depot;
 /// The crane's panel on the depot's HUD, top right under the camera button: three rows of hold buttons (carriage,
 /// arm, hook swing) and the grip toggle, whose plate the crane colours by the grip's state.
 /// </summary>
-public sealed record CraneControls
+public static class CraneControls
 {
     public static readonly Vector2 PanelSize = new(232, 318);
 
     private static readonly Vector2 HoldSize = new(100, 56);
 
-    public required Entity Panel { get; init; }
-    public required UiButton CarriageLeft { get; init; }
-    public required UiButton CarriageRight { get; init; }
-    public required UiButton ArmUp { get; init; }
-    public required UiButton ArmDown { get; init; }
-    public required UiButton SwingLeft { get; init; }
-    public required UiButton SwingRight { get; init; }
-    public required UiButton Grip { get; init; }
-
-    public static CraneControls Build(Entity hudRoot, Crane crane)
+    public static CraneControlsParts Build(Entity hudRoot, Crane crane)
     {
         ArgumentNullException.ThrowIfNull(crane);
         var panel = Kit.Panel(hudRoot, new PanelSpec { Name = "Crane controls", Place = Place.TopRight(new(-16, 76), PanelSize) });
@@ -41,7 +32,7 @@ public sealed record CraneControls
             Shortcuts = [ControlActions.Grip.Shortcut()],
         });
         crane.jangkarIcon = grip.Entity.Get<UiImage>();
-        return new CraneControls
+        return new CraneControlsParts
         {
             Panel = panel,
             CarriageLeft = Hold(panel, "LEFT", 0, left: true, crane.MesinCrane_left, ControlActions.CraneLeft),

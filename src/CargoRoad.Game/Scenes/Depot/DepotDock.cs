@@ -43,11 +43,10 @@ public static class DepotDock
     private static readonly Color32 Steel = new(92, 98, 110);
     private static readonly Color32 Rubber = new(46, 48, 54);
 
-    public sealed record Parts(Entity Belt, Entity Barrier, Entity SpawnPoint, PrefabsBarang Spawner, Entity SellZone, Entity ClaimZone, Pabrik Zones);
-
-    public static Parts Build(Stage stage, IEnumerable<CargoData> cargo)
+    public static DepotDockParts Build(Stage stage, DepotDockSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
+        ArgumentNullException.ThrowIfNull(spec);
         stage.AddRoot(Ground());
         var belt = stage.AddRoot(Belt());
         var barrier = stage.AddRoot(Barrier());
@@ -55,7 +54,7 @@ public static class DepotDock
         var spawnPoint = stage.AddRoot(new Entity("Spawn Point", Tags.SpawnPoint) { LocalPosition = new Vector3(SpawnX, BeltTop + 0.7f, 0) });
         var area = stage.AddRoot(new Entity("Spawner") { LocalPosition = new Vector3(SpawnX, BeltTop + 0.6f, 0) });
         area.Add(new BoxCollider { Size = new Vector2(1.4f, 1.2f), IsTrigger = true });
-        var spawner = area.Add(new PrefabsBarang { prefabss = CargoTemplates.For(cargo) });
+        var spawner = area.Add(new PrefabsBarang { prefabss = CargoTemplates.For(spec.Cargo) });
 
         // Items fall off the belt's far end into the sell zone; the truck books its load driving out through the claim zone.
         var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(BeltFarX - 1.4f, Floor + 1f), new Vector2(2.4f, 2f)));
@@ -63,7 +62,16 @@ public static class DepotDock
         var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, Floor + 2f), new Vector2(1f, 4f)));
         claim.Add<ClaimCollidr>();
         var zones = stage.AddRoot(new Entity("Depot Zones")).Add(new Pabrik { batasBarang = barrier, sellColldier = sell, claimCollider = claim });
-        return new Parts(belt, barrier, spawnPoint, spawner, sell, claim, zones);
+        return new DepotDockParts
+        {
+            Belt = belt,
+            Barrier = barrier,
+            SpawnPoint = spawnPoint,
+            Spawner = spawner,
+            SellZone = sell,
+            ClaimZone = claim,
+            Zones = zones,
+        };
     }
 
     private static Entity Ground()

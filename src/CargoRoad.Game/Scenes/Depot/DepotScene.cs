@@ -27,19 +27,20 @@ public static class DepotScene
     /// <summary>Long enough for the scenery to cover the dock and the drive out to the claim zone.</summary>
     private const float SceneryLength = 60;
 
-    public static DepotSceneParts Build(Stage stage, GameContent content)
+    public static DepotSceneParts Build(Stage stage, DepotSceneSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(spec);
+        var content = spec.Content;
         PersistentObjects.Build(stage, content);
         CargoLayers.Apply(stage);
         var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
-        var dock = DepotDock.Build(stage, content.Cargo);
+        var dock = DepotDock.Build(stage, new DepotDockSpec { Cargo = content.Cargo });
 
         var marker = new Entity("Car Pos") { LocalPosition = Start };
         marker.Add<CarPos>();
         stage.AddRoot(marker);
-        var cars = CarSet.Build(stage, content, Start);
+        var cars = CarSet.Build(stage, new CarSetSpec { Content = content, Start = Start });
         var camera = stage.AddRoot(SceneryBuilder.Build(Start, SceneryLength));
         var crane = CraneBuilder.Build(stage);
 
@@ -50,10 +51,10 @@ public static class DepotScene
         var controls = CraneControls.Build(hud.Root, crane.Crane);
         var mode = DepotModePlate.Build(hud.Root, GetNameMaps.claim);
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));
-        var map = RoadScene.ArrivalMap(stage, content, hud, xIcon);
+        var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
-        SettingsPanel.Build(stage, hud.Root, Place.TopLeft(new(16, 76), SettingsPanel.GearSize));
-        stage.AddRoot(MusicSound.Build());
+        SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = hud.Root, GearPlace = Place.TopLeft(new(16, 76), SettingsPanel.GearSize) });
+        stage.AddRoot(MusicBuilder.Build());
         var loading = LoadingScreen.Build(stage);
         return new DepotSceneParts
         {

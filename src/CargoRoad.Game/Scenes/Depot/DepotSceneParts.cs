@@ -8,25 +8,25 @@ using CargoRoad.Game.World;
 namespace CargoRoad.Game.Scenes.Depot;
 
 /// <summary>What the depot scene made, for the host and for tests.</summary>
-public sealed record DepotSceneParts
+public sealed record DepotSceneParts : SceneParts
 {
     /// <summary>The roster parked at the dock, with its picker and the holder that carries the driven car on.</summary>
-    public required CarSet Cars { get; init; }
+    public required CarSetParts Cars { get; init; }
 
     public required Entity LooseCargo { get; init; }
 
-    public required DepotDock.Parts Dock { get; init; }
+    public required DepotDockParts Dock { get; init; }
 
-    public required CraneBuilder.Parts Crane { get; init; }
+    public required CraneParts Crane { get; init; }
 
-    public required CraneControls CraneControls { get; init; }
+    public required CraneControlsParts CraneControls { get; init; }
 
     /// <summary>Says whether the visit loads cargo or sells it.</summary>
     public required UiText ModePlate { get; init; }
 
     public required CameraFollow Camera { get; init; }
 
-    public required DrivingHud Hud { get; init; }
+    public required DrivingHudParts Hud { get; init; }
 
     /// <summary>Closed on arrival; the MAP button opens it, and the HUD hides while it is open.</summary>
     public required MapPanelParts Map { get; init; }
@@ -36,5 +36,5 @@ public sealed record DepotSceneParts
     /// <summary>The wallet in the map's top band.</summary>
     public required WalletBarParts Wallet { get; init; }
 
-    public required LoadingScreen Loading { get; init; }
+    public required LoadingScreenParts Loading { get; init; }
 }

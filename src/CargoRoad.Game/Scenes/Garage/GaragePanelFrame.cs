@@ -7,7 +7,7 @@ namespace CargoRoad.Game.Scenes.Garage;
 
 /// <summary>
 /// What the garage's panels share: a plate under the top row, wide and low so the car stays in view below it,
-/// with its title at the top left; columns of a caption over a control; tap buttons with one key each.
+/// with its title at the top left; columns of a caption over a control; rows of tap buttons.
 /// </summary>
 internal static class GaragePanelFrame
 {
@@ -15,10 +15,12 @@ internal static class GaragePanelFrame
     public const float Top = 76;
     public const float ButtonHeight = 44;
 
-    public static Entity Open(Entity parent, string name, string title, float height)
+    /// <summary>A hidden panel under the top row, as tall as the spec says, with its title.</summary>
+    public static Entity Open(Entity parent, GaragePanelSpec spec)
     {
-        var panel = Kit.Panel(parent, new PanelSpec { Name = name, Place = Place.Top(new(0, Top), new(Width, height)), Style = Styles.Message });
-        Kit.Label(panel, new LabelSpec { Name = "Title", Text = title, Place = Place.TopLeft(new(20, 10), new(400, 34)), Style = GarageStyles.Title });
+        ArgumentNullException.ThrowIfNull(spec);
+        var panel = Kit.Panel(parent, new PanelSpec { Name = spec.Name, Place = Place.Top(new(0, Top), new(Width, spec.Height)), Style = Styles.Message });
+        Kit.Label(panel, new LabelSpec { Name = "Title", Text = spec.Title, Place = Place.TopLeft(new(20, 10), new(400, 34)), Style = GarageStyles.Title });
         panel.SetActive(false);
         return panel;
     }
@@ -26,18 +28,6 @@ internal static class GaragePanelFrame
     /// <summary>A caption centred over a column at the given x from the panel's centre.</summary>
     public static void Caption(Entity panel, string text, float x, float top, float width) =>
         Kit.Label(panel, new LabelSpec { Name = text + " caption", Text = text, Place = Place.Top(new(x, top), new(width, 18)), Style = Styles.Caption });
-
-    /// <summary>A tap button at the given x from the panel's centre, acting on a click or its key.</summary>
-    public static UiButton Button(Entity parent, ButtonDesc desc) => Kit.Button(parent, new ButtonSpec
-    {
-        Name = desc.Caption + " button",
-        Caption = desc.Caption,
-        Place = desc.Place,
-        Style = desc.Style ?? GarageStyles.Action,
-        Note = desc.Note,
-        OnClick = desc.OnClick,
-        Shortcuts = [new UiShortcut { Label = desc.Does, Kind = BindingKind.Click, Keys = desc.Keys, GamepadButtons = desc.Pad }],
-    });
 
     /// <summary>A key that nudges a slider up and one that nudges it down, a tenth of its range a press.</summary>
     public static UiShortcut[] Nudge(string name, string up, string down) =>

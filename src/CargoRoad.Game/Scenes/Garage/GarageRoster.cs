@@ -19,16 +19,15 @@ public static class GarageRoster
 {
     private const float HandBrakeTorque = 2;
 
-    public static SelectCars Build(Stage stage, GameContent content, GarageScreenParts screen)
+    public static GarageRosterParts Build(Stage stage, GarageRosterSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(screen);
-        var cars = content.Cars.Select(data => stage.AddRoot(Model(data, screen))).ToArray();
+        ArgumentNullException.ThrowIfNull(spec);
+        var cars = spec.Content.Cars.Select(data => stage.AddRoot(Model(data, spec.Screen))).ToArray();
         var roster = new Entity("Garage Roster");
         var select = roster.Add(new SelectCars { cars = cars });
         stage.AddRoot(roster);
-        return select;
+        return new GarageRosterParts { Root = roster, Roster = select, Cars = cars };
     }
 
     private static Entity Model(CarData data, GarageScreenParts screen)

@@ -21,16 +21,17 @@ internal sealed class GarageRow(Entity parent)
     public (UiButton Upgrade, UiButton Paint, UiButton Suspension, UiButton Trailer) Build() => (
         Button(0, "UPGRADE", "Open or close the upgrades", "U", Upgrade),
         Button(1, "PAINT", "Open the paint", "P", Paint),
-        Button(2, "SUSPENSION", "Open the suspension", "S", Suspension),
+        Button(2, SuspensionPanel.Title, "Open the suspension", "S", Suspension),
         Button(3, "TRAILER", "Open the trailers", "T", Trailer));
 
     private UiButton Button(int column, string caption, string does, string key, Action onClick) =>
-        GaragePanelFrame.Button(parent, new ButtonDesc
+        Kit.Button(parent, new ButtonSpec
         {
+            Name = caption + " button",
             Caption = caption,
-            Does = does,
-            Keys = [key],
             Place = Place.Bottom(new((column - 1.5f) * (Width + Gap), -16), new(Width, 56)),
+            Style = GarageStyles.Action,
             OnClick = onClick,
+            Shortcuts = [ButtonSpec.Click(does, [key])],
         });
 }

@@ -25,7 +25,7 @@ public static class GarageScreen
         controls.SetActive(false);
         var slot = Kit.Rect(controls, "Upgrade slot", Place.Fill);
         var upgrade = UpgradePanel.Build(slot);
-        var purchase = PurchasePanel.Build(root, controls, slot);
+        var purchase = PurchasePanel.Build(root, new PurchasePanelSpec { OwnedControls = controls, UpgradeSlot = slot });
         var buttons = Kit.Rect(controls, "Garage buttons", Place.Fill);
         var map = MapButtons.Open(controls, Place.TopRight(new(-Margin, 12), new(150, 52)), hooks.OpenMap);
 
@@ -87,26 +87,24 @@ public static class GarageScreen
     {
         var e = Kit.Rect(root, "Arrows", Place.Fill);
         var arrows = e.Add<NextButton>();
-        var previous = GaragePanelFrame.Button(e, new ButtonDesc
+        var previous = Kit.Button(e, new ButtonSpec
         {
+            Name = "< button",
             Caption = "<",
-            Does = "Previous car (or trailer)",
-            Keys = ["Left"],
-            Pad = ["LeftShoulder"],
             Place = Place.Left(new(Margin, 60), new(72, 120)),
             Style = GarageStyles.Arrow,
             Note = "The arrows step through the cars, or through the trailers while the trailer panel is open.",
             OnClick = arrows.Preveously,
+            Shortcuts = [ButtonSpec.Click("Previous car (or trailer)", ["Left"], ["LeftShoulder"])],
         });
-        var next = GaragePanelFrame.Button(e, new ButtonDesc
+        var next = Kit.Button(e, new ButtonSpec
         {
+            Name = "> button",
             Caption = ">",
-            Does = "Next car (or trailer)",
-            Keys = ["Right"],
-            Pad = ["RightShoulder"],
             Place = Place.Right(new(-Margin, 60), new(72, 120)),
             Style = GarageStyles.Arrow,
             OnClick = arrows.Next,
+            Shortcuts = [ButtonSpec.Click("Next car (or trailer)", ["Right"], ["RightShoulder"])],
         });
         return (arrows, previous, next);
     }

@@ -3,6 +3,7 @@ using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -11,54 +12,68 @@ public static class PaintPanel
 {
     public const string Title = "PAINT";
 
+    /// <summary>The buy button's caption, with the paint's price: "BUY $500".</summary>
+    public static readonly string BuyCaption = "BUY " + Score.CoinText(ColorMenu.Price);
+
     /// <summary>Built hidden; <paramref name="close"/> is what leaving by BACK does after the stored colour returns.</summary>
     public static PaintPanelParts Build(Entity parent, Action close)
     {
-        var root = GaragePanelFrame.Open(parent, "Paint panel", Title, 212);
-        var menu = new ColorMenu();
-        (menu.redSlider, menu.redBackground) = Channel(root, -290, "RED", new Color32(230, 60, 50), ("Q", "A"), menu.red_Slider);
-        (menu.greenSlider, menu.greenBackground) = Channel(root, 0, "GREEN", new Color32(60, 190, 80), ("W", "S"), menu.green_Slider);
-        (menu.blueSlider, menu.blueBackground) = Channel(root, 290, "BLUE", new Color32(60, 120, 230), ("E", "D"), menu.blue_Slider);
+        var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Paint panel", Title = Title, Height = 212 });
+        // The controls reach the menu, which is made with the sliders and swatches below.
+        ColorMenu? menu = null;
+        var red = Channel(root, -290, "RED", new Color32(230, 60, 50), ("Q", "A"), () => menu?.red_Slider());
+        var green = Channel(root, 0, "GREEN", new Color32(60, 190, 80), ("W", "S"), () => menu?.green_Slider());
+        var blue = Channel(root, 290, "BLUE", new Color32(60, 120, 230), ("E", "D"), () => menu?.blue_Slider());
         GaragePanelFrame.KeyHint(root, "Keys: Red Q/A, Green W/S, Blue E/D", 184);
-        var buy = GaragePanelFrame.Button(root, new ButtonDesc
+        var buy = Kit.Button(root, new ButtonSpec
         {
-            Caption = "BUY $500",
-            Does = "Buy the previewed paint",
-            Keys = ["B", "Enter"],
+            Name = BuyCaption + " button",
+            Caption = BuyCaption,
             Place = GaragePanelFrame.Row(-220, 130, 200),
             Style = GarageStyles.Buy,
-            Note = "BUY: keeps the colour on the sliders for 500 coins; BACK without buying puts the old colour back.",
-            OnClick = menu.Buy_Color,
+            Note = $"BUY: keeps the colour on the sliders for {Money.Coins(ColorMenu.Price)}; BACK without buying puts the old colour back.",
+            Shortcuts = [ButtonSpec.Click("Buy the previewed paint", ["B", "Enter"])],
+            OnClick = () => menu?.Buy_Color(),
         });
-        var reset = GaragePanelFrame.Button(root, new ButtonDesc
+        var reset = Kit.Button(root, new ButtonSpec
         {
+            Name = "RESET button",
             Caption = "RESET",
-            Does = "Paint it white, free",
-            Keys = ["R"],
             Place = GaragePanelFrame.Row(0, 130, 200),
+            Style = GarageStyles.Action,
             Note = "RESET: white paint, free and kept at once.",
-            OnClick = menu.Reset_Color,
+            Shortcuts = [ButtonSpec.Click("Paint it white, free", ["R"])],
+            OnClick = () => menu?.Reset_Color(),
         });
-        var back = GaragePanelFrame.Button(root, new ButtonDesc
+        var back = Kit.Button(root, new ButtonSpec
         {
+            Name = "BACK button",
             Caption = "BACK",
-            Does = "Leave the paint",
-            Keys = ["Escape"],
             Place = GaragePanelFrame.Row(220, 130, 200),
+            Style = GarageStyles.Action,
+            Shortcuts = [ButtonSpec.Click("Leave the paint", ["Escape"])],
             OnClick = () =>
             {
-                menu.Back();
+                menu?.Back();
                 close();
             },
         });
-        root.Add(menu);
+        menu = root.Add(new ColorMenu
+        {
+            redSlider = red.Slider,
+            redBackground = red.Swatch,
+            greenSlider = green.Slider,
+            greenBackground = green.Swatch,
+            blueSlider = blue.Slider,
+            blueBackground = blue.Swatch,
+        });
         return new PaintPanelParts
         {
             Root = root,
             Menu = menu,
-            Red = menu.redSlider,
-            Green = menu.greenSlider,
-            Blue = menu.blueSlider,
+            Red = red.Slider,
+            Green = green.Slider,
+            Blue = blue.Slider,
             Buy = buy,
             Reset = reset,
             Back = back,

@@ -13,9 +13,10 @@ public static class PurchasePanel
     private static readonly string[] Figures = ["POWER", "TORQUE", "BRAKE", "FUEL"];
 
     /// <summary>Built hidden: the car on display shows it when it is not owned.</summary>
-    public static PurchasePanelParts Build(Entity parent, Entity controls, Entity upgradeSlot)
+    public static PurchasePanelParts Build(Entity parent, PurchasePanelSpec spec)
     {
-        var root = GaragePanelFrame.Open(parent, "Purchase panel", Title, 190);
+        ArgumentNullException.ThrowIfNull(spec);
+        var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Purchase panel", Title = Title, Height = 190 });
         var values = new UiText[Figures.Length];
         for (var i = 0; i < Figures.Length; i++)
         {
@@ -27,24 +28,23 @@ public static class PurchasePanel
         var ui = new BuyCarUI
         {
             buyUI = root,
-            buttonBottom = controls,
-            UpgradeUI = upgradeSlot,
+            buttonBottom = spec.OwnedControls,
+            UpgradeUI = spec.UpgradeSlot,
             textPower = values[0],
             textTorque = values[1],
             textBrake = values[2],
             textFuel = values[3],
             textPrice = price,
         };
-        var buy = GaragePanelFrame.Button(root, new ButtonDesc
+        var buy = Kit.Button(root, new ButtonSpec
         {
+            Name = "BUY button",
             Caption = "BUY",
-            Does = "Buy the car on display",
-            Keys = ["B", "Enter"],
-            Pad = ["A"],
             Place = GaragePanelFrame.Row(160, 126, 220),
             Style = GarageStyles.Buy,
             Note = "BUY: the car is yours for its price; it is the one you drive from now on.",
             OnClick = ui.Buy_Button,
+            Shortcuts = [ButtonSpec.Click("Buy the car on display", ["B", "Enter"], ["A"])],
         });
         root.Add(ui);
         return new PurchasePanelParts { Root = root, Panel = ui, Buy = buy, Price = price };

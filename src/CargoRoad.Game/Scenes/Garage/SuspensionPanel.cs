@@ -13,44 +13,46 @@ public static class SuspensionPanel
     /// <summary>Built hidden; BACK stores the tuning, then <paramref name="close"/> runs.</summary>
     public static SuspensionPanelParts Build(Entity parent, Action close)
     {
-        var root = GaragePanelFrame.Open(parent, "Suspension panel", Title, 212);
-        var panel = new SetSuspension();
-        panel.rearSlider = Tuning(root, -220, 48, "REAR HEIGHT", ("Q", "A"), panel.Slider_Rear);
-        panel.frontSlider = Tuning(root, 220, 48, "FRONT HEIGHT", ("W", "S"), panel.Slider_Front);
-        panel.SpringStiffness = Tuning(root, -220, 112, "STIFFNESS", ("E", "D"), panel.Spring_Stiffness);
-        panel.dampingRatio = Tuning(root, 220, 112, "DAMPING", ("T", "G"), panel.Slider_Damping);
+        var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Suspension panel", Title = Title, Height = 212 });
+        // The controls reach the panel, which is made with the sliders below.
+        SetSuspension? panel = null;
+        var rear = Tuning(root, -220, 48, "REAR HEIGHT", ("Q", "A"), () => panel?.Slider_Rear());
+        var front = Tuning(root, 220, 48, "FRONT HEIGHT", ("W", "S"), () => panel?.Slider_Front());
+        var stiffness = Tuning(root, -220, 112, "STIFFNESS", ("E", "D"), () => panel?.Spring_Stiffness());
+        var damping = Tuning(root, 220, 112, "DAMPING", ("T", "G"), () => panel?.Slider_Damping());
         GaragePanelFrame.KeyHint(root, "Keys: Rear Q/A, Front W/S, Stiffness E/D, Damping T/G", 184);
-        var reset = GaragePanelFrame.Button(root, new ButtonDesc
+        var reset = Kit.Button(root, new ButtonSpec
         {
+            Name = "RESET button",
             Caption = "RESET",
-            Does = "Factory suspension",
-            Keys = ["R"],
             Place = Place.TopRight(new(-144, 10), new(120, 36)),
+            Style = GarageStyles.Action,
             Note = "RESET: the factory suspension on the car; BACK keeps whatever the sliders show.",
-            OnClick = panel.Reset_Suspension,
+            Shortcuts = [ButtonSpec.Click("Factory suspension", ["R"])],
+            OnClick = () => panel?.Reset_Suspension(),
         });
-        var back = GaragePanelFrame.Button(root, new ButtonDesc
+        var back = Kit.Button(root, new ButtonSpec
         {
+            Name = "BACK button",
             Caption = "BACK",
-            Does = "Keep the tuning and leave",
-            Keys = ["Escape"],
             Place = Place.TopRight(new(-12, 10), new(120, 36)),
             Style = GarageStyles.Buy,
+            Shortcuts = [ButtonSpec.Click("Keep the tuning and leave", ["Escape"])],
             OnClick = () =>
             {
-                panel.Back();
+                panel?.Back();
                 close();
             },
         });
-        root.Add(panel);
+        panel = root.Add(new SetSuspension { rearSlider = rear, frontSlider = front, SpringStiffness = stiffness, dampingRatio = damping });
         return new SuspensionPanelParts
         {
             Root = root,
             Panel = panel,
-            Rear = panel.rearSlider,
-            Front = panel.frontSlider,
-            Stiffness = panel.SpringStiffness,
-            Damping = panel.dampingRatio,
+            Rear = rear,
+            Front = front,
+            Stiffness = stiffness,
+            Damping = damping,
             Reset = reset,
             Back = back,
         };

@@ -39,17 +39,17 @@ public static class TrailerPanel
             Note = "The price of the trailer on display; BUY shows while it is not yet owned.",
         });
         Kit.Label(root, new LabelSpec { Name = "Hint", Text = HintText, Place = Place.Top(new(0, 92), new(Inner, 22)), Style = PlaceStyles.Trade });
-        var button = new TrailerButton { textPrice = price };
+        // The controls reach the behaviour, which is made with the buy button below.
+        TrailerButton? button = null;
         var buy = Kit.Button(root, new ButtonSpec
         {
             Name = "Buy trailer button",
             Caption = "BUY",
             Place = Place.Bottom(new(-(Inner - 136) / 2, -Margin), new(136, ButtonHeight)),
             Style = PlaceStyles.Upgrade,
-            OnClick = button.Buy_Button,
-            Shortcuts = [new UiShortcut { Label = "Buy the trailer on display", Kind = BindingKind.Click, Keys = ["Enter"] }],
+            OnClick = () => button?.Buy_Button(),
+            Shortcuts = [ButtonSpec.Click("Buy the trailer on display", ["Enter"])],
         });
-        button.buyButton = buy.Entity;
         var back = Kit.Button(root, new ButtonSpec
         {
             Name = "Trailer back button",
@@ -58,13 +58,13 @@ public static class TrailerPanel
             Style = PlaceStyles.Trip,
             OnClick = () =>
             {
-                button.Back_Button();
+                button?.Back_Button();
                 close();
             },
-            Shortcuts = [new UiShortcut { Label = "Leave the trailers, pulling the one on display if owned", Kind = BindingKind.Click, Keys = ["Escape"] }],
+            Shortcuts = [ButtonSpec.Click("Leave the trailers, pulling the one on display if owned", ["Escape"])],
         });
-        root.Add(button);
+        button = root.Add(new TrailerButton { textPrice = price, buyButton = buy.Entity });
         root.SetActive(false);
-        return new TrailerPanelParts(root, button, price, buy, back);
+        return new TrailerPanelParts { Root = root, Panel = button, Price = price, Buy = buy, Back = back };
     }
 }

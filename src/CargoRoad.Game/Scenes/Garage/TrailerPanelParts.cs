@@ -5,8 +5,18 @@ using CargoRoad.Game.Garage;
 namespace CargoRoad.Game.Scenes.Garage;
 
 /// <summary>What the trailer panel made: its root, its behaviour, the price label and the two controls.</summary>
-public sealed record TrailerPanelParts(Entity Root, TrailerButton Panel, UiText Price, UiButton Buy, UiButton Back)
+public sealed record TrailerPanelParts
 {
+    public required Entity Root { get; init; }
+
+    public required TrailerButton Panel { get; init; }
+
+    public required UiText Price { get; init; }
+
+    public required UiButton Buy { get; init; }
+
+    public required UiButton Back { get; init; }
+
     /// <summary>Shows the panel; the arrows then step through the trailers of the car on display.</summary>
     public void Open() => Root.SetActive(true);
 

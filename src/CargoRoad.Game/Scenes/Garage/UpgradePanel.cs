@@ -13,25 +13,33 @@ public static class UpgradePanel
     /// <summary>Built hidden into the upgrade slot; the UPGRADE button opens it.</summary>
     public static UpgradePanelParts Build(Entity slot)
     {
-        var root = GaragePanelFrame.Open(slot, "Upgrade panel", Title, 190);
-        var panel = new UpGradeCar();
-        var speed = Line(root, 0, "SPEED", "1", panel.Speed);
-        var torque = Line(root, 1, "TORQUE", "2", panel.Torque);
-        var brake = Line(root, 2, "BRAKE", "3", panel.Brake);
-        var fuel = Line(root, 3, "FUEL TANK", "4", panel.FuelTank);
-        (panel.textButtonSpeed, panel.textIndexSpeed) = (speed.Price, speed.Level);
-        (panel.textButtonTorque, panel.textIndexTorque) = (torque.Price, torque.Level);
-        (panel.textButtonBrake, panel.textIndexBrake) = (brake.Price, brake.Level);
-        (panel.textButtonFuelTank, panel.textIndexFuelTank) = (fuel.Price, fuel.Level);
-        var close = GaragePanelFrame.Button(root, new ButtonDesc
+        var root = GaragePanelFrame.Open(slot, new GaragePanelSpec { Name = "Upgrade panel", Title = Title, Height = 190 });
+        // The lines' buttons reach the panel, which is made with their labels below.
+        UpGradeCar? panel = null;
+        var speed = Line(root, 0, "SPEED", "1", () => panel?.Speed());
+        var torque = Line(root, 1, "TORQUE", "2", () => panel?.Torque());
+        var brake = Line(root, 2, "BRAKE", "3", () => panel?.Brake());
+        var fuel = Line(root, 3, "FUEL TANK", "4", () => panel?.FuelTank());
+        var close = Kit.Button(root, new ButtonSpec
         {
+            Name = "CLOSE button",
             Caption = "CLOSE",
-            Does = "Close the upgrades",
-            Keys = ["Escape"],
             Place = Place.TopRight(new(-12, 10), new(120, 36)),
+            Style = GarageStyles.Action,
             OnClick = () => root.SetActive(false),
+            Shortcuts = [ButtonSpec.Click("Close the upgrades", ["Escape"])],
         });
-        root.Add(panel);
+        panel = root.Add(new UpGradeCar
+        {
+            textButtonSpeed = speed.Price,
+            textIndexSpeed = speed.Level,
+            textButtonTorque = torque.Price,
+            textIndexTorque = torque.Level,
+            textButtonBrake = brake.Price,
+            textIndexBrake = brake.Level,
+            textButtonFuelTank = fuel.Price,
+            textIndexFuelTank = fuel.Level,
+        });
         return new UpgradePanelParts
         {
             Root = root,
@@ -49,15 +57,15 @@ public static class UpgradePanel
         var x = -330 + column * 220;
         GaragePanelFrame.Caption(root, name, x, 52, 200);
         var level = Kit.Label(root, new LabelSpec { Name = name + " level", Text = "1/10", Place = Place.Top(new(x, 74), new(200, 30)), Style = GarageStyles.Figure });
-        var button = GaragePanelFrame.Button(root, new ButtonDesc
+        var button = Kit.Button(root, new ButtonSpec
         {
+            Name = "0 button",
             Caption = "0",
-            Does = "Upgrade " + name.ToLowerInvariant(),
-            Keys = [key],
             Place = GaragePanelFrame.Row(x, 122, 180),
             Style = GarageStyles.Step,
             Note = column == 0 ? "Each button buys one step of its line for the price it shows; ten levels at most." : null,
             OnClick = buy,
+            Shortcuts = [ButtonSpec.Click("Upgrade " + name.ToLowerInvariant(), [key])],
         });
         button.Entity.Name = name + " upgrade";
         return (button, button.Entity.Get<UiText>()!, level);

@@ -13,7 +13,7 @@ public static class MapButtons
         Name = caption + " button",
         Caption = caption,
         Style = MapStyles.Neutral,
-        Shortcuts = [new UiShortcut { Label = does, Kind = BindingKind.Click, Keys = keys }],
+        Shortcuts = [ButtonSpec.Click(does, keys)],
     };
 
     /// <summary>The MAP button of a scene's top row: a tap or M opens (or toggles) the map.</summary>

@@ -70,7 +70,7 @@ public static class MapLand
             Place = Place.Centre(Vector2.Zero, new(IconSize, IconSize)),
             Style = MapStyles.Icon(place.Kind),
             OnClick = () => map.ShowPlace(place),
-            Shortcuts = key is null ? [] : [new UiShortcut { Label = "Map: open " + place.DisplayTitle, Kind = BindingKind.Click, Keys = [key] }],
+            Shortcuts = key is null ? [] : [ButtonSpec.Click("Map: open " + place.DisplayTitle, [key])],
         });
         var side = layout.NameSides[index];
         var name = NameSize(place.DisplayTitle);

@@ -62,7 +62,7 @@ public static class MapPanel
             Hint = hint,
             BuildPanel = options.PlacePanel is { } build
                 ? (area, place) => build(area, place, IconOf(icons, place))
-                : (area, place) => PlaceInfoPanel.Build(area, place, IconOf(icons, place)),
+                : (area, place) => PlaceInfoPanel.Build(area, new PlaceInfoSpec { Place = place, Icon = IconOf(icons, place) }),
         });
         if (sheet != null) Back(sheet, map);
         icons.AddRange(MapLand.Build(sea, content.Places, map));

@@ -12,25 +12,29 @@ namespace CargoRoad.Game.Scenes.Map;
 /// </summary>
 public static class PlaceSheetPanel
 {
-    public static Entity Build(Entity sheet, PlaceData place, Entity icon, IReadOnlyList<PlaceData> world)
+    /// <summary>The map's place-panel hook: builds each place's page against the whole <paramref name="world"/>.</summary>
+    public static Func<Entity, PlaceData, Entity, Entity> For(IReadOnlyList<PlaceData> world) =>
+        (sheet, place, icon) => Build(sheet, new PlaceSheetSpec { Place = place, Icon = icon, World = world });
+
+    public static Entity Build(Entity sheet, PlaceSheetSpec spec)
     {
         ArgumentNullException.ThrowIfNull(sheet);
-        ArgumentNullException.ThrowIfNull(place);
+        ArgumentNullException.ThrowIfNull(spec);
+        var (place, icon) = (spec.Place, spec.Icon);
         var page = Kit.Rect(sheet, place.Name, Place.Fill);
         var left = Kit.Rect(page, "Panel side", Place.TopLeft(Vector2.Zero, new(MapPanel.SheetPanelWidth, MapPanel.SheetSize.Y)));
         if (place.Kind == PlaceKind.Home)
         {
-            PlaceInfoPanel.Build(left, place, icon);
+            PlaceInfoPanel.Build(left, new PlaceInfoSpec { Place = place, Icon = icon });
             return page;
         }
-        // The page hands the distance its place when it opens, before anything below it wakes: a production
-        // site's own panel tells it only on its first frame, after the Go panel has measured.
-        var feed = page.Add(new InfoPanelDistance { namePanel = place.Name, icon = icon });
         var side = Kit.Rect(page, "Go side", Place.TopRight(Vector2.Zero, new(MapPanel.SheetSize.X - MapPanel.SheetPanelWidth - 12, MapPanel.SheetSize.Y)));
         var go = GoPanel.Build(side, Place.Top(new(0, 16), GoPanel.Size));
-        feed.PanelGo = go.PanelGo;
-        feed.textKm = go.Km;
-        PlacePanels.Build(left, new PlacePanelSpec { Place = place, World = world, Icon = icon, GoPanel = go.PanelGo, DistanceLabel = go.Km });
+        // The page hands the distance its place when it opens, before anything below it wakes (the board wakes a
+        // new page parent first): a production site's own panel tells it only on its first frame, after the Go
+        // panel has measured.
+        page.Add(new InfoPanelDistance { namePanel = place.Name, icon = icon, PanelGo = go.PanelGo, textKm = go.Km });
+        PlacePanels.Build(left, new PlacePanelSpec { Place = place, World = spec.World, Icon = icon, GoPanel = go.PanelGo, DistanceLabel = go.Km });
         return page;
     }
 }

@@ -19,10 +19,10 @@ public static class FuelPanel
     // The line under the offers that says why one did nothing.
     private const float MessageHeight = 22;
 
-    public static FuelPanelParts Build(Entity parent, PlacePanelSpec desc)
+    public static FuelPanelParts Build(Entity parent, PlacePanelSpec spec)
     {
-        var root = PlacePanelFrame.Open(parent, desc, PlaceKind.Fuel, KindCaption, rows: 2, extra: PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + MessageHeight + PlacePanelFrame.ButtonGap);
-        var station = PlacePanelFrame.Trade<FuelStation>(root, desc, "ITEMS SOLD HERE");
+        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Fuel, Caption = KindCaption, Rows = 2, Extra = PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + MessageHeight + PlacePanelFrame.ButtonGap });
+        var station = PlacePanelFrame.Trade<FuelStation>(root, spec, "ITEMS SOLD HERE");
         var top = PlacePanelFrame.BelowRows(2) + PlacePanelFrame.ButtonGap;
         var fuel10 = Offer(root, top, 0, FuelStation.Fuel10, station.BuyFuel10, "7");
         var fuel25 = Offer(root, top, 1, FuelStation.Fuel25, station.BuyFuel25, "8");
@@ -34,7 +34,7 @@ public static class FuelPanel
             Place = Place.Top(new(0, top + PlacePanelFrame.ButtonHeight + 2), new(PlacePanelFrame.Inner, MessageHeight - 4)),
             Style = PlaceStyles.Away,
         });
-        var (entry, buttons) = PlacePanelFrame.TripRow(root, desc.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
+        var (entry, buttons) = PlacePanelFrame.TripRow(root, spec.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
         root.Add(station);
         return new FuelPanelParts { Root = root, Entry = entry, Panel = station, Fuel10 = fuel10, Fuel25 = fuel25, Fuel50 = fuel50, Message = station.textMessage, Sell = buttons[0] };
     }
@@ -44,17 +44,16 @@ public static class FuelPanel
     {
         const float gap = 16;
         var width = (PlacePanelFrame.Inner - 2 * gap) / 3;
-        var fuel = offer.Fuel.ToString("0", CultureInfo.InvariantCulture);
-        var coins = offer.Coins.ToString(CultureInfo.InvariantCulture);
+        var texts = new FuelOfferTexts(offer);
         return PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
-            Name = $"Fuel {fuel} offer",
-            Caption = $"+{fuel} FUEL",
+            Name = texts.Name,
+            Caption = texts.Caption,
             Place = Place.Top(new((column - 1) * (width + gap), top), new(width, PlacePanelFrame.ButtonHeight)),
             Style = PlaceStyles.Fuel,
-            Note = $"+{fuel} FUEL for {coins} coins; the tank never fills past full.",
+            Note = texts.Note,
             OnClick = buy,
-            Shortcuts = [new UiShortcut { Label = $"Buy {fuel} fuel for {coins} coins", Kind = BindingKind.Click, Keys = [key] }],
-        }, "$" + coins).Button;
+            Shortcuts = [ButtonSpec.Click(texts.Does, [key])],
+        }, "$" + offer.Coins.ToString(CultureInfo.InvariantCulture)).Button;
     }
 }

@@ -27,24 +27,25 @@ internal static class PlacePanelFrame
     private const float LinesTop = 76;
     private const float LineHeight = 22;
 
-    /// <summary>The panel of a place of the kind, with its header; its height leaves room for <paramref name="rows"/> rows, the given extra and the trip row.</summary>
-    public static Entity Open(Entity parent, PlacePanelSpec desc, PlaceKind kind, string caption, int rows, float extra)
+    /// <summary>The panel of a place of the frame's kind, with its header, tall enough for its rows, the extra and the trip row.</summary>
+    public static Entity Open(Entity parent, PlaceFrameSpec spec)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        ArgumentNullException.ThrowIfNull(desc);
-        if (desc.Place.Kind != kind) throw new ArgumentException($"'{desc.Place.Name}' is not a {kind} place", nameof(desc));
-        var height = BelowRows(rows) + extra + TripHeight + Pad;
-        var place = desc.Place;
+        ArgumentNullException.ThrowIfNull(spec);
+        var panelSpec = spec.Panel;
+        if (panelSpec.Place.Kind != spec.Kind) throw new ArgumentException($"'{panelSpec.Place.Name}' is not a {spec.Kind} place", nameof(spec));
+        var height = BelowRows(spec.Rows) + spec.Extra + TripHeight + Pad;
+        var place = panelSpec.Place;
         var panel = Kit.Panel(parent, new PanelSpec
         {
             Name = place.Name + " panel",
-            Place = Ui.Place.At(desc.Anchor, desc.Offset, new Vector2(Width, height)),
+            Place = Ui.Place.At(panelSpec.Anchor, panelSpec.Offset, new Vector2(Width, height)),
             Style = Styles.Message,
         });
         Kit.Label(panel, new LabelSpec { Name = "Title", Text = place.DisplayTitle, Place = Ui.Place.Top(new(0, 14), new(Inner, 36)), Style = PlaceStyles.Title });
-        Kit.Label(panel, new LabelSpec { Name = "Kind", Text = caption, Place = Ui.Place.Top(new(0, 52), new(Inner, 16)), Style = PlaceStyles.Kind });
+        Kit.Label(panel, new LabelSpec { Name = "Kind", Text = spec.Caption, Place = Ui.Place.Top(new(0, 52), new(Inner, 16)), Style = PlaceStyles.Kind });
         // One line sits in the middle of the band two lines would fill.
-        string?[] lines = [PlaceLines.Buys(place, desc.World), PlaceLines.Makes(place, desc.World)];
+        string?[] lines = [PlaceLines.Buys(place, panelSpec.World), PlaceLines.Makes(place, panelSpec.World)];
         var shown = lines.OfType<string>().ToArray();
         var top = shown.Length == 1 ? LinesTop + LineHeight / 2 : LinesTop;
         for (var i = 0; i < shown.Length; i++)
@@ -59,16 +60,16 @@ internal static class PlacePanelFrame
     /// The behaviour of a place that buys cargo, wired to its description and to the first two rows: the price it pays and
     /// the imports counted here.
     /// </summary>
-    public static T Trade<T>(Entity root, PlacePanelSpec desc, string importsCaption) where T : TradePanel, new()
+    public static T Trade<T>(Entity root, PlacePanelSpec spec, string importsCaption) where T : TradePanel, new()
     {
-        var place = desc.Place;
-        var trade = place.Trade ?? throw new ArgumentException($"'{place.Name}' has no trade terms", nameof(desc));
+        var place = spec.Place;
+        var trade = place.Trade ?? throw new ArgumentException($"'{place.Name}' has no trade terms", nameof(spec));
         return new T
         {
             namePanel = place.Name,
-            icon = desc.Icon,
-            PanelGo = desc.GoPanel,
-            textKm = desc.DistanceLabel,
+            icon = spec.Icon,
+            PanelGo = spec.GoPanel,
+            textKm = spec.DistanceLabel,
             price = trade.Price,
             textprice = Row(root, "PAYS PER ITEM", 0),
             textTotalImport = Row(root, importsCaption, 1),
@@ -89,11 +90,11 @@ internal static class PlacePanelFrame
     }
 
     /// <summary>A button that says what it does over its price; returns the button and the price label.</summary>
-    public static (UiButton Button, UiText Price) PriceButton(Entity panel, ButtonSpec desc, string price)
+    public static (UiButton Button, UiText Price) PriceButton(Entity panel, ButtonSpec spec, string price)
     {
-        var button = Kit.Button(panel, desc with { Caption = "" });
-        var width = desc.Place.Size.X - 12;
-        Kit.Label(button.Entity, new LabelSpec { Name = "Caption", Text = desc.Caption, Place = Ui.Place.Top(new(0, 6), new(width, 16)), Style = PlaceStyles.ButtonCaption });
+        var button = Kit.Button(panel, spec with { Caption = "" });
+        var width = spec.Place.Size.X - 12;
+        Kit.Label(button.Entity, new LabelSpec { Name = "Caption", Text = spec.Caption, Place = Ui.Place.Top(new(0, 6), new(width, 16)), Style = PlaceStyles.ButtonCaption });
         var label = Kit.Label(button.Entity, new LabelSpec { Name = "Price", Text = price, Place = Ui.Place.Bottom(new(0, -5), new(width, 24)), Style = PlaceStyles.ButtonPrice });
         return (button, label);
     }
@@ -106,7 +107,7 @@ internal static class PlacePanelFrame
         Style = PlaceStyles.Trip,
         Note = note,
         OnClick = claim,
-        Shortcuts = [new UiShortcut { Label = "Claim here", Kind = BindingKind.Click, Keys = ["K"] }],
+        Shortcuts = [ButtonSpec.Click("Claim here", ["K"])],
     };
 
     /// <summary>A sell button: it opens the depot to unload for this place's price.</summary>
@@ -117,7 +118,7 @@ internal static class PlacePanelFrame
         Style = PlaceStyles.Trip,
         Note = "SELL CARGO: unload at the depot; each item this place buys pays its price.",
         OnClick = sell,
-        Shortcuts = [new UiShortcut { Label = "Sell cargo here", Kind = BindingKind.Click, Keys = ["L"] }],
+        Shortcuts = [ButtonSpec.Click("Sell cargo here", ["L"])],
     };
 
     /// <summary>

@@ -18,29 +18,18 @@ public static class ProductionPanel
     private const float BarGap = 6;
     private const float BarHeight = 26;
 
-    public static ProductionPanelParts Build(Entity parent, PlacePanelSpec desc)
+    public static ProductionPanelParts Build(Entity parent, PlacePanelSpec spec)
     {
-        var root = PlacePanelFrame.Open(parent, desc, PlaceKind.Production, KindCaption, rows: 3, extra: BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap);
-        var place = desc.Place;
-        var production = place.Production ?? throw new ArgumentException($"'{place.Name}' has no production values", nameof(desc));
+        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Production, Caption = KindCaption, Rows = 3, Extra = BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap });
+        var place = spec.Place;
+        var production = place.Production ?? throw new ArgumentException($"'{place.Name}' has no production values", nameof(spec));
         var barTop = PlacePanelFrame.BelowRows(3) + BarGap;
         var (bar, percent) = Bar(root, barTop);
-        var panel = new GenerateBarang
-        {
-            nameBarang = place.Name,
-            max = production.Max,
-            speed = production.Speed,
-            priceMax = production.PriceMax,
-            priceSec = production.PriceSec,
-            icon = desc.Icon,
-            PanelGo = desc.GoPanel,
-            textKm = desc.DistanceLabel,
-            textJumlah = PlacePanelFrame.Row(root, "STOCK", 0),
-            textMax = PlacePanelFrame.Row(root, "CAPACITY", 1, GenerateBarang.MaxLabel(production.Max)),
-            textsec = PlacePanelFrame.Row(root, "SPEED (% PER SECOND)", 2, GenerateBarang.SecLabel(production.Speed)),
-            slider = bar,
-            textPersen = percent,
-        };
+        var stock = PlacePanelFrame.Row(root, "STOCK", 0);
+        var capacity = PlacePanelFrame.Row(root, "CAPACITY", 1, GenerateBarang.MaxLabel(production.Max));
+        var rate = PlacePanelFrame.Row(root, "SPEED (% PER SECOND)", 2, GenerateBarang.SecLabel(production.Speed));
+        // The upgrade buttons reach the site, which is made with their price labels below.
+        GenerateBarang? panel = null;
         var upgradeTop = barTop + BarHeight + PlacePanelFrame.ButtonGap;
         var half = (PlacePanelFrame.Inner - 16) / 2;
         var (buyMax, maxPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
@@ -50,8 +39,8 @@ public static class ProductionPanel
             Place = Place.Top(new(-(half + 16) / 2, upgradeTop), new(half, PlacePanelFrame.ButtonHeight)),
             Style = PlaceStyles.Upgrade,
             Note = "CAPACITY +10: the site holds 10 more units; ten upgrades at most.",
-            OnClick = panel.BuyMAX,
-            Shortcuts = [new UiShortcut { Label = "Buy capacity +10", Kind = BindingKind.Click, Keys = ["U"] }],
+            OnClick = () => panel?.BuyMAX(),
+            Shortcuts = [ButtonSpec.Click("Buy capacity +10", ["U"])],
         }, "");
         var (buySec, secPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
@@ -60,11 +49,27 @@ public static class ProductionPanel
             Place = Place.Top(new((half + 16) / 2, upgradeTop), new(half, PlacePanelFrame.ButtonHeight)),
             Style = PlaceStyles.Upgrade,
             Note = "SPEED +10: each unit is made faster; ten upgrades at most.",
-            OnClick = panel.BuySec,
-            Shortcuts = [new UiShortcut { Label = "Buy speed +10", Kind = BindingKind.Click, Keys = ["I"] }],
+            OnClick = () => panel?.BuySec(),
+            Shortcuts = [ButtonSpec.Click("Buy speed +10", ["I"])],
         }, "");
-        panel.textMaxButton = maxPrice;
-        panel.textSecButton = secPrice;
+        panel = new GenerateBarang
+        {
+            nameBarang = place.Name,
+            max = production.Max,
+            speed = production.Speed,
+            priceMax = production.PriceMax,
+            priceSec = production.PriceSec,
+            icon = spec.Icon,
+            PanelGo = spec.GoPanel,
+            textKm = spec.DistanceLabel,
+            textJumlah = stock,
+            textMax = capacity,
+            textsec = rate,
+            slider = bar,
+            textPersen = percent,
+            textMaxButton = maxPrice,
+            textSecButton = secPrice,
+        };
         var (entry, buttons) = PlacePanelFrame.TripRow(root, place.Name, AwayText,
             PlacePanelFrame.ClaimTrip("CLAIM STOCK", "CLAIM STOCK: load the units made here at the depot.", panel.Claim));
         root.Add(panel);

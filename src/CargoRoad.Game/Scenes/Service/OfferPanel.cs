@@ -17,18 +17,18 @@ public static class OfferPanel
     private const float Pad = 20;
     private const float Gap = 12;
 
-    public static OfferPanelParts Build(Entity parent, OfferPanelSpec desc)
+    public static OfferPanelParts Build(Entity parent, OfferPanelSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        var root = Kit.Panel(parent, new PanelSpec { Name = desc.Name, Place = desc.Place, Note = desc.Note, Style = Styles.Message });
-        var size = desc.Place.Size;
+        ArgumentNullException.ThrowIfNull(spec);
+        var root = Kit.Panel(parent, new PanelSpec { Name = spec.Name, Place = spec.Place, Note = spec.Note, Style = Styles.Message });
+        var size = spec.Place.Size;
         var inner = size.X - 2 * Pad;
         Kit.Label(root, new LabelSpec
         {
             Name = "Title",
-            Text = desc.Title,
+            Text = spec.Title,
             Place = Place.TopLeft(new(Pad, 8), new(inner - 170, 36)),
-            Style = desc.TitleStyle with { FontSize = 26, Alignment = TextAlignment.Left },
+            Style = spec.TitleStyle with { FontSize = 26, Alignment = TextAlignment.Left },
         });
         var coins = Kit.Label(root, new LabelSpec
         {
@@ -37,9 +37,9 @@ public static class OfferPanel
             Place = Place.TopRight(new(-Pad, 12), new(160, 28)),
             Style = Styles.Readout with { FontSize = 20, Color = Palette.Automatic, Alignment = TextAlignment.Right },
         });
-        var text = Kit.Label(root, new LabelSpec { Name = "Message", Text = desc.Text, Place = Place.Top(new(0, 46), new(inner, 24)), Style = Styles.Body with { FontSize = 18 } });
-        var buttons = Offers(root, desc.Offers, inner, top: 76);
-        Kit.Label(root, new LabelSpec { Name = "Hint", Text = desc.Hint, Place = Place.Top(new(0, 76 + ButtonHeight + 6), new(inner, 22)), Style = Styles.Hint with { FontSize = 15 } });
+        var text = Kit.Label(root, new LabelSpec { Name = "Message", Text = spec.Text, Place = Place.Top(new(0, 46), new(inner, 24)), Style = Styles.Body with { FontSize = 18 } });
+        var buttons = Offers(root, spec.Offers, inner, top: 76);
+        Kit.Label(root, new LabelSpec { Name = "Hint", Text = spec.Hint, Place = Place.Top(new(0, 76 + ButtonHeight + 6), new(inner, 22)), Style = Styles.Hint with { FontSize = 15 } });
         var wallet = root.Add(new Score { textCoin = coins });
         root.SetActive(false);
         return new OfferPanelParts { Root = root, Offers = buttons, Text = text, Wallet = wallet, Coins = coins };
@@ -63,7 +63,7 @@ public static class OfferPanel
                 Style = offer.Style,
                 Note = offer.Note,
                 OnClick = offer.OnClick,
-                Shortcuts = [new UiShortcut { Label = offer.KeyLabel, Kind = BindingKind.Click, Keys = [offer.Key] }],
+                Shortcuts = [ButtonSpec.Click(offer.KeyLabel, [offer.Key])],
             }, offer.Price).Button);
         }
         return buttons;

@@ -44,28 +44,27 @@ public static class OverheatCountdownPanel
         var timer = new OverheatTime { textTime = clock, Panel = panel, minuteTime = wait };
         var pay = PlacePanelFrame.PriceButton(panel, new ButtonSpec
         {
-            Name = "Repair now",
-            Caption = "REPAIR NOW",
+            Name = RepairTexts.PayName,
+            Caption = RepairTexts.PayCaption,
             Place = Place.Bottom(new(-103, -16), new(194, OfferPanel.ButtonHeight)),
             Style = PlaceStyles.Upgrade,
-            Note = "REPAIR NOW: the wait ends at once for 2 000 coins.",
+            Note = $"{RepairTexts.PayCaption}: the wait ends at once for {RepairTexts.Cost}.",
             OnClick = timer.Button_2000,
-            Shortcuts = [new UiShortcut { Label = "End the repair wait for 2 000 coins", Kind = BindingKind.Click, Keys = ["R"] }],
+            Shortcuts = [ButtonSpec.Click($"End the repair wait for {RepairTexts.Cost}", ["R"])],
         }, Score.CoinText(OverheatTime.RepairPrice)).Button;
         var ads = PlacePanelFrame.PriceButton(panel, new ButtonSpec
         {
-            Name = "Repair ad",
-            Caption = "WATCH AD",
+            Name = RepairTexts.AdName,
+            Caption = RepairTexts.AdCaption,
             Place = Place.Bottom(new(103, -16), new(194, OfferPanel.ButtonHeight)),
             Style = PlaceStyles.Fuel,
-            Note = "WATCH AD: an advertisement watched to its end ends the wait.",
+            Note = $"{RepairTexts.AdCaption}: an advertisement watched to its end ends the wait.",
             OnClick = timer.Button_ADS,
-            Shortcuts = [new UiShortcut { Label = "End the repair wait for an advertisement", Kind = BindingKind.Click, Keys = ["V"] }],
+            Shortcuts = [ButtonSpec.Click("End the repair wait for an advertisement", ["V"])],
         }, "FREE").Button;
         panel.SetActive(false);
         holder.Add(timer);
-        var message = RewardMessagePanel.Build<OverheatReward>(holder, MessagePlace,
-            new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
+        var message = RewardMessagePanel.Build<OverheatReward>(holder, new RewardMessageSpec { Place = MessagePlace, Close = ButtonSpec.Click(RepairTexts.CloseAdMessage, ["O"]) });
         return new OverheatCountdownParts { Panel = panel, Timer = timer, Time = clock, Pay = pay, Ads = ads, Message = message };
     }
 }

@@ -15,18 +15,17 @@ namespace CargoRoad.Game.Scenes.Service;
 /// </summary>
 public static class RoadOffers
 {
-    public static RoadOffersParts Build(Entity hud, Place offers, float messageTop, ServiceData service)
+    public static RoadOffersParts Build(Entity hud, RoadOffersSpec spec)
     {
         ArgumentNullException.ThrowIfNull(hud);
-        ArgumentNullException.ThrowIfNull(service);
+        ArgumentNullException.ThrowIfNull(spec);
+        var (offers, messageTop, service) = (spec.Place, spec.MessageTop, spec.Service);
         var fuel = FuelOffers(hud, offers);
         var overheat = OverheatOffers(hud, offers, service.RepairWaitMinutes);
         overheat.Root.Add(new FuelOffersAfterRepair { FuelPanel = fuel.Root, Message = overheat.Text });
         var messagePlace = Place.Top(new(0, messageTop), RewardMessagePanel.Size);
-        var repairMessage = RewardMessagePanel.Build<OverheatReward>(hud, messagePlace,
-            new UiShortcut { Label = "Close the repair advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
-        var fuelMessage = RewardMessagePanel.Build<FuelReward>(hud, messagePlace,
-            new UiShortcut { Label = "Close the fuel advertisement message", Kind = BindingKind.Click, Keys = ["O"] });
+        var repairMessage = RewardMessagePanel.Build<OverheatReward>(hud, new RewardMessageSpec { Place = messagePlace, Close = ButtonSpec.Click(RepairTexts.CloseAdMessage, ["O"]) });
+        var fuelMessage = RewardMessagePanel.Build<FuelReward>(hud, new RewardMessageSpec { Place = messagePlace, Close = ButtonSpec.Click("Close the fuel advertisement message", ["O"]) });
         return new RoadOffersParts { Overheat = overheat, Fuel = fuel, RepairMessage = repairMessage, FuelMessage = fuelMessage };
     }
 
@@ -45,9 +44,9 @@ public static class RoadOffers
             [
                 new OfferSpec
                 {
-                    Name = "Repair now", Caption = "REPAIR NOW", Price = Score.CoinText(PanelEngineOverheat.RepairPrice),
-                    Note = "REPAIR NOW: the engine is mended on the spot for 2 000 coins.", Key = "R",
-                    KeyLabel = "Repair the engine for 2 000 coins", Style = PlaceStyles.Upgrade, OnClick = panel.Repair_2000,
+                    Name = RepairTexts.PayName, Caption = RepairTexts.PayCaption, Price = Score.CoinText(PanelEngineOverheat.RepairPrice),
+                    Note = $"{RepairTexts.PayCaption}: the engine is mended on the spot for {RepairTexts.Cost}.", Key = "R",
+                    KeyLabel = $"Repair the engine for {RepairTexts.Cost}", Style = PlaceStyles.Upgrade, OnClick = panel.Repair_2000,
                 },
                 new OfferSpec
                 {
@@ -57,8 +56,8 @@ public static class RoadOffers
                 },
                 new OfferSpec
                 {
-                    Name = "Repair ad", Caption = "WATCH AD", Price = "FREE",
-                    Note = "WATCH AD: an advertisement watched to its end repairs the engine.", Key = "V",
+                    Name = RepairTexts.AdName, Caption = RepairTexts.AdCaption, Price = "FREE",
+                    Note = $"{RepairTexts.AdCaption}: an advertisement watched to its end repairs the engine.", Key = "V",
                     KeyLabel = "Repair the engine for an advertisement", Style = PlaceStyles.Fuel, OnClick = panel.Repair_Ads,
                 },
             ],
@@ -96,16 +95,15 @@ public static class RoadOffers
 
     private static OfferSpec Paid(FuelOffer offer, string key, Action buy)
     {
-        var fuel = offer.Fuel.ToString("0", CultureInfo.InvariantCulture);
-        var coins = offer.Coins.ToString(CultureInfo.InvariantCulture);
+        var texts = new FuelOfferTexts(offer);
         return new OfferSpec
         {
-            Name = $"Fuel {fuel} offer",
-            Caption = $"+{fuel} FUEL",
+            Name = texts.Name,
+            Caption = texts.Caption,
             Price = Score.CoinText(offer.Coins),
-            Note = $"+{fuel} FUEL for {coins} coins; the tank never fills past full.",
+            Note = texts.Note,
             Key = key,
-            KeyLabel = $"Buy {fuel} fuel for {coins} coins",
+            KeyLabel = texts.Does,
             Style = PlaceStyles.Fuel,
             OnClick = buy,
         };

@@ -14,9 +14,6 @@ namespace CargoRoad.Game.Scenes.Settings;
 /// </summary>
 public static class SettingsPanel
 {
-    /// <summary>Above the HUD and the map, below the loading screen.</summary>
-    public const int SortingOrder = 90;
-
     public static readonly Vector2 GearSize = new(56, 52);
 
     public static readonly Vector2 SheetSize = new(928, 660);
@@ -36,16 +33,15 @@ public static class SettingsPanel
     private static readonly string[] StartButton = ["Start"];
 
     /// <summary>
-    /// Builds the panel on the stage and the gear into <paramref name="gearParent"/>, at <paramref name="gearPlace"/>;
-    /// the window returned holds the panel, the gear and the controls section.
+    /// Builds the panel on the stage and the gear where the spec says; the window made holds the panel, the gear
+    /// and the controls section.
     /// </summary>
-    public static SettingsWindow Build(Stage stage, Entity gearParent, Place gearPlace)
+    public static SettingsPanelParts Build(Stage stage, SettingsPanelSpec spec)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(gearParent);
-        var root = new Entity("Settings UI");
-        root.Add(new UiCanvas { SortingOrder = SortingOrder });
-        root.Add<UiRect>().FillParent();
+        ArgumentNullException.ThrowIfNull(spec);
+        // Above the HUD and the map, below the loading screen.
+        var root = Kit.Canvas("Settings UI", CanvasLayer.Overlays);
         var panel = Kit.Panel(root, new PanelSpec { Name = "Settings", Style = SettingsStyles.Shade });
         var sheet = Kit.Panel(panel, new PanelSpec { Name = "Settings sheet", Place = Place.Centre(Vector2.Zero, SheetSize), Style = SettingsStyles.Sheet });
         Kit.Label(sheet, new LabelSpec { Name = "Settings title", Text = "SETTINGS", Place = Place.TopLeft(new(LeftX, 14), new(300, 40)), Style = Styles.Title with { Alignment = TextAlignment.Left } });
@@ -95,11 +91,11 @@ public static class SettingsPanel
         // On the root, which stays active: the sound settings apply from the scene's first frame, panel shut or open.
         root.Add(settings);
         root.Add(rate);
-        var gear = Gear(gearParent, gearPlace, () => window?.Open());
+        var gear = Gear(spec.GearParent, spec.GearPlace, () => window?.Open());
         window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, Controls = controls });
         panel.SetActive(false);
         stage.AddRoot(root);
-        return window;
+        return new SettingsPanelParts { Root = root, Window = window, Gear = gear };
     }
 
     /// <summary>A button that acts on a tap; Esc and Start belong to the CLOSE button.</summary>
@@ -110,7 +106,7 @@ public static class SettingsPanel
         Style = style,
         Shortcuts = priority == 0
             ? []
-            : [new UiShortcut { Label = does, Kind = BindingKind.Click, Keys = EscapeKey, GamepadButtons = StartButton, Priority = priority }],
+            : [ButtonSpec.Click(does, EscapeKey, StartButton, priority)],
     };
 
     private readonly record struct Sound(UiToggle Music, UiSlider MusicVolume, UiToggle Sfx, UiSlider SfxVolume);
@@ -136,7 +132,7 @@ public static class SettingsPanel
             Style = SettingsStyles.Gear,
             Note = "Settings: sound, window, controls, restart, home.",
             OnClick = open,
-            Shortcuts = [new UiShortcut { Label = "Settings", Kind = BindingKind.Click, Keys = EscapeKey, GamepadButtons = StartButton, Priority = -1 }],
+            Shortcuts = [ButtonSpec.Click("Settings", EscapeKey, StartButton, -1)],
         });
         var icon = Kit.Rect(gear.Entity, "Gear", Place.Centre(Vector2.Zero, new(32, 32)));
         Kit.Panel(icon, new PanelSpec { Name = "Teeth across", Place = Place.Centre(Vector2.Zero, new(32, 8)), Style = SettingsStyles.GearMetal });

@@ -19,4 +19,17 @@ public sealed record ButtonSpec : ElementSpec
 
     /// <summary>The button shrinks a little while held, like a pedal.</summary>
     public bool PressEffect { get; init; }
+
+    /// <summary>
+    /// A shortcut that clicks the button: <paramref name="does"/> names it in the controls list, and its keys and
+    /// pad buttons press it; a higher <paramref name="priority"/> wins a key that several buttons share.
+    /// </summary>
+    public static UiShortcut Click(string does, IReadOnlyList<string> keys, IReadOnlyList<string>? pad = null, int priority = 0) => new()
+    {
+        Label = does,
+        Kind = BindingKind.Click,
+        Keys = keys,
+        GamepadButtons = pad ?? [],
+        Priority = priority,
+    };
 }

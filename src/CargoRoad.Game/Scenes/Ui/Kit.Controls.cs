@@ -7,55 +7,55 @@ namespace CargoRoad.Game.Scenes.Ui;
 
 public static partial class Kit
 {
-    public static UiButton Button(Entity parent, ButtonSpec desc)
+    public static UiButton Button(Entity parent, ButtonSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        var e = Element(parent, desc);
-        desc.Style.Plate.ApplyTo(e.Add<UiImage>(), SizeOf(e));
-        if (desc.Caption.Length > 0) Text(e, desc.Caption, desc.Style.Caption);
-        var button = e.Add(new UiButton { PressedColor = desc.Style.PressedTint, Shortcuts = desc.Shortcuts });
-        if (desc.OnPress is { } press) button.PointerDown += press;
-        if (desc.OnRelease is { } release) button.PointerUp += release;
-        if (desc.OnClick is { } click) button.Click += click;
-        if (desc.PressEffect) e.Add<ButtonAnimation>();
+        ArgumentNullException.ThrowIfNull(spec);
+        var e = Element(parent, spec);
+        spec.Style.Plate.ApplyTo(e.Add<UiImage>(), SizeOf(e));
+        if (spec.Caption.Length > 0) Text(e, spec.Caption, spec.Style.Caption);
+        var button = e.Add(new UiButton { PressedColor = spec.Style.PressedTint, Shortcuts = spec.Shortcuts });
+        if (spec.OnPress is { } press) button.PointerDown += press;
+        if (spec.OnRelease is { } release) button.PointerUp += release;
+        if (spec.OnClick is { } click) button.Click += click;
+        if (spec.PressEffect) e.Add<ButtonAnimation>();
         return button;
     }
 
-    public static UiSlider Slider(Entity parent, SliderSpec desc)
+    public static UiSlider Slider(Entity parent, SliderSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        var e = Element(parent, desc);
+        ArgumentNullException.ThrowIfNull(spec);
+        var e = Element(parent, spec);
         var slider = e.Add(new UiSlider
         {
-            Min = desc.Min,
-            Max = desc.Max,
-            WholeNumbers = desc.WholeNumbers,
-            Direction = desc.Direction,
-            Shortcuts = desc.Shortcuts,
-            TrackColor = desc.Style.Track,
-            FillColor = desc.Style.Fill,
-            HandleColor = desc.Style.Handle,
-            HandleEdgeColor = desc.Style.HandleEdge,
+            Min = spec.Min,
+            Max = spec.Max,
+            WholeNumbers = spec.WholeNumbers,
+            Direction = spec.Direction,
+            Shortcuts = spec.Shortcuts,
+            TrackColor = spec.Style.Track,
+            FillColor = spec.Style.Fill,
+            HandleColor = spec.Style.Handle,
+            HandleEdgeColor = spec.Style.HandleEdge,
         });
-        slider.SetValueWithoutNotify(desc.Value);
-        SliderMarks(e, desc);
-        if (desc.OnChange is { } change) slider.ValueChanged += change;
+        slider.SetValueWithoutNotify(spec.Value);
+        SliderMarks(e, spec);
+        if (spec.OnChange is { } change) slider.ValueChanged += change;
         return slider;
     }
 
-    public static UiToggle Toggle(Entity parent, ToggleSpec desc)
+    public static UiToggle Toggle(Entity parent, ToggleSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        var e = Element(parent, desc);
+        ArgumentNullException.ThrowIfNull(spec);
+        var e = Element(parent, spec);
         var toggle = e.Add(new UiToggle
         {
-            Shortcuts = desc.Shortcuts,
-            BoxColor = desc.Style.Box,
-            CheckColor = desc.Style.Check,
-            EdgeColor = desc.Style.Edge,
+            Shortcuts = spec.Shortcuts,
+            BoxColor = spec.Style.Box,
+            CheckColor = spec.Style.Check,
+            EdgeColor = spec.Style.Edge,
         });
-        toggle.SetIsOnWithoutNotify(desc.IsOn);
-        if (desc.Caption.Length > 0)
+        toggle.SetIsOnWithoutNotify(spec.IsOn);
+        if (spec.Caption.Length > 0)
         {
             // The box is a square at the left end; the caption takes the rest.
             var size = SizeOf(e);
@@ -63,26 +63,26 @@ public static partial class Kit
             Label(e, new LabelSpec
             {
                 Name = "Caption",
-                Text = desc.Caption,
+                Text = spec.Caption,
                 Place = Place.Right(Vector2.Zero, new Vector2(size.X - box * 1.3f, size.Y)),
-                Style = desc.Style.Caption,
+                Style = spec.Style.Caption,
             });
         }
-        if (desc.OnChange is { } change) toggle.Changed += change;
+        if (spec.OnChange is { } change) toggle.Changed += change;
         return toggle;
     }
 
     // Marks sit above the handle's stops; the handle is inset from both ends by its radius, as the host draws it.
-    private static void SliderMarks(Entity e, SliderSpec desc)
+    private static void SliderMarks(Entity e, SliderSpec spec)
     {
-        var count = desc.Marks.Count;
+        var count = spec.Marks.Count;
         if (count == 0) return;
         var size = SizeOf(e);
         var inset = MathF.Max(size.Y * 0.45f, 6);
-        var style = desc.Style.Marks;
+        var style = spec.Style.Marks;
         for (var i = 0; i < count; i++)
         {
-            var mark = desc.Marks[i];
+            var mark = spec.Marks[i];
             var x = count == 1 ? size.X / 2 : inset + (size.X - 2 * inset) * i / (count - 1);
             Label(e, new LabelSpec
             {

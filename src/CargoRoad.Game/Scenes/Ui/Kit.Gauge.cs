@@ -6,14 +6,14 @@ namespace CargoRoad.Game.Scenes.Ui;
 
 public static partial class Kit
 {
-    public static GaugeParts Gauge(Entity parent, GaugeSpec desc)
+    public static GaugeParts Gauge(Entity parent, GaugeSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        if (desc.Numbers.Count < 2) throw new ArgumentException("a scale needs a number at each end", nameof(desc));
-        var style = desc.Style;
-        var dial = Element(parent, desc);
+        ArgumentNullException.ThrowIfNull(spec);
+        if (spec.Numbers.Count < 2) throw new ArgumentException("a scale needs a number at each end", nameof(spec));
+        var style = spec.Style;
+        var dial = Element(parent, spec);
         new PanelStyle { Color = style.Rim, Shape = UiImageShape.Circle, BlocksPointer = false }.ApplyTo(dial.Add<UiImage>(), Vector2.Zero);
-        var diameter = MathF.Min(desc.Place.Size.X, desc.Place.Size.Y);
+        var diameter = MathF.Min(spec.Place.Size.X, spec.Place.Size.Y);
         var radius = diameter / 2 - style.RimWidth;
         var face = Panel(dial, new PanelSpec
         {
@@ -22,12 +22,12 @@ public static partial class Kit
             Style = new PanelStyle { Color = style.Face, Shape = UiImageShape.Circle, BlocksPointer = false },
         });
 
-        Ticks(face, desc, radius);
+        Ticks(face, spec, radius);
         Label(face, new LabelSpec
         {
             Name = "Caption",
-            Text = desc.Caption,
-            Place = Place.Centre(Along(FreeAngle(desc), radius * style.CaptionAt), new Vector2(radius * 1.4f, style.Caption.FontSize * 1.3f)),
+            Text = spec.Caption,
+            Place = Place.Centre(Along(FreeAngle(spec), radius * style.CaptionAt), new Vector2(radius * 1.4f, style.Caption.FontSize * 1.3f)),
             Style = style.Caption,
         });
         var needle = Panel(face, new PanelSpec
@@ -36,9 +36,9 @@ public static partial class Kit
             Place = new Place { Position = Vector2.Zero, Size = new Vector2(radius - 5, MathF.Max(diameter * 0.035f, 3)), Pivot = Place.LeftPoint },
             Style = new PanelStyle { Color = style.Needle, Shape = UiImageShape.Rectangle, BlocksPointer = false },
         });
-        needle.LocalRotation = desc.From;
+        needle.LocalRotation = spec.From;
         // Over the needle, so the number it rests on stays readable.
-        Numbers(face, desc, radius);
+        Numbers(face, spec, radius);
         var hub = diameter * 0.11f;
         Panel(face, new PanelSpec
         {
@@ -46,14 +46,14 @@ public static partial class Kit
             Place = Place.Centre(Vector2.Zero, new Vector2(hub, hub)),
             Style = new PanelStyle { Color = style.Rim, Shape = UiImageShape.Circle, BlocksPointer = false },
         });
-        return new GaugeParts(dial, face, needle) { Radius = radius };
+        return new GaugeParts { Dial = dial, Face = face, Needle = needle, Radius = radius };
     }
 
     /// <summary>The middle of the part of the dial the needle never sweeps.</summary>
-    public static float FreeAngle(GaugeSpec desc)
+    public static float FreeAngle(GaugeSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        return (desc.From + desc.To) / 2 + 180;
+        ArgumentNullException.ThrowIfNull(spec);
+        return (spec.From + spec.To) / 2 + 180;
     }
 
     /// <summary>A point at a distance from the face's centre in the direction of a needle angle (canvas y down).</summary>
@@ -63,48 +63,48 @@ public static partial class Kit
         return new Vector2(MathF.Cos(a), -MathF.Sin(a)) * distance;
     }
 
-    private static void Ticks(Entity face, GaugeSpec desc, float radius)
+    private static void Ticks(Entity face, GaugeSpec spec, float radius)
     {
-        var style = desc.Style;
-        var intervals = Intervals(desc);
+        var style = spec.Style;
+        var intervals = Intervals(spec);
         for (var i = 0; i <= intervals; i++)
         {
-            var angle = AngleOf(desc, i);
-            var major = i % (desc.TicksBetween + 1) == 0;
+            var angle = AngleOf(spec, i);
+            var major = i % (spec.TicksBetween + 1) == 0;
             var arm = Rect(face, "Tick arm", new Place { Size = new Vector2(radius - 2, 4), Pivot = Place.LeftPoint });
             arm.LocalRotation = angle;
             Panel(arm, new PanelSpec
             {
                 Name = "Tick",
                 Place = Place.Right(Vector2.Zero, major ? new Vector2(style.MajorTick, 3.5f) : new Vector2(style.MajorTick * 0.6f, 2.5f)),
-                Style = new PanelStyle { Color = IsHot(desc, angle) ? style.HotTick : style.Tick, Shape = UiImageShape.Rectangle, BlocksPointer = false },
+                Style = new PanelStyle { Color = IsHot(spec, angle) ? style.HotTick : style.Tick, Shape = UiImageShape.Rectangle, BlocksPointer = false },
             });
         }
     }
 
-    private static void Numbers(Entity face, GaugeSpec desc, float radius)
+    private static void Numbers(Entity face, GaugeSpec spec, float radius)
     {
-        var style = desc.Style;
+        var style = spec.Style;
         var size = style.Numbers.FontSize;
         var at = radius - style.MajorTick - 3 - size * 0.7f;
-        for (var n = 0; n < desc.Numbers.Count; n++)
+        for (var n = 0; n < spec.Numbers.Count; n++)
         {
-            var number = desc.Numbers[n];
-            var angle = AngleOf(desc, n * (desc.TicksBetween + 1));
+            var number = spec.Numbers[n];
+            var angle = AngleOf(spec, n * (spec.TicksBetween + 1));
             Label(face, new LabelSpec
             {
                 Name = "Number " + number,
                 Text = number,
                 Place = Place.Centre(Along(angle, at), new Vector2(size * 0.75f * number.Length + 4, size * 1.2f)),
-                Style = IsHot(desc, angle) ? style.Numbers with { Color = style.HotTick } : style.Numbers,
+                Style = IsHot(spec, angle) ? style.Numbers with { Color = style.HotTick } : style.Numbers,
             });
         }
     }
 
-    private static int Intervals(GaugeSpec desc) => (desc.Numbers.Count - 1) * (desc.TicksBetween + 1);
+    private static int Intervals(GaugeSpec spec) => (spec.Numbers.Count - 1) * (spec.TicksBetween + 1);
 
-    private static float AngleOf(GaugeSpec desc, int tick) => desc.From + (desc.To - desc.From) * tick / Intervals(desc);
+    private static float AngleOf(GaugeSpec spec, int tick) => spec.From + (spec.To - spec.From) * tick / Intervals(spec);
 
-    private static bool IsHot(GaugeSpec desc, float angle) =>
-        desc.HotFrom is { } from && (desc.From > desc.To ? angle <= from : angle >= from);
+    private static bool IsHot(GaugeSpec spec, float angle) =>
+        spec.HotFrom is { } from && (spec.From > spec.To ? angle <= from : angle >= from);
 }

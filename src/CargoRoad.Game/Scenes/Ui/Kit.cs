@@ -9,6 +9,19 @@ namespace CargoRoad.Game.Scenes.Ui;
 /// </summary>
 public static partial class Kit
 {
+    /// <summary>
+    /// A detached canvas root named <paramref name="name"/> that fills the screen on <paramref name="layer"/>; the
+    /// caller adds it to the stage once its children are built.
+    /// </summary>
+    public static Entity Canvas(string name, CanvasLayer layer)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var root = new Entity(name);
+        root.Add(new UiCanvas { SortingOrder = (int)layer });
+        root.Add<UiRect>().FillParent();
+        return root;
+    }
+
     /// <summary>An empty rect: a group to place children in.</summary>
     public static Entity Rect(Entity parent, string name, Place place)
     {
@@ -19,47 +32,47 @@ public static partial class Kit
         return e;
     }
 
-    public static Entity Panel(Entity parent, PanelSpec desc)
+    public static Entity Panel(Entity parent, PanelSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        var e = Element(parent, desc);
-        desc.Style.ApplyTo(e.Add<UiImage>(), SizeOf(e));
+        ArgumentNullException.ThrowIfNull(spec);
+        var e = Element(parent, spec);
+        spec.Style.ApplyTo(e.Add<UiImage>(), SizeOf(e));
         return e;
     }
 
-    public static UiText Label(Entity parent, LabelSpec desc)
+    public static UiText Label(Entity parent, LabelSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        return Text(Element(parent, desc), desc.Text, desc.Style);
+        ArgumentNullException.ThrowIfNull(spec);
+        return Text(Element(parent, spec), spec.Text, spec.Style);
     }
 
-    public static Entity Badge(Entity parent, BadgeSpec desc)
+    public static Entity Badge(Entity parent, BadgeSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        var e = Element(parent, desc);
-        desc.Style.Plate.ApplyTo(e.Add<UiImage>(), SizeOf(e));
-        Text(e, desc.Text, desc.Style.Text);
+        ArgumentNullException.ThrowIfNull(spec);
+        var e = Element(parent, spec);
+        spec.Style.Plate.ApplyTo(e.Add<UiImage>(), SizeOf(e));
+        Text(e, spec.Text, spec.Style.Text);
         return e;
     }
 
     /// <summary>A message panel: title on top, the message and the hint below it, each a full-width line.</summary>
-    public static Entity Message(Entity parent, MessageSpec desc)
+    public static Entity Message(Entity parent, MessageSpec spec)
     {
-        ArgumentNullException.ThrowIfNull(desc);
-        var panel = Panel(parent, new PanelSpec { Name = desc.Name, Place = desc.Place, Note = desc.Note, Style = Styles.Message });
+        ArgumentNullException.ThrowIfNull(spec);
+        var panel = Panel(parent, new PanelSpec { Name = spec.Name, Place = spec.Place, Note = spec.Note, Style = Styles.Message });
         var width = SizeOf(panel).X - 40;
-        Label(panel, new LabelSpec { Name = "Title", Text = desc.Title, Place = Place.Top(new(0, 12), new(width, 40)), Style = desc.TitleStyle });
-        Label(panel, new LabelSpec { Name = "Message", Text = desc.Text, Place = Place.Centre(new(0, 10), new(width, 28)), Style = Styles.Body });
-        Label(panel, new LabelSpec { Name = "Hint", Text = desc.Hint, Place = Place.Centre(new(0, 40), new(width, 26)), Style = Styles.Hint });
-        panel.SetActive(desc.Shown);
+        Label(panel, new LabelSpec { Name = "Title", Text = spec.Title, Place = Place.Top(new(0, 12), new(width, 40)), Style = spec.TitleStyle });
+        Label(panel, new LabelSpec { Name = "Message", Text = spec.Text, Place = Place.Centre(new(0, 10), new(width, 28)), Style = Styles.Body });
+        Label(panel, new LabelSpec { Name = "Hint", Text = spec.Hint, Place = Place.Centre(new(0, 40), new(width, 26)), Style = Styles.Hint });
+        panel.SetActive(spec.Shown);
         return panel;
     }
 
     /// <summary>A rect placed as the description says, carrying its help note.</summary>
-    private static Entity Element(Entity parent, ElementSpec desc)
+    private static Entity Element(Entity parent, ElementSpec spec)
     {
-        var e = Rect(parent, desc.Name, desc.Place);
-        if (desc.Note is { } note) e.Add(new UiHelpNote { Text = note });
+        var e = Rect(parent, spec.Name, spec.Place);
+        if (spec.Note is { } note) e.Add(new UiHelpNote { Text = note });
         return e;
     }
 

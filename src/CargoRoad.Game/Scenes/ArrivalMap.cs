@@ -1,0 +1,34 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes;
+
+/// <summary>
+/// The map a driving scene opens on arrival, on its own canvas above the HUD, which it hides while open; the
+/// wallet sits in the map's top band, since fuel is bought at a fuel station's panel there.
+/// </summary>
+public static class ArrivalMap
+{
+    public static ArrivalMapParts Build(Stage stage, ArrivalMapSpec spec)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        ArgumentNullException.ThrowIfNull(spec);
+        // Above the driving HUD, below the settings and the loading screen.
+        var ui = Kit.Canvas("Map UI", CanvasLayer.Panels);
+        HomeMainMenu? menu = null;
+        var map = MapPanel.Build(ui, spec.Content, new MapPanelOptions
+        {
+            GoHome = () => menu?.YesHome(),
+            PlacePanel = PlaceSheetPanel.For(spec.Content.Places),
+        });
+        map.Root.Add(new HiddenWhileOpen { Screen = spec.Hud, Kept = [spec.Kept] });
+        // On the map, so it reads the current place when the map opens: after arrival has saved it.
+        menu = map.Root.Add<HomeMainMenu>();
+        var wallet = WalletBar.Build(map.Root, Place.TopLeft(new(16, 12), WalletBar.Size));
+        stage.AddRoot(ui);
+        return new ArrivalMapParts { Root = ui, Map = map, Wallet = wallet, HomeMenu = menu };
+    }
+}

@@ -1,0 +1,25 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.Cargo;
+
+namespace CargoRoad.Game.Scenes.Depot;
+
+/// <summary>What the loading dock is made of.</summary>
+public sealed record DepotDockParts
+{
+    /// <summary>The slab the items ride on; its drive is the trigger on top.</summary>
+    public required Entity Belt { get; init; }
+
+    /// <summary>Behind the spawn point: in a claim it keeps items on the belt.</summary>
+    public required Entity Barrier { get; init; }
+
+    public required Entity SpawnPoint { get; init; }
+
+    public required PrefabsBarang Spawner { get; init; }
+
+    public required Entity SellZone { get; init; }
+
+    public required Entity ClaimZone { get; init; }
+
+    /// <summary>The switch between the claim's and the sale's zones.</summary>
+    public required Pabrik Zones { get; init; }
+}

@@ -1,0 +1,10 @@
+using CargoRoad.Game.Content;
+
+namespace CargoRoad.Game.Scenes.Depot;
+
+/// <summary>What the loading dock is built from.</summary>
+public sealed record DepotDockSpec
+{
+    /// <summary>The cargo templates the spawner makes items from.</summary>
+    public required IReadOnlyList<CargoData> Cargo { get; init; }
+}

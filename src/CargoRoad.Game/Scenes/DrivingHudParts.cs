@@ -1,0 +1,55 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes.Service;
+
+namespace CargoRoad.Game.Scenes;
+
+/// <summary>What the driving HUD is made of, for the scene that built it and for tests.</summary>
+public sealed record DrivingHudParts
+{
+    /// <summary>The canvas root; already on the stage.</summary>
+    public required Entity Root { get; init; }
+
+    public required ButtonManager Controls { get; init; }
+
+    public required SpeedoMeter Dashboard { get; init; }
+
+    /// <summary>The scene's fuel tank: it lives with the HUD, so a road needs no tank of its own.</summary>
+    public required FuelBar Fuel { get; init; }
+
+    public required PanelMessage Messages { get; init; }
+
+    public required DistanceCarToFinish Progress { get; init; }
+
+    public required UiButton Gas { get; init; }
+
+    public required UiButton Brake { get; init; }
+
+    public required UiButton Nitro { get; init; }
+
+    public required UiButton FrontDrive { get; init; }
+
+    public required UiButton Pto { get; init; }
+
+    public required UiSlider Gear { get; init; }
+
+    public required UiSlider ProgressBar { get; init; }
+
+    public required SpeedReadout Speed { get; init; }
+
+    public required TripReadout Trip { get; init; }
+
+    /// <summary>The road's name plate; null when the scene gave no name.</summary>
+    public required UiText? RoadName { get; init; }
+
+    /// <summary>Only in scenes with a crane hook.</summary>
+    public required UiButton? CameraMode { get; init; }
+
+    public required Entity FuelLowPanel { get; init; }
+
+    public required Entity OverheatPanel { get; init; }
+
+    /// <summary>The remedies on those two panels and the messages of their advertisements.</summary>
+    public required RoadOffersParts Offers { get; init; }
+}
