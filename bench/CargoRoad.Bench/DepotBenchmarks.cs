@@ -39,7 +39,7 @@ public class DepotBenchmarks
         GetNameMaps.generate = true;
         var stage = _game.Stage;
         stage.LoadSceneNow(SceneIds.Depot);
-        var loose = _game.PartsOf<DepotSceneParts>().LooseCargo;
+        var loose = _game.Depot!.LooseCargo;
         var bed = stage.FindWithTag(Tags.BedLoad)!.Position;
         const int beltColumns = (int)((DepotDock.BeltNearX - DepotDock.BeltFarX) / Spacing);
         for (var i = 0; i < OnBelt; i++)

@@ -25,11 +25,6 @@ public sealed class GameSession(Stage stage, GameContent content)
     /// <summary>A road scene's parts while one is the scene built last, else null.</summary>
     public RoadSceneParts? Road { get; private set; }
 
-    /// <summary>The last built scene's parts, for a caller that names the kind it expects; another kind throws.</summary>
-    public T PartsOf<T>() where T : class =>
-        Parts as T ?? throw new InvalidOperationException(
-            $"scene {Stage.ActiveSceneIndex} made {Parts?.GetType().Name ?? "nothing"}, not {typeof(T).Name}");
-
     public void RegisterHome(HomeSceneSpec spec) => Register(SceneIds.Home, "Home", s => Home = HomeScene.Build(s, spec));
 
     public void RegisterDepot(DepotSceneSpec spec) => Register(SceneIds.Depot, "Depot", s => Depot = DepotScene.Build(s, spec));

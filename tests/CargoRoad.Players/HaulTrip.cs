@@ -64,7 +64,7 @@ public static class HaulTrip
 
         HomeTrip.Tap(stage, ButtonNamed(panel, "Claim button"));
         if (!WaitForScene(session, SceneIds.Depot)) return Stop("claim at " + from);
-        var claimDepot = session.PartsOf<DepotSceneParts>();
+        var claimDepot = session.Depot!;
         var spawner = claimDepot.Dock.Spawner;
         HomeTrip.RunUntil(stage, () => BedCount(stage) >= spawner.MaxSpawn && spawner.MaxSpawn > 0, BeltSeconds);
         // Let the last item settle before the truck moves.
@@ -82,7 +82,7 @@ public static class HaulTrip
         HomeTrip.Tap(stage, ButtonNamed(atBuyer.Board.PanelOf(to)!, "Sell button"));
         if (!WaitForScene(session, SceneIds.Depot)) return Stop("sell at " + to);
 
-        var sellDepot = session.PartsOf<DepotSceneParts>();
+        var sellDepot = session.Depot!;
         for (var lift = 0; lift < loaded * 3 && BedCount(stage) > 0; lift++) LiftOneLoad(stage, sellDepot);
         // The belt carries the last item off its far end.
         HomeTrip.RunUntil(stage, () => false, 6);
@@ -126,8 +126,8 @@ public static class HaulTrip
     // The map of the road's finish, or the depot's map opened by its MAP button.
     private static MapPanelParts MapHere(GameSession session)
     {
-        if (session.Stage.ActiveSceneIndex != SceneIds.Depot) return session.PartsOf<RoadSceneParts>().MapPanel;
-        var depot = session.PartsOf<DepotSceneParts>();
+        if (session.Stage.ActiveSceneIndex != SceneIds.Depot) return session.Road!.MapPanel;
+        var depot = session.Depot!;
         if (!depot.Map.Board.IsOpen) HomeTrip.Tap(session.Stage, depot.MapButton);
         return depot.Map;
     }

@@ -33,7 +33,7 @@ public static class HomeTrip
     {
         ArgumentNullException.ThrowIfNull(session);
         var stage = session.Stage;
-        var home = session.PartsOf<HomeSceneParts>();
+        var home = session.Home!;
         var start = stage.Clock.Time;
 
         Tap(stage, home.MapButton);

@@ -117,7 +117,7 @@ public class AdsAndServiceContentTests
 
         game.Start(SceneIds.Road1Km);
 
-        var offer = game.Session.PartsOf<RoadSceneParts>().Hud.Offers.Overheat.Root
+        var offer = game.Session.Road!.Hud.Offers.Overheat.Root
             .GetAllInChildren<UiButton>(includeInactive: true).Single(b => b.Entity.Name == "Free repair");
         Assert.Contains("rests 12 minutes", offer.Entity.Get<UiHelpNote>()!.Text, StringComparison.Ordinal);
     }

@@ -77,7 +77,9 @@ public sealed class GameRig : IDisposable
     }
 
     /// <summary>The parts record of the scene loaded last.</summary>
-    public T Parts<T>() where T : class => Session.PartsOf<T>();
+    public T Parts<T>() where T : SceneParts =>
+        Session.Parts as T ?? throw new InvalidOperationException(
+            $"scene {Session.Stage.ActiveSceneIndex} made {Session.Parts?.GetType().Name ?? "nothing"}, not {typeof(T).Name}");
 
     /// <summary>The parts of the road scene loaded last.</summary>
     public RoadSceneParts Road => Parts<RoadSceneParts>();

@@ -49,7 +49,7 @@ public sealed class GameRigTests : IDisposable
     {
         _rig.Load(SceneIds.Road1Km);
 
-        var error = Assert.Throws<InvalidOperationException>(() => _rig.Parts<string>());
+        var error = Assert.Throws<InvalidOperationException>(() => _rig.Parts<CargoRoad.Game.Scenes.HomeSceneParts>());
 
         Assert.Contains("RoadSceneParts", error.Message, StringComparison.Ordinal);
     }
