@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Builds the player's package: a self-contained linux-x64 folder with the game as one program (cargo-road), the
-# native libraries beside it and content/. It needs no .NET on the player's machine.
+# native libraries beside it, content/, and the licence (LICENSE) with the notices of the libraries it ships
+# (THIRD-PARTY-NOTICES). It needs no .NET on the player's machine.
 #
 #   tools/publish.sh [OUT_DIR [dotnet publish options...]]      (default OUT_DIR: out/cargo-road-linux-x64)
 #
@@ -25,6 +26,9 @@ dotnet publish "$root/src/CargoRoad.Desktop/CargoRoad.Desktop.csproj" -c Release
   -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:DebugType=none \
   --artifacts-path "$work/build" -o "$work/package" -v quiet -nologo "$@"
 
+# The licences travel with the program they cover.
+cp "$root/LICENSE" "$root/THIRD-PARTY-NOTICES" "$work/package/"
+
 # The program checks the content that ships with it, exactly as it will at start-up.
 if ! "$work/package/cargo-road" --check-content; then
   echo "publish: content check failed; no package written" >&2
@@ -34,4 +38,4 @@ fi
 rm -rf "$out"
 mkdir -p "$(dirname "$out")"
 mv "$work/package" "$out"
-echo "package: $out ($(du -sh "$out" | cut -f1)); $("$out/cargo-road" --version)"
+echo "package: $out ($(du -sh "$out" | cut -f1)); $("$out/cargo-road" --version | head -n 1)"
