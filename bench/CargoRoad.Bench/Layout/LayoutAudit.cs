@@ -19,7 +19,8 @@ public static class LayoutAudit
         var problems = new List<LayoutProblem>();
         // An element wrong on one screen is wrong on every screen that shows it alike: it is listed once, where first seen.
         var listed = new HashSet<(string, string, string)>();
-        // The game has no keyboard focus yet, so every interactive control is one the keyboard cannot reach.
+        // The game has no keyboard focus order yet, so every interactive control a scene shows (counted once per
+        // scene, however many of its screens show it) is one that Tab and the pad cannot reach.
         var interactive = new HashSet<string>();
         var screens = 0;
         foreach (var scene in scenes ?? SceneIds.All)
@@ -36,7 +37,7 @@ public static class LayoutAudit
                     }
                 }
                 stage.Ui.CanvasSize = CanvasFit.For(LayoutWindows.Smallest).CanvasSize;
-                foreach (var c in LayoutRules.InteractiveControls(stage)) interactive.Add($"{scene}:{c.Entity.Name}#{c.Entity.GetHashCode()}");
+                foreach (var c in LayoutRules.InteractiveControls(stage)) interactive.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");
             });
             screens += tour.Screens;
         }

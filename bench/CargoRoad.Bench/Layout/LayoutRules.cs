@@ -240,7 +240,8 @@ public static class LayoutRules
         inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack
         && inner.Top >= outer.Top - Slack && inner.Bottom <= outer.Bottom + Slack;
 
-    private static string PathOf(Entity e)
+    /// <summary>An element's names from its canvas down, as problems name it.</summary>
+    public static string PathOf(Entity e)
     {
         var names = new List<string>();
         for (var at = e; at != null; at = at.Parent)
