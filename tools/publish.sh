@@ -17,6 +17,13 @@ if [ -e "$out" ] && [ ! -x "$out/cargo-road" ]; then
   echo "publish: '$out' exists and is not a package; choose another OUT_DIR" >&2
   exit 1
 fi
+# A package without its licence and the notices of the libraries it ships is not made.
+for notice in LICENSE THIRD-PARTY-NOTICES; do
+  if [ ! -f "$root/$notice" ]; then
+    echo "publish: $root/$notice is missing; no package written" >&2
+    exit 1
+  fi
+done
 work="$(mktemp -d "${TMPDIR:-/tmp}/cargo-road-publish.XXXXXX")"
 trap 'rm -rf "$work"' EXIT
 
