@@ -22,6 +22,7 @@ public static class Program
         if (options.ShowVersion)
         {
             Console.WriteLine(GameVersion.Description);
+            Console.WriteLine(GameVersion.Licence(AppContext.BaseDirectory));
             return GameHost.ExitOk;
         }
         if (options.CheckContent) return CheckContent();

@@ -14,4 +14,10 @@ public static class GameVersion
 
     /// <summary>What --version prints and the log starts with.</summary>
     public static string Description => $"Cargo Road {Number} (commit {Commit})";
+
+    /// <summary>The line --version adds: where the game's licence and the shipped libraries' notices are.</summary>
+    public static string Licence(string programFolder) =>
+        File.Exists(Path.Combine(programFolder, "LICENSE")) && File.Exists(Path.Combine(programFolder, "THIRD-PARTY-NOTICES"))
+            ? $"MIT licence: see {Path.Combine(programFolder, "LICENSE")}; the libraries it ships: {Path.Combine(programFolder, "THIRD-PARTY-NOTICES")}"
+            : "MIT licence: see LICENSE and THIRD-PARTY-NOTICES in the package or the source tree";
 }

@@ -10,7 +10,7 @@ public class PublishRefusalTests
         using var copy = new TempFolder("cargo-road-broken-copy-");
         var root = PublishedPackage.RepositoryRoot;
         foreach (var part in new[] { "src", "content", "tools" }) CopyTree(Path.Combine(root, part), Path.Combine(copy.Path, part));
-        foreach (var file in new[] { "Directory.Build.props", "CargoRoad.sln" }) File.Copy(Path.Combine(root, file), Path.Combine(copy.Path, file));
+        foreach (var file in new[] { "Directory.Build.props", "CargoRoad.sln", "LICENSE", "THIRD-PARTY-NOTICES" }) File.Copy(Path.Combine(root, file), Path.Combine(copy.Path, file));
         File.WriteAllText(Path.Combine(copy.Path, "content", "cars.json"), "[{\"name\": ");
         var outFolder = Path.Combine(copy.Path, "package");
 
@@ -20,6 +20,26 @@ public class PublishRefusalTests
         Assert.True(result.ExitCode == 1, result.ToString());
         Assert.Contains("content/cars.json", result.Stderr);
         Assert.Contains("no package written", result.Stderr);
+        Assert.False(Directory.Exists(outFolder));
+    }
+
+    [Theory]
+    [InlineData("LICENSE")]
+    [InlineData("THIRD-PARTY-NOTICES")]
+    public void A_missing_licence_file_stops_the_publish_before_it_builds(string missing)
+    {
+        using var copy = new TempFolder("cargo-road-no-licence-copy-");
+        var root = PublishedPackage.RepositoryRoot;
+        Directory.CreateDirectory(Path.Combine(copy.Path, "tools"));
+        File.Copy(Path.Combine(root, "tools", "publish.sh"), Path.Combine(copy.Path, "tools", "publish.sh"));
+        foreach (var file in new[] { "LICENSE", "THIRD-PARTY-NOTICES" }.Where(f => f != missing))
+            File.Copy(Path.Combine(root, file), Path.Combine(copy.Path, file));
+        var outFolder = Path.Combine(copy.Path, "package");
+
+        var result = PublishedPackage.Publish(copy.Path, outFolder);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        Assert.Contains($"{missing} is missing; no package written", result.Stderr);
         Assert.False(Directory.Exists(outFolder));
     }
 

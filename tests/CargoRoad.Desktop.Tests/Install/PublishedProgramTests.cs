@@ -20,6 +20,31 @@ public sealed class PublishedProgramTests(PublishedPackage package) : IClassFixt
         Assert.True(File.Exists(Path.Combine(package.Folder, "content", "cars.json")));
     }
 
+    [Theory]
+    [InlineData("LICENSE", "Copyright (c) 2026 The Cargo Road developers")]
+    [InlineData("THIRD-PARTY-NOTICES", "raylib")]
+    [InlineData("THIRD-PARTY-NOTICES", "Raylib-cs")]
+    [InlineData("THIRD-PARTY-NOTICES", "Aether.Physics2D")]
+    [InlineData("THIRD-PARTY-NOTICES", "SQLitePCLRaw")]
+    [InlineData("THIRD-PARTY-NOTICES", "Microsoft.Data.Sqlite")]
+    [InlineData("THIRD-PARTY-NOTICES", "Apache License")]
+    public void The_licence_and_the_notices_lie_next_to_the_program_as_in_the_source_tree(string file, string mention)
+    {
+        Assert.True(package.Build.ExitCode == 0, package.Build.ToString());
+        var shipped = File.ReadAllText(Path.Combine(package.Folder, file));
+        Assert.Equal(File.ReadAllText(Path.Combine(PublishedPackage.RepositoryRoot, file)), shipped);
+        Assert.Contains(mention, shipped, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_native_library_in_the_package_is_named_in_the_notices()
+    {
+        Assert.True(package.Build.ExitCode == 0, package.Build.ToString());
+        var notices = File.ReadAllText(Path.Combine(package.Folder, "THIRD-PARTY-NOTICES"));
+        foreach (var library in Directory.GetFiles(package.Folder, "*.so*").Select(Path.GetFileName))
+            Assert.Contains(library!, notices, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Version_names_the_commit_the_package_was_built_from()
     {
@@ -28,7 +53,11 @@ public sealed class PublishedProgramTests(PublishedPackage package) : IClassFixt
         var result = RunBare(home.Path, null, "--version");
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Equal($"Cargo Road 0.1.0 (commit {HeadCommit()})", result.Stdout.Trim());
+        var lines = result.Stdout.Trim().Split('\n');
+        Assert.Equal($"Cargo Road 0.1.0 (commit {HeadCommit()})", lines[0]);
+        // The second line points to the licence files beside the program.
+        Assert.Contains(Path.Combine(package.Folder, "LICENSE"), lines[1], StringComparison.Ordinal);
+        Assert.Contains(Path.Combine(package.Folder, "THIRD-PARTY-NOTICES"), lines[1], StringComparison.Ordinal);
     }
 
     [XvfbTheory]

@@ -6,25 +6,40 @@ namespace CargoRoad.Engine.Tests.UI;
 public sealed class CanvasFitTests
 {
     [Theory]
-    [InlineData(1280, 720, 1, 1280)]
-    [InlineData(1920, 1080, 1.5f, 1280)]
-    [InlineData(960, 720, 1, 960)]      // 4:3: a narrower canvas, so the top bar stays at the top edge
-    [InlineData(1600, 600, 0.8333f, 1920)] // wide: a wider canvas, controls out at the sides
-    [InlineData(2560, 720, 1, 2560)]
-    public void The_canvas_is_720_tall_and_as_wide_as_the_window_shape(float w, float h, float scale, float canvasWidth)
+    [InlineData(1280, 720, 1, 1280, 720)]          // the reference shape
+    [InlineData(960, 540, 0.75f, 1280, 720)]       // the smallest window: 16:9 at three quarters
+    [InlineData(1920, 1080, 1.5f, 1280, 720)]
+    [InlineData(960, 720, 1, 960, 720)]            // 4:3: the narrowest canvas still scaled by height
+    [InlineData(1024, 768, 1.0667f, 960, 720)]
+    [InlineData(1600, 600, 0.8333f, 1920, 720)]    // wide: a wider canvas, controls out at the sides
+    [InlineData(2560, 1080, 1.5f, 1706.67f, 720)]  // ultra-wide
+    [InlineData(2560, 720, 1, 2560, 720)]
+    [InlineData(960, 1080, 1, 960, 1080)]          // half a 1080p screen: scaled by width, taller canvas
+    [InlineData(1000, 1080, 1.0417f, 960, 1036.8f)]
+    [InlineData(1080, 1350, 1.125f, 960, 1200)]    // portrait
+    [InlineData(960, 4000, 1, 960, 4000)]
+    public void The_canvas_is_scaled_by_whichever_side_keeps_it_at_least_960_by_720(
+        float w, float h, float scale, float canvasWidth, float canvasHeight)
     {
         var fit = CanvasFit.For(new Vector2(w, h));
 
         Assert.Equal(scale, fit.Scale, 3);
-        Assert.Equal(canvasWidth, fit.CanvasSize.X, 2);
-        Assert.Equal(720, fit.CanvasSize.Y, 3);
+        Assert.Equal(canvasWidth, fit.CanvasSize.X, 1);
+        Assert.Equal(canvasHeight, fit.CanvasSize.Y, 1);
+        Assert.True(fit.CanvasSize.X >= CanvasFit.MinWidth && fit.CanvasSize.Y >= UiCanvas.ReferenceSize.Y);
+        // The canvas covers the window exactly: nothing anchored to an edge lands outside it or short of it.
         Assert.True(Vector2.Distance(new Vector2(w, h), fit.CanvasToWindow(fit.CanvasSize)) < 0.01f);
         Assert.True(Vector2.Distance(new Vector2(10, 20), fit.WindowToCanvas(fit.CanvasToWindow(new Vector2(10, 20)))) < 0.001f);
     }
 
-    [Fact]
-    public void An_empty_window_gives_the_reference_canvas_unscaled()
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1280, 0)]
+    [InlineData(-5, 720)]
+    [InlineData(float.NaN, 720)]
+    [InlineData(float.PositiveInfinity, 720)]
+    public void A_window_with_no_size_gives_the_reference_canvas_unscaled(float w, float h)
     {
-        Assert.Equal(new CanvasFit(1, UiCanvas.ReferenceSize), CanvasFit.For(Vector2.Zero));
+        Assert.Equal(new CanvasFit(1, UiCanvas.ReferenceSize), CanvasFit.For(new Vector2(w, h)));
     }
 }

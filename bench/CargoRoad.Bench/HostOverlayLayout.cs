@@ -1,0 +1,133 @@
+using System.Numerics;
+using CargoRoad.Bench.Layout;
+using CargoRoad.Desktop.Ads;
+using CargoRoad.Desktop.Rendering;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes.Ui;
+
+namespace CargoRoad.Bench;
+
+/// <summary>
+/// The layout rules for what the host draws over the screens itself: the F1 help over each screen, the house
+/// ad card (both kinds) and the banner. Their sizes and positions follow HelpOverlay.Draw and AdOverlay, which
+/// lay them out inline; a change there needs the same change here. Texts are measured with the same estimate
+/// as the screens'.
+/// </summary>
+public static class HostOverlayLayout
+{
+    // Stand-ins for HelpOverlay.Draw's own figures.
+    private const float HelpMargin = 30;
+    private const float HelpGap = 36;
+    private const float HelpTitleRoom = 90;
+    private static readonly Color32 HelpPanel = new(16, 20, 28, 230);
+    private static readonly Color32 HelpDim = new(8, 10, 14, 170);
+    private static readonly Color32 HelpKeys = new(255, 200, 90);
+    private static readonly Color32 HelpWhat = new(230, 230, 235);
+
+    /// <summary>The F1 help over a screen, at one window.</summary>
+    public static List<LayoutProblem> Help(Stage stage, Vector2 window, string screen)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        var fit = CanvasFit.For(window);
+        stage.Ui.CanvasSize = fit.CanvasSize;
+        var (w, h) = (fit.CanvasSize.X, fit.CanvasSize.Y);
+        var name = LayoutWindows.Name(window);
+        var where = $"{screen} + F1 help";
+        var problems = new List<LayoutProblem>();
+        var notes = new List<string>();
+        stage.Visit(e =>
+        {
+            if (e.Get<UiHelpNote>() is { IsActive: true, Text.Length: > 0 } note) notes.Add(note.Text);
+        });
+        var rows = HelpOverlay.Rows(stage.Ui.Bindings, notes);
+        var rowHeight = Math.Clamp((h - 140) / rows.Count, 22, 34);
+        var size = rowHeight * 0.7f;
+        var keysWidth = rows.Max(r => TextMeasure.Width(r.Keys, size, bold: true));
+        var whatWidth = rows.Max(r => TextMeasure.Width(r.What, size, bold: false));
+        var needed = HelpMargin * 2 + keysWidth + HelpGap + whatWidth;
+        var width = MathF.Min(needed, w - 40);
+        var height = HelpTitleRoom + rows.Count * rowHeight;
+        var top = MathF.Max(10, (h - height) / 2);
+        if (top + height > h + 0.5f)
+            problems.Add(new(name, where, LayoutProblem.Outside, $"the help panel of {rows.Count} rows runs {top + height - h:0} units past the bottom of the {w:0}x{h:0} canvas"));
+        if (needed > width + 0.5f)
+            problems.Add(new(name, where, LayoutProblem.TextOut, $"the help rows need {needed:0} units and the panel has {width:0}: the longest lines are cut at the right"));
+        if (window == LayoutWindows.Smallest)
+        {
+            if (size * fit.Scale < LayoutRules.MinTextPixels - 0.01f)
+                problems.Add(new(name, where, LayoutProblem.SmallText, $"help rows are {size * fit.Scale:0.#} px tall"));
+            var plate = Contrast.Over(HelpPanel, Contrast.Over(HelpDim, Color32.White));
+            foreach (var (ink, what) in new[] { (HelpKeys, "keys"), (HelpWhat, "actions") })
+            {
+                var ratio = Contrast.Ratio(ink, plate);
+                if (ratio < Contrast.TextMinimum) problems.Add(new(name, where, LayoutProblem.LowContrast, $"help {what} contrast {ratio:0.0}:1 with the panel"));
+            }
+        }
+        return problems;
+    }
+
+    /// <summary>The house ad card of each kind and the banner, at one window.</summary>
+    public static List<LayoutProblem> Ads(Vector2 window)
+    {
+        var fit = CanvasFit.For(window);
+        var canvas = fit.CanvasSize;
+        var name = LayoutWindows.Name(window);
+        var problems = new List<LayoutProblem>();
+        var card = new Vector2(MathF.Min(780, canvas.X - 80), MathF.Min(460, canvas.Y - 80));
+        var label = "AD  |  " + HouseAdLook.NetworkName(AdNetworkNames.Fan);
+        var plate = Palette.MessageBackdrop with { A = 255 };
+        foreach (var rewarded in new[] { false, true })
+        {
+            var screen = rewarded ? "ad card (rewarded)" : "ad card (interstitial)";
+            var texts = new List<(string Text, float X, float Y, float Size, bool Bold, Color32 Ink, Color32 On)>
+            {
+                (label, 24, 26, 16, true, Palette.DimText, plate),
+                (HouseAdLook.Title, 40, 90, 60, true, Palette.Automatic, plate),
+                ("Close in 8", card.X - AdOverlay.CloseSize.X - 18 + 20, 30, 20, true, Palette.Text, Palette.Off),
+                ("Close  X", card.X - AdOverlay.CloseSize.X - 18 + 20, 30, 20, true, Palette.Text, Palette.Stop),
+                (rewarded ? "Reward earned: close to collect" : HouseAdLook.CloseKeys + " closes when the countdown ends", 40, card.Y - 40, 16, false, Palette.DimText, plate),
+            };
+            var y = 170f;
+            foreach (var line in HouseAdLook.Lines(rewarded ? AdFormat.Rewarded : AdFormat.Interstitial))
+            {
+                texts.Add((line, 40, y, 24, false, Palette.Text, plate));
+                y += 34;
+            }
+            // The truck in the card's lower right corner: the text lines must end before it.
+            var truckLeft = card.X - 250;
+            var truckTop = card.Y - 150;
+            foreach (var t in texts)
+            {
+                var right = t.X + TextMeasure.Width(t.Text, t.Size, t.Bold);
+                if (right > card.X + 0.5f || t.Y + t.Size > card.Y + 0.5f)
+                    problems.Add(new(name, screen, LayoutProblem.TextOut, $"\"{t.Text}\" runs out of the {card.X:0}x{card.Y:0} card"));
+                else if (t.Size == 24 && right > truckLeft && t.Y + t.Size > truckTop)
+                    problems.Add(new(name, screen, LayoutProblem.Overlap, $"\"{t.Text}\" runs into the truck"));
+                if (window == LayoutWindows.Smallest) Small(problems, name, screen, t.Text, t.Size, fit.Scale, t.Ink, t.On);
+            }
+        }
+        const string banner = "ad banner";
+        if (AdOverlay.BannerSize.X > canvas.X)
+            problems.Add(new(name, banner, LayoutProblem.Outside, $"the banner is wider than the {canvas.X:0}-wide canvas"));
+        if (22 + TextMeasure.Width(HouseAdLook.BannerText, 18, bold: true) > AdOverlay.BannerSize.X + 0.5f)
+            problems.Add(new(name, banner, LayoutProblem.TextOut, $"\"{HouseAdLook.BannerText}\" runs out of the banner"));
+        if (window == LayoutWindows.Smallest)
+        {
+            Small(problems, name, banner, HouseAdLook.BannerText, 18, fit.Scale, Palette.Text, Palette.Neutral);
+            Small(problems, name, banner, label, 12, fit.Scale, Palette.DimText, Palette.Neutral);
+        }
+        return problems;
+    }
+
+    private static void Small(List<LayoutProblem> problems, string window, string screen, string text, float size, float scale, Color32 ink, Color32 on)
+    {
+        if (size * scale < LayoutRules.MinTextPixels - 0.01f)
+            problems.Add(new(window, screen, LayoutProblem.SmallText, $"\"{text}\" is {size * scale:0.#} px tall"));
+        var ratio = Contrast.Ratio(ink, on);
+        if (ratio < Contrast.TextMinimum)
+            problems.Add(new(window, screen, LayoutProblem.LowContrast, $"\"{text}\" contrasts {ratio:0.0}:1 with its plate"));
+    }
+}
