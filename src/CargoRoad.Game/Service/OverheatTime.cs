@@ -166,8 +166,15 @@ public class OverheatTime : Behaviour
     // Stores the time left with a stamp of the moment, as a pause does: a restart charges the time away from it.
     private void Interrupt()
     {
-        Stage.Prefs.SetFloat(SavedKeys.TimeOverheat, timeRun);
-        if (TimeLifeTime.instance.IsAlive()) TimeLifeTime.instance.SetTime();
+        var left = timeRun;
+        if (TimeLifeTime.instance.IsAlive())
+        {
+            TimeLifeTime.instance.SetTime();
+            // The stamp keeps whole seconds, so a restart charges the part of this second already gone once more:
+            // it is given back here.
+            left += (float)(TimeLifeTime.instance.centuryBegin.Ticks % TimeSpan.TicksPerSecond / (double)TimeSpan.TicksPerSecond);
+        }
+        Stage.Prefs.SetFloat(SavedKeys.TimeOverheat, left);
         ResetValue(false);
     }
 

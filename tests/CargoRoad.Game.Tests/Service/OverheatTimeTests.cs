@@ -158,6 +158,27 @@ public sealed class OverheatTimeTests
     }
 
     [Theory]
+    [InlineData(0.0, 0.0)]
+    [InlineData(0.9, 0.3)] // the stamp keeps whole seconds: the part of the second already gone is not charged twice
+    [InlineData(0.5, 0.7)]
+    [InlineData(0.2, 1.4)]
+    public void A_restart_charges_the_time_away_to_within_half_a_second(double stampFraction, double secondsAway)
+    {
+        var rig = Home(secondsLeft: 120);
+        rig.Seconds(10);
+        rig.WallClock().Advance(TimeSpan.FromSeconds(stampFraction));
+        rig.Stage.SetPaused(true);
+        var atQuit = ServiceRig.Timer.timeRun;
+        using var restarted = ServiceRig.Restart(rig, TimeSpan.FromSeconds(secondsAway));
+        restarted.Load(SceneIds.Home);
+        restarted.Frame();
+
+        // The restart's first frame counts two passes of its own.
+        var resumedAt = ServiceRig.Timer.timeRun + 2 * GameRig.Step;
+        Assert.InRange(resumedAt, atQuit - secondsAway - 0.5, atQuit - secondsAway + 0.5);
+    }
+
+    [Theory]
     [InlineData(2000, true)]
     [InlineData(1999, false)]
     public void Paying_2000_coins_ends_the_wait_at_once(float coins, bool repaired)
