@@ -4,9 +4,11 @@ using System.Runtime.InteropServices;
 namespace CargoRoad.Desktop.Hosting;
 
 /// <summary>
-/// When the X server goes away (killed, or the session ended) the X library ends the process at once. Its
-/// connection-error handler is process-wide, so one set here also covers the window library's connection: it
-/// keeps the save, says what happened and exits. It cannot return, since the X library would exit anyway.
+/// When the X server goes away (killed, or the session ended) the X library ends the process at once, and so does
+/// its default handler of a refused request, which is what a window destroyed under the game brings (every later
+/// call on it fails). Both handlers are process-wide, so the ones set here also cover the window library's
+/// connection: they keep the save, say what happened and exit 1. The connection handler cannot return, since the
+/// X library would exit anyway.
 /// </summary>
 internal static unsafe class DisplayLoss
 {
@@ -19,8 +21,12 @@ internal static unsafe class DisplayLoss
         s_beforeExit = beforeExit;
         s_stderr = stderr;
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out var x11)) return;
-        if (!NativeLibrary.TryGetExport(x11, "XSetIOErrorHandler", out var set)) return;
-        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int>, nint>)set)(&OnConnectionLost);
+        if (NativeLibrary.TryGetExport(x11, "XSetIOErrorHandler", out var setIo))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int>, nint>)setIo)(&OnConnectionLost);
+        // The window library swaps in its own handler around the calls it expects to fail and puts back the one it
+        // found, so this stays the handler for every other refused request.
+        if (NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out var setError))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint>)setError)(&OnRequestRefused);
     }
 
     /// <summary>Nothing is kept from here on; the handler stays, but only exits.</summary>
@@ -28,6 +34,22 @@ internal static unsafe class DisplayLoss
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnConnectionLost(nint display)
+    {
+        KeepAndExit("lost the connection to the display");
+        return 0;
+    }
+
+    // XErrorEvent on 64-bit: int type, Display*, XID resource, unsigned long serial, then the error and request codes.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnRequestRefused(nint display, nint errorEvent)
+    {
+        var error = ((byte*)errorEvent)[32];
+        var request = ((byte*)errorEvent)[33];
+        KeepAndExit($"lost the game window (the display refused request {request} with error {error})");
+        return 0;
+    }
+
+    private static void KeepAndExit(string what)
     {
         var saved = "";
         try
@@ -44,13 +66,12 @@ internal static unsafe class DisplayLoss
         }
         try
         {
-            s_stderr?.WriteLine($"cargo-road: lost the connection to the display{saved}");
+            s_stderr?.WriteLine($"cargo-road: {what}{saved}");
         }
         catch (IOException)
         {
             // The terminal may have gone with the display.
         }
         Environment.Exit(GameHost.ExitFailure);
-        return 0;
     }
 }

@@ -243,7 +243,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
         DisplayLoss.Handle(() =>
         {
-            prefs.Flush();
+            KeepForExit(run, prefs);
             log.Write("Display lost: the save is written, closing");
         }, stderr);
         try
@@ -291,10 +291,12 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 // Caught here so the save is still flushed and the window closed on the way out.
                 log.Write($"Cargo Road stopped on an error: {e}");
                 stderr.WriteLine($"cargo-road: stopped on an error: {e.Message} (details in {Path.Combine(dataDir, DataFolder.LogFileName)})");
+                KeepForExit(run, prefs);
                 return ExitFailure;
             }
             if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
             ReportReplay(stage, run.Replay, recording);
+            KeepForExit(run, prefs);
             log.Write("Cargo Road closing");
             return result;
         }
@@ -303,6 +305,16 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             Raylib.CloseWindow();
             DisplayLoss.Forget();
         }
+    }
+
+    /// <summary>
+    /// The closing save of every way out: the game hears a pause, as when the window is left, so what only lives in
+    /// memory (the repair wait's time left) is stored, and the save is written. A replay leaves the save alone.
+    /// </summary>
+    private static void KeepForExit(GameRun run, SqlitePreferenceStore prefs)
+    {
+        if (run.Replay == null) run.Stage.SetPaused(true);
+        prefs.Flush();
     }
 
     /// <summary>Writes the --record file, and prints where a recorded or replayed session ended, so the two can be compared.</summary>

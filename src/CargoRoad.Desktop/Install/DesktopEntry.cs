@@ -12,10 +12,14 @@ public static class DesktopEntry
     public const string WindowClass = "Cargo Road";
 
     /// <param name="command">The program and its arguments, as the menu should start it.</param>
+    /// <exception cref="InstallFailure">A part holds a control character, which no entry line can carry.</exception>
     public static string Text(IReadOnlyList<string> command)
     {
         ArgumentNullException.ThrowIfNull(command);
         if (command.Count == 0) throw new ArgumentException("the command is empty", nameof(command));
+        // A line break would end the Exec line early and start a line of its own; the format has no escape for it.
+        if (command.FirstOrDefault(a => a.Any(char.IsControl)) is { } bad)
+            throw new InstallFailure($"the program's path \"{Visible(bad)}\" holds a control character (such as a line break), which a menu entry cannot hold; move the game to a folder whose name has none");
         return $"""
             [Desktop Entry]
             Type=Application
@@ -49,6 +53,9 @@ public static class DesktopEntry
         }
         return quoted.Append('"').ToString();
     }
+
+    private static string Visible(string text) =>
+        string.Concat(text.Select(c => c == '\n' ? "\\n" : char.IsControl(c) ? $"\\x{(int)c:x2}" : c.ToString()));
 
     private static bool IsPlain(char c) => char.IsAsciiLetterOrDigit(c) || c is '/' or '.' or '_' or '-' or '+' or ',' or ':' or '=';
 }

@@ -6,7 +6,9 @@ namespace CargoRoad.Desktop.Install;
 /// <summary>What --install and --uninstall do: put the menu entry in place, or take it away, and say so.</summary>
 public static class InstallCommand
 {
-    public static int Run(bool uninstall, Func<string, string?> getEnv, string homeDir, TextWriter stdout, TextWriter stderr)
+    /// <param name="command">How the menu is to start the game; this very program when null.</param>
+    public static int Run(bool uninstall, Func<string, string?> getEnv, string homeDir, TextWriter stdout, TextWriter stderr,
+        IReadOnlyList<string>? command = null)
     {
         // raylib writes the icons; its line per file is noise here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -23,7 +25,7 @@ public static class InstallCommand
             }
             else
             {
-                foreach (var path in installer.Install(LaunchCommand())) stdout.WriteLine($"wrote {path}");
+                foreach (var path in installer.Install(command ?? LaunchCommand())) stdout.WriteLine($"wrote {path}");
                 stdout.WriteLine("Cargo Road is in the menu (Games). Keep this folder where it is: the menu starts the game from here.");
             }
             return GameHost.ExitOk;

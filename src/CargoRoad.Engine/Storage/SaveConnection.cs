@@ -22,11 +22,14 @@ internal sealed class SaveConnection : IDisposable
     private readonly SqliteParameter _realParameter;
     private readonly SqliteParameter _textParameter;
 
-    private SaveConnection(SqliteConnection connection, bool madeTable, int versionStamp)
+    private readonly string? _selectRows;
+
+    private SaveConnection(SqliteConnection connection, bool madeTable, int versionStamp, string? selectRows)
     {
         _connection = connection;
         MadeTable = madeTable;
         VersionStamp = versionStamp;
+        _selectRows = selectRows;
         _upsert = _connection.CreateCommand();
         _upsert.CommandText =
             $"INSERT INTO {TableName} (key, type, int_value, real_value, text_value) " +
@@ -49,8 +52,12 @@ internal sealed class SaveConnection : IDisposable
     /// <summary>SQLite fell back to reading only, as it does for a file it may not write.</summary>
     public bool IsReadOnly => raw.sqlite3_db_readonly(_connection.Handle, "main") == 1;
 
+    /// <param name="readerStamp">
+    /// The reading game's version stamp: a file stamped later is opened for reading only and taken as it is, its
+    /// tables and columns being that version's business. Null takes every file as this game's own.
+    /// </param>
     /// <exception cref="DamagedSaveException">The file is not a save this game can use.</exception>
-    public static SaveConnection Open(string connectionString)
+    public static SaveConnection Open(string connectionString, int? readerStamp = null)
     {
         var connection = new SqliteConnection(connectionString);
         try
@@ -60,11 +67,19 @@ internal sealed class SaveConnection : IDisposable
             raw.sqlite3_busy_timeout(connection.Handle, 0);
             // Check before anything writes, so a damaged file is moved aside exactly as it was found.
             CheckIntact(connection);
+            var stamp = ReadVersionStamp(connection);
+            if (readerStamp is { } ours && stamp > ours)
+            {
+                // SQLite itself refuses every write on this connection from here on. Opening again for reading
+                // only could fail where this open worked (a journal it cannot make), and that is no damage.
+                Execute(connection, "PRAGMA query_only = ON");
+                return new SaveConnection(connection, madeTable: false, stamp, SelectKnownColumns(connection));
+            }
             var madeTable = EnsureTable(connection);
             // WAL lets one copy read while another writes; NORMAL sync in WAL never corrupts on a crash.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            return new SaveConnection(connection, madeTable, ReadVersionStamp(connection));
+            return new SaveConnection(connection, madeTable, stamp, $"SELECT {string.Join(", ", Columns)} FROM {TableName}");
         }
         catch
         {
@@ -80,8 +95,9 @@ internal sealed class SaveConnection : IDisposable
     public int LoadInto(PreferenceMap map)
     {
         var skipped = 0;
+        if (_selectRows is null) return 0;
         using var command = _connection.CreateCommand();
-        command.CommandText = $"SELECT key, type, int_value, real_value, text_value FROM {TableName}";
+        command.CommandText = _selectRows;
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
@@ -152,15 +168,31 @@ internal sealed class SaveConnection : IDisposable
         return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
-    private static bool EnsureTable(SqliteConnection connection)
+    /// <summary>
+    /// The rows of a later version's table by the columns this game knows, a missing one read as empty; null when
+    /// the key or the type is not there, so nothing can be read.
+    /// </summary>
+    private static string? SelectKnownColumns(SqliteConnection connection)
+    {
+        var found = TableColumns(connection);
+        if (!found.Contains(Columns[0]) || !found.Contains(Columns[1])) return null;
+        var select = Columns.Select(c => found.Contains(c) ? c : "NULL");
+        return $"SELECT {string.Join(", ", select)} FROM {TableName}";
+    }
+
+    private static List<string> TableColumns(SqliteConnection connection)
     {
         var found = new List<string>();
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = $"SELECT name FROM pragma_table_info('{TableName}')";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) found.Add(reader.GetString(0));
-        }
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT name FROM pragma_table_info('{TableName}')";
+        using var reader = command.ExecuteReader();
+        while (reader.Read()) found.Add(reader.GetString(0));
+        return found;
+    }
+
+    private static bool EnsureTable(SqliteConnection connection)
+    {
+        var found = TableColumns(connection);
         if (found.Count > 0)
         {
             if (!found.Order(StringComparer.Ordinal).SequenceEqual(Columns.Order(StringComparer.Ordinal)))

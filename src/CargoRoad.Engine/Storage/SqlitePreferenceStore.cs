@@ -188,7 +188,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceListing
     {
         // Journal files without their save belong to a file that is gone; left there they would spoil the new one.
         SaveFileCompanions.RemoveStale(Path);
-        var connection = SaveConnection.Open(_connectionString);
+        var connection = SaveConnection.Open(_connectionString, _versionStamp);
         try
         {
             var skipped = connection.LoadInto(_map);
@@ -266,7 +266,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IPreferenceListing
         var folder = System.IO.Path.GetDirectoryName(Path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         SaveFileCompanions.RemoveStale(Path);
-        _connection = SaveConnection.Open(_connectionString);
+        _connection = SaveConnection.Open(_connectionString, _versionStamp);
         if (_connection.MadeTable) _map.MarkAllDirty();
         return _connection;
     }

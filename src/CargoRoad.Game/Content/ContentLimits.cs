@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 
@@ -5,11 +6,17 @@ namespace CargoRoad.Game.Content;
 
 /// <summary>
 /// Holds every number and list of a content file to the <see cref="LimitAttribute"/> and <see cref="CountAttribute"/>
-/// on its member, so no in-file value can make a scene huge or a body unsolvable. Runs before the validators, which
-/// can then trust sizes and ranges.
+/// on its member, and every text to a length, so no in-file value can make a scene huge or a body unsolvable. Runs
+/// before the validators, which can then trust sizes and ranges.
 /// </summary>
 internal static class ContentLimits
 {
+    /// <summary>Longest name, title, label, colour or reference to another entry: a line on screen or a key.</summary>
+    public const int MaxNameLength = 40;
+
+    /// <summary>Longest identifier given to an outside service (a field named ...Id): theirs run to a few dozen characters.</summary>
+    public const int MaxIdLength = 100;
+
     public static void Check(object root, string file) => CheckMembers(root, new Place(file, "", ""));
 
     /// <summary>Where a value sits: the file, the top-level entry, and the path of fields inside it.</summary>
@@ -25,7 +32,10 @@ internal static class ContentLimits
             var field = at.Prefix + JsonNamingPolicy.CamelCase.ConvertName(member.Name);
             switch (member.GetValue(data))
             {
-                case string or bool or Enum or null:
+                case string text:
+                    CheckLength(text, member, field, at);
+                    break;
+                case bool or Enum or null:
                     break;
                 case float number:
                     CheckNumber(number, Limit(member), field, at);
@@ -53,6 +63,15 @@ internal static class ContentLimits
             }
         }
     }
+
+    private static void CheckLength(string text, PropertyInfo member, string field, Place at)
+    {
+        var max = MaxLength(member);
+        if (text.Length > max)
+            throw at.Fail(field, string.Create(CultureInfo.InvariantCulture, $"must be at most {max} characters long (it has {text.Length})"));
+    }
+
+    private static int MaxLength(PropertyInfo member) => member.Name.EndsWith("Id", StringComparison.Ordinal) ? MaxIdLength : MaxNameLength;
 
     private static void CheckNumber(float value, LimitAttribute limit, string field, Place at)
     {
@@ -96,7 +115,9 @@ internal static class ContentLimits
     private static InvalidOperationException Unbounded(PropertyInfo member) =>
         new($"{member.DeclaringType?.Name}.{member.Name} has no limit for the content files");
 
-    private static string? NameOf(object entry) => entry.GetType().GetProperty(nameof(CarData.Name))?.GetValue(entry) as string;
+    // A name too long to be one is left out of the message, which then says so for the field itself.
+    private static string? NameOf(object entry) =>
+        entry.GetType().GetProperty(nameof(CarData.Name))?.GetValue(entry) is string { Length: <= MaxNameLength } name ? name : null;
 
     private static bool IsContentType(Type type) => type.IsClass && type.Namespace == typeof(ContentLimits).Namespace;
 }

@@ -66,6 +66,7 @@ public static class ContentLoader
     private static string ReadFile(string dir, string fileName)
     {
         var path = Path.Combine(dir, fileName);
+        if (Directory.Exists(path)) throw new ContentException($"{Label(fileName)} is a folder, not a file");
         try
         {
             var size = new FileInfo(path).Length;

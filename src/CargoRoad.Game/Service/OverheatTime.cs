@@ -20,6 +20,12 @@ public class OverheatTime : Behaviour
     /// <summary>The wait ends at the first pass that finds this little or less left.</summary>
     public const float EndsAt = 0.1f;
 
+    /// <summary>
+    /// Seconds of counting between two stores of the time left, so a game that ends without a pause (killed, or
+    /// its window lost) comes back with about the wait it had; the store writes it within its next second.
+    /// </summary>
+    public const float StoreEvery = 0.5f;
+
     /// <summary>Label showing the remaining wait as minutes and seconds.</summary>
     public UiText? textTime;
     /// <summary>The overheat panel, shown while the wait runs.</summary>
@@ -154,19 +160,34 @@ public class OverheatTime : Behaviour
 
     private IEnumerator<Wait> StartTimeCoroutine()
     {
+        var sinceStored = 0f;
         while (timeRun > EndsAt)
         {
             timeRun -= Stage.Clock.DeltaTime;
             DisplayTime(timeRun);
+            sinceStored += Stage.Clock.DeltaTime;
+            if (sinceStored >= StoreEvery && timeRun > EndsAt)
+            {
+                sinceStored = 0;
+                Interrupt();
+            }
             yield return Wait.PhysicsStep;
         }
         EndTime();
     }
 
+    // Stores the time left with a stamp of the moment, as a pause does: a restart charges the time away from it.
     private void Interrupt()
     {
-        Stage.Prefs.SetFloat(SavedKeys.TimeOverheat, timeRun);
-        if (TimeLifeTime.instance.IsAlive()) TimeLifeTime.instance.SetTime();
+        var left = timeRun;
+        if (TimeLifeTime.instance.IsAlive())
+        {
+            TimeLifeTime.instance.SetTime();
+            // The stamp keeps whole seconds, so a restart charges the part of this second already gone once more:
+            // it is given back here.
+            left += (float)(TimeLifeTime.instance.centuryBegin.Ticks % TimeSpan.TicksPerSecond / (double)TimeSpan.TicksPerSecond);
+        }
+        Stage.Prefs.SetFloat(SavedKeys.TimeOverheat, left);
         ResetValue(false);
     }
 

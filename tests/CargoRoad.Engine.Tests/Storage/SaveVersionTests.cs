@@ -74,6 +74,50 @@ public sealed class SaveVersionTests : IDisposable
         Assert.Equal(Newer, reopened.WrittenBy);
     }
 
+    [Theory]
+    [InlineData("ALTER TABLE prefs ADD COLUMN changed_at INTEGER", 500)]
+    [InlineData("ALTER TABLE prefs ADD COLUMN owner TEXT NOT NULL DEFAULT 'me'", 500)]
+    [InlineData("CREATE TABLE trips (id INTEGER PRIMARY KEY, place TEXT)", 500)]
+    [InlineData("CREATE INDEX prefs_by_type ON prefs (type, text_value)", 500)]
+    [InlineData("CREATE VIEW coin_rows AS SELECT key, int_value FROM prefs WHERE key = 'Coins'", 500)]
+    // Its own shape of the table: what it still names is read, the rest ignored.
+    [InlineData("ALTER TABLE prefs DROP COLUMN real_value", 500)]
+    [InlineData("ALTER TABLE prefs RENAME TO settings", 0)]
+    public void A_save_from_a_newer_game_is_kept_as_it_is_whatever_its_tables_hold(string change, int coinsRead)
+    {
+        WriteCoins(Newer, 500);
+        new RawSaveFile(_path).Execute(change);
+        var before = File.ReadAllBytes(_path);
+        var log = new MemoryLog();
+
+        using (var store = new SqlitePreferenceStore(_path, log, Current))
+        {
+            Assert.Null(store.RecoveryMessage);
+            Assert.False(store.Damaged);
+            Assert.True(store.WrittenByNewer);
+            Assert.Equal(SqlitePreferenceStore.NewerSaveProblem, store.SaveProblem);
+            Assert.Equal(coinsRead, store.GetInt("Coins"));
+            store.SetInt("Coins", 1);
+            store.Flush();
+        }
+
+        Assert.False(File.Exists(_path + ".damaged-1"));
+        Assert.Equal(before, File.ReadAllBytes(_path));
+        Assert.Equal(SaveVersionStamp.Encode(Newer), Convert.ToInt32(new RawSaveFile(_path).Scalar("PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void A_newer_save_that_is_really_damaged_is_still_moved_aside()
+    {
+        WriteCoins(Newer, 500);
+        var bytes = File.ReadAllBytes(_path);
+        File.WriteAllBytes(_path, bytes[..(bytes.Length / 2)]);
+
+        using var store = new SqlitePreferenceStore(_path, new MemoryLog(), Current);
+        Assert.True(store.Damaged);
+        Assert.True(File.Exists(_path + ".damaged-1"));
+    }
+
     [Fact]
     public void A_store_given_no_version_leaves_the_stamp_alone()
     {

@@ -135,6 +135,50 @@ public sealed class OverheatTimeTests
     }
 
     [Theory]
+    [InlineData(30, 0, 90)] // killed mid-wait: it comes back with the wait it had
+    [InlineData(30, 10, 80)] // the time the game was closed counts as waited
+    [InlineData(0.4f, 0, 120)] // killed before the first store: the wait it was given
+    [InlineData(100, 30, 0)] // it ran out while the game was closed
+    public void A_game_ended_without_a_pause_comes_back_with_the_wait_it_had(float secondsRun, int secondsClosed, float left)
+    {
+        var rig = Home(secondsLeft: 120);
+        rig.Seconds(secondsRun);
+        // No pause and no scene change: only what was stored while counting survives.
+        using var restarted = ServiceRig.Restart(rig, TimeSpan.FromSeconds(secondsClosed));
+        restarted.Load(SceneIds.Home);
+        restarted.Frame();
+
+        if (left == 0)
+        {
+            AssertEnded(restarted);
+            return;
+        }
+        Assert.True(ServiceRig.Timer.time);
+        Assert.InRange(ServiceRig.Timer.timeRun, left - 1, left);
+    }
+
+    [Theory]
+    [InlineData(0.0, 0.0)]
+    [InlineData(0.9, 0.3)] // the stamp keeps whole seconds: the part of the second already gone is not charged twice
+    [InlineData(0.5, 0.7)]
+    [InlineData(0.2, 1.4)]
+    public void A_restart_charges_the_time_away_to_within_half_a_second(double stampFraction, double secondsAway)
+    {
+        var rig = Home(secondsLeft: 120);
+        rig.Seconds(10);
+        rig.WallClock().Advance(TimeSpan.FromSeconds(stampFraction));
+        rig.Stage.SetPaused(true);
+        var atQuit = ServiceRig.Timer.timeRun;
+        using var restarted = ServiceRig.Restart(rig, TimeSpan.FromSeconds(secondsAway));
+        restarted.Load(SceneIds.Home);
+        restarted.Frame();
+
+        // The restart's first frame counts two passes of its own.
+        var resumedAt = ServiceRig.Timer.timeRun + 2 * GameRig.Step;
+        Assert.InRange(resumedAt, atQuit - secondsAway - 0.5, atQuit - secondsAway + 0.5);
+    }
+
+    [Theory]
     [InlineData(2000, true)]
     [InlineData(1999, false)]
     public void Paying_2000_coins_ends_the_wait_at_once(float coins, bool repaired)
