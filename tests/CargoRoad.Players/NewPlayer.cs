@@ -37,6 +37,7 @@ public sealed partial class NewPlayer
     private readonly float _coinsBefore;
     private double _firstCoin = double.NaN;
     private int _actions;
+    private int _finishesOnPanel;
 
     private NewPlayer(Stage stage, int seed)
     {
@@ -155,7 +156,13 @@ public sealed partial class NewPlayer
     {
         if (!WaitFor(() => OnScreen.Shows(_stage, "WORLD MAP"), SceneSeconds)) return false;
         Look();
-        if (OnScreen.Button(_stage, caption) != null) return true;
+        if (OnScreen.Button(_stage, caption) != null)
+        {
+            _finishesOnPanel++;
+            Step($"the map opened on {title}'s panel");
+            return true;
+        }
+        Step("the map opened on the land");
         if (OnScreen.Button(_stage, "BACK TO MAP") is { } back) Tap(back, "BACK TO MAP");
         var place = OnScreen.MapPlaces(_stage).FirstOrDefault(p => p.Title == title);
         if (place.Icon is null) return false;
@@ -244,6 +251,7 @@ public sealed partial class NewPlayer
         CoinsBefore = _coinsBefore,
         CoinsAfter = SavedCoins(_stage),
         Seconds = _stage.Clock.Time - _start,
+        FinishesOnPanel = _finishesOnPanel,
         Steps = _steps,
     };
 

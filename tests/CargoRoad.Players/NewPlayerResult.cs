@@ -35,6 +35,9 @@ public sealed record NewPlayerResult
     /// <summary>Game seconds from the first press to the end.</summary>
     public required double Seconds { get; init; }
 
+    /// <summary>Finishes (of the two) where the map came up on the arrived place's own panel.</summary>
+    public required int FinishesOnPanel { get; init; }
+
     /// <summary>What the player did and read, with the game time of each, for a report.</summary>
     public required IReadOnlyList<string> Steps { get; init; }
 }

@@ -79,6 +79,18 @@ public static class OnScreen
         return null;
     }
 
+    /// <summary>Every coin count shown now: the amounts printed beside a "COINS" caption, and every live wallet's coin label.</summary>
+    public static IReadOnlyList<UiText> CoinLabels(Stage stage)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        var labels = new List<UiText>(ValuesBeside(stage, "COINS"));
+        stage.Visit(e =>
+        {
+            if (e.Get<Score>() is { IsActive: true, textCoin: { IsActive: true } coins } && !labels.Contains(coins)) labels.Add(coins);
+        });
+        return labels;
+    }
+
     /// <summary>The places on the land of the open map whose icon can be touched.</summary>
     public static IReadOnlyList<MapPlace> MapPlaces(Stage stage)
     {
