@@ -1,8 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform;
+using CargoRoad.Engine.Replay;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game;
+using CargoRoad.Game.Replay;
 using CargoRoad.Game.State;
 using CargoRoad.Players;
 
@@ -14,9 +17,9 @@ namespace CargoRoad.Bench;
 /// </summary>
 public static class NewPlayerCommand
 {
-    private const string Usage = "usage: newplayer [--seed S]   (S varies the player's small choices, not the game; default 1)";
+    private const string Usage = "usage: newplayer [--seed S] [--record FILE.crr]   (S varies the player's small choices, not the game; default 1. The replay file shows the trade in the game window: --replay FILE.crr)";
 
-    private static readonly string[] Names = ["--seed"];
+    private static readonly string[] Names = ["--seed", "--record"];
 
     public static int Run(string[] args)
     {
@@ -24,15 +27,27 @@ public static class NewPlayerCommand
         if (!BenchArgs.TryRead(args, Names, out var values, out var error)) return Fail(error);
         if (!BenchArgs.TryWhole(values, "--seed", 1, out var seed, out error)) return Fail(error);
 
-        // A fresh save: nothing in the store, so the game starts as it does on a first run.
+        var record = values.GetValueOrDefault("--record");
+        if (record != null && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(record)))) return Fail($"the folder of '{record}' does not exist");
+
+        // A fresh save: nothing in the store, so the game starts as it does on a first run. The game's wall clock
+        // stands still, so a recording reads the same every time.
         SharedState.Reset();
-        var session = GameBoot.Boot(new StageServices { Prefs = new MemoryPreferenceStore() }, BenchGame.FindContent());
+        var wallClock = new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
+        var gameClock = new ManualWallClock(wallClock.Now);
+        var session = GameBoot.Boot(new StageServices { Prefs = new MemoryPreferenceStore(), WallClock = gameClock }, BenchGame.FindContent());
         using var stage = session.Stage;
-        stage.LoadSceneNow(SceneIds.Home);
+        var recorder = record is null ? null : new ReplayRecorder(stage, GameBoot.FirstScene, wallClock, gameClock, ReplayBoot.BuildId, session: SessionValues.Capture);
+        stage.LoadSceneNow(GameBoot.FirstScene);
         stage.RunFrame(0);
         var clock = Stopwatch.StartNew();
         var result = NewPlayer.Play(session, seed);
         var wall = clock.Elapsed.TotalSeconds;
+        if (recorder != null)
+        {
+            ReplayWriter.Save(record!, recorder.Recording());
+            Console.WriteLine($"recorded {recorder.FrameCount} frames into {record}");
+        }
 
         foreach (var step in result.Steps) Console.WriteLine(step);
         if (!result.Ok) Console.WriteLine("stopped_at=" + result.Stopped.Replace(' ', '_'));

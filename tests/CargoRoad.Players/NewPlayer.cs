@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 using CargoRoad.Players.Soak;
@@ -29,6 +31,7 @@ public sealed partial class NewPlayer
     private const double CraneSeconds = 240;
     private const double CraneMoveSeconds = 8;
     private const int MaxLifts = 200;
+    private const double BookSeconds = 30;
 
     private readonly Stage _stage;
     private readonly Random _random;
@@ -113,7 +116,10 @@ public sealed partial class NewPlayer
         var importKey = SavedKeys.ForPlace(SavedKeys.Import, buyerName);
         var importsBefore = _stage.Prefs.GetInt(importKey, 0);
         if (!TapCaption("SELL CARGO")) return "buyer: no SELL CARGO";
-        if (!WaitFor(() => _stage.ActiveSceneIndex == SceneIds.Depot && OnScreen.Button(_stage, "GRIP") != null, SceneSeconds)) return "sell: no depot crane";
+        if (!WaitFor(() => _stage.ActiveSceneIndex == SceneIds.Depot && OnScreen.Button(_stage, "GAS") != null, SceneSeconds)) return "sell: no depot";
+        // The crane's buttons may come only with the crane's view: the camera button says which view is on.
+        if (OnScreen.Button(_stage, "GRIP") is null && !TapCaption(CameraModeCaption.CarView)) return "sell: no crane buttons and no way to the crane view";
+        if (OnScreen.Button(_stage, "GRIP") is null) return "sell: no crane buttons in the crane view";
         // The truck settles at the dock before the player counts what came.
         Look(1, 1);
         count.Kept = HaulTrip.BedCount(_stage);
@@ -179,7 +185,8 @@ public sealed partial class NewPlayer
         return true;
     }
 
-    // The belt is done when the plate says all are on board, or when the bed has taken nothing new for a while.
+    // The belt is done when the plate says all are on board, or when the bed has taken nothing new for a while
+    // (longer when the plate counts, since it says when the belt is through).
     private int WaitForTheBelt()
     {
         var settle = 4 + _random.NextDouble() * 2;
@@ -187,26 +194,32 @@ public sealed partial class NewPlayer
         var since = _stage.Clock.Time;
         WaitFor(() =>
         {
-            if (Regex.Match(Plate(), @"(\d+) of (\d+)") is { Success: true } m) return m.Groups[1].Value == m.Groups[2].Value;
+            var counted = OnBoard(Plate());
+            if (counted is { } c && c.On == c.Of) return true;
             var now = HaulTrip.BedCount(_stage);
             if (now != count)
             {
                 count = now;
                 since = _stage.Clock.Time;
             }
-            return count > 0 && _stage.Clock.Time - since >= settle;
+            return count > 0 && _stage.Clock.Time - since >= (counted is null ? settle : 2 * settle);
         }, BeltSeconds);
         return HaulTrip.BedCount(_stage);
     }
 
-    // "Then drive right": gas until the plate says the load is booked, or for a few seconds when it says nothing.
+    // "LOADING: 3 of 6 on board".
+    private static (int On, int Of)? OnBoard(string plate) =>
+        Regex.Match(plate, @"(\d+) of (\d+)") is { Success: true } m ? (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)) : null;
+
+    // "Then drive right": gas until the plate says the load is booked. A plate that neither counts nor books says
+    // nothing more, so the player drives on for a few seconds and looks for the map.
     private void DriveToBook()
     {
         var gas = OnScreen.Button(_stage, "GAS")!;
-        var before = Plate();
-        var seconds = 3 + _random.NextDouble() * 2;
+        var guided = OnBoard(Plate()) != null;
+        var seconds = guided ? BookSeconds : 3 + _random.NextDouble() * 2;
         var start = _stage.Clock.Time;
-        Hold(gas, "GAS", () => Plate() != before || _stage.Clock.Time - start >= seconds, 30);
+        Hold(gas, "GAS", () => Plate().Contains("booked", StringComparison.OrdinalIgnoreCase) || _stage.Clock.Time - start >= seconds, BookSeconds);
     }
 
     // What the crane aims at next, held until the aim moves on; each press counts.
