@@ -70,7 +70,7 @@ public sealed class FirstTradeJourneyTests(FirstTradeJourney journey) : IClassFi
         Assert.True(Result.Sold > 0, Story);
     }
 
-    [Fact(Skip = "In the depot after a road the brake the finish set stays on though BRAKE is not pressed, so a held GAS crawls and the truck is short of the undrawn claim zone when the player opens the MAP: nothing is booked")]
+    [Fact(Skip = "In the depot after a road the automatic gearbox stays in first for its first ~50 s (the downshift at the road's finish leaves Car.shiftDelay at the road's time), so a held GAS crawls at 8 km/h; the claim zone is not drawn and the plate never says booked, so the player opens the MAP short of it: nothing is booked")]
     public void Driving_out_of_the_belt_books_the_load_against_the_site_stock()
     {
         Assert.InRange(Result.Booked, 1, Result.Loaded);
