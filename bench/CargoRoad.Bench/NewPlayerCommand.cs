@@ -17,7 +17,7 @@ namespace CargoRoad.Bench;
 /// </summary>
 public static class NewPlayerCommand
 {
-    private const string Usage = "usage: newplayer [--seed S] [--record FILE.crr]   (S varies the player's small choices, not the game; default 1. The replay file shows the trade in the game window: --replay FILE.crr)";
+    private const string Usage = "usage: newplayer [--seed S] [--record FILE.crr]   (S varies the player's small choices, not the game; default 1. The replay file shows the trade in the game window of the same build: --replay FILE.crr)";
 
     private static readonly string[] Names = ["--seed", "--record"];
 
