@@ -13,8 +13,7 @@ public sealed record SoakControls(IReadOnlyList<UiControl> Touchable, IReadOnlyL
         var touchable = new List<UiControl>();
         stage.Visit(e =>
         {
-            if (e.Get<UiControl>() is { AcceptsInput: true, Rect: { } rect } control && stage.Ui.HitTest(rect.GetCorners().Center) == control)
-                touchable.Add(control);
+            if (e.Get<UiControl>() is { } control && OnScreen.CanTouch(stage, control)) touchable.Add(control);
         });
         var shortcuts = stage.Ui.Bindings.Where(b => b.IsUsable && (b.Keys.Count > 0 || b.GamepadButtons.Count > 0)).ToList();
         return new SoakControls(touchable, shortcuts);
