@@ -41,8 +41,7 @@ public sealed class GameSession(Stage stage, GameContent content)
         Stage.Scenes.Register(index, name, s =>
         {
             (Parts, Home, Depot, Road) = (null, null, null, null);
-            // Only a road's finish sets it back; a scene without one would inherit an arrival and stop following.
-            Cargo.Finish.finishCar = false;
+            Cargo.Finish.ForgetArrival();
             Parts = build(s);
         });
     }

@@ -22,6 +22,16 @@ public class Finish : Behaviour
     protected override void OnFirstFrame()
     {
         xIcon?.SetActive(true);
+        ForgetArrival();
+    }
+
+    /// <summary>
+    /// Clears what an arrival leaves behind: the flag, the held brake and a shift delay stamped in the road's scene
+    /// time. Every scene load calls it too, since a scene without a finish (the depot, home) would inherit them:
+    /// a camera that stops following, a brake on, a gearbox stuck in first for as long as the road took.
+    /// </summary>
+    public static void ForgetArrival()
+    {
         finishCar = false;
         ButtonManager.brake = false;
         Car.shiftDelay = 0;

@@ -1,3 +1,4 @@
+using CargoRoad.Game.Driving;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Scenes.Depot;
 using CargoRoad.Game.State;
@@ -33,5 +34,27 @@ public sealed class DepotAfterRoadTests
         Assert.True(carX - startX > 1, $"the truck should have driven on, from {startX:F1} to {carX:F1}");
         var camX = depot.Camera.Entity.Position.X;
         Assert.True(MathF.Abs(camX - (carX + depot.Camera.distanceValue)) < 0.01f, $"camera at {camX:F2}, truck at {carX:F2}");
+    }
+
+    [Fact]
+    public void After_arriving_on_a_road_the_depot_has_no_brake_held_and_the_gearbox_shifts_up()
+    {
+        using var rig = GameRig.OnRoad(SceneIds.Road1Km, car: 2);
+        rig.FirstFrameOnly();
+        GetNameMaps.getName = "Farm";
+        Assert.True(rig.HoldGasToFinish(80).Finished);
+        // The arrival brakes; the downshifts while braking stamp the shift delay in the road's scene time.
+        rig.Seconds(3);
+        Assert.True(Car.shiftDelay > 3, $"shift delay {Car.shiftDelay:F1} should be stamped in the road's time");
+
+        (GetNameMaps.claim, GetNameMaps.generate) = (true, true);
+        rig.Load(SceneIds.Depot);
+        rig.FirstFrameOnly();
+        Assert.False(ButtonManager.brake);
+        Assert.Equal(0, Car.shiftDelay);
+
+        var depot = rig.Parts<DepotSceneParts>();
+        rig.Hold(depot.Hud.Gas, 6);
+        Assert.True(Car.currentGear > 1, $"still in gear {Car.currentGear} after 6 s of gas");
     }
 }
