@@ -34,14 +34,15 @@ public sealed class RoadToRoadJourneyTests : IDisposable
         var left = Carried.Now();
         var car = Car.instance;
         _rig.Load(next);
-        Assert.Equal(left with { FrontDrive = !left.FrontDrive }, Carried.Now());
+        // The shift delay is stamped in the old scene's time, which the new scene starts again from 0.
+        Assert.Equal(left with { FrontDrive = !left.FrontDrive, ShiftDelay = 0 }, Carried.Now());
         Assert.True(car.IsAlive(), "the car is carried on to the next road");
         Assert.Same(car, Car.instance);
         return left;
     }
 
     [Fact]
-    public void Gear_speed_shift_delay_and_fuel_carry_from_road_to_road_while_each_road_flips_front_drive()
+    public void Gear_speed_and_fuel_carry_from_road_to_road_while_each_road_flips_front_drive_and_the_shift_delay_starts_over()
     {
         _rig.Load(SceneIds.Road1Km);
         _rig.Frame();
