@@ -90,6 +90,7 @@ internal sealed class FrameLoop : IDisposable
                 return GameHost.ExitOk;
             }
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var cpuBefore = _options.FrameStats ? ProcessCpu.Seconds() : double.NaN;
             var start = _watch.Elapsed.TotalSeconds;
             var interval = Raylib.GetFrameTime();
             DrainPressedKeys();
@@ -118,10 +119,13 @@ internal sealed class FrameLoop : IDisposable
             var update = _watch.Elapsed.TotalSeconds - updateStart;
             frames++;
             var last = _options.Frames is { } n && frames >= n;
-            var submit = DrawFrame(last ? _options.ScreenshotPath : screenshot);
+            var (submit, present) = DrawFrame(last ? _options.ScreenshotPath : screenshot);
             AfterFrameShown();
-            Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
-                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
+            if (_options.FrameStats)
+            {
+                Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
+                    GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, present, ProcessCpu.Seconds() - cpuBefore));
+            }
             if (last) return GameHost.ExitOk;
         }
     }
@@ -150,8 +154,8 @@ internal sealed class FrameLoop : IDisposable
         }
     }
 
-    /// <summary>Draws and shows a frame; returns the seconds spent handing it to the GPU, before the swap.</summary>
-    private double DrawFrame(string? screenshotPath)
+    /// <summary>Draws and shows a frame; returns the seconds spent handing it to the GPU, and those spent in EndDrawing.</summary>
+    private (double Submit, double Present) DrawFrame(string? screenshotPath)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -171,8 +175,9 @@ internal sealed class FrameLoop : IDisposable
         Rlgl.DrawRenderBatchActive();
         var submit = _watch.Elapsed.TotalSeconds - submitStart;
         if (screenshotPath != null) Save(screenshotPath);
+        var presentStart = _watch.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
-        return submit;
+        return (submit, _watch.Elapsed.TotalSeconds - presentStart);
     }
 
     private void Save(string path)

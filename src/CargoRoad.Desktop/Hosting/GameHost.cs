@@ -257,6 +257,12 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             if (options.Fullscreen || WindowChoice.Saved(prefs)) stage.Services.WindowMode.SetFullscreen(true);
             if (!options.FrameStats) Raylib.SetTargetFPS(RefreshRate());
             LoadGamepadMappings(dataDir, log);
+            if (options.Floor)
+            {
+                var floor = FloorLoop.Run(options.Frames, () => signal.Requested);
+                if (options.FrameStats) stdout.WriteLine(floor.Report());
+                return ExitOk;
+            }
 
             using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             log.Write($"Text uses {fonts.Description}");
