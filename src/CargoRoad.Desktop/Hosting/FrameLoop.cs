@@ -34,6 +34,9 @@ internal sealed class FrameLoop : IDisposable
     private readonly AdOverlay _ads;
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    // Made once: a method group passed each frame would be a new delegate each frame.
+    private readonly Func<KeyboardKey, bool> _tappedTest;
+    private readonly Func<bool> _clickedTest;
     private bool _away;
     private bool _paused;
     private bool _f12Pressed;
@@ -56,6 +59,8 @@ internal sealed class FrameLoop : IDisposable
         _input = new InputRouter(log);
         _adServer = ads;
         _ads = new AdOverlay(ads, _overlay);
+        _tappedTest = Tapped;
+        _clickedTest = _input.Clicked;
     }
 
     public FrameStats Stats { get; } = new();
@@ -96,9 +101,10 @@ internal sealed class FrameLoop : IDisposable
             DrainPressedKeys();
             HandleHostKeys(out var screenshot);
             var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _ads.Update(viewport, Now, Tapped, _input.Clicked);
+            _ads.Update(viewport, Now, _tappedTest, _clickedTest);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
+            var updateAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (Player != null)
             {
                 // The recorded canvas size comes with each recorded frame.
@@ -115,6 +121,7 @@ internal sealed class FrameLoop : IDisposable
             {
                 _input.Skip();
             }
+            var updateAllocated = GC.GetAllocatedBytesForCurrentThread() - updateAllocatedBefore;
             _audio?.Tick();
             var update = _watch.Elapsed.TotalSeconds - updateStart;
             frames++;
@@ -124,7 +131,7 @@ internal sealed class FrameLoop : IDisposable
             if (_options.FrameStats)
             {
                 Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
-                    GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, present, ProcessCpu.Seconds() - cpuBefore));
+                    GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, present, ProcessCpu.Seconds() - cpuBefore, updateAllocated));
             }
             if (last) return GameHost.ExitOk;
         }

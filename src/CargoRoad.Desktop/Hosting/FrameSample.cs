@@ -8,5 +8,6 @@ namespace CargoRoad.Desktop.Hosting;
 /// <param name="AllocatedBytes">Managed memory the frame loop allocated on its thread during the frame.</param>
 /// <param name="Present">The part spent in EndDrawing: a software renderer rasterizes there, then the swap.</param>
 /// <param name="Cpu">Processor time the whole process (every thread, the rasterizer's too) used during the frame.</param>
+/// <param name="UpdateAllocatedBytes">The part of <paramref name="AllocatedBytes"/> allocated by the game update; the rest is the host's.</param>
 public readonly record struct FrameSample(double Interval, double Work, double Update = 0, double Submit = 0, long AllocatedBytes = 0,
-    double Present = 0, double Cpu = 0);
+    double Present = 0, double Cpu = 0, long UpdateAllocatedBytes = 0);

@@ -10,6 +10,7 @@ public sealed class FrameStats
     private readonly List<double> _update = [];
     private readonly List<double> _submit = [];
     private readonly List<double> _allocated = [];
+    private readonly List<double> _hostAllocated = [];
     private readonly List<double> _present = [];
     private readonly List<double> _cpu = [];
     private double _wall;
@@ -30,6 +31,7 @@ public sealed class FrameStats
         _update.Add(sample.Update);
         _submit.Add(sample.Submit);
         _allocated.Add(sample.AllocatedBytes);
+        _hostAllocated.Add(sample.AllocatedBytes - sample.UpdateAllocatedBytes);
         _present.Add(sample.Present);
         if (!double.IsNaN(sample.Cpu)) _cpu.Add(sample.Cpu);
         _wall += sample.Interval;
@@ -55,7 +57,8 @@ public sealed class FrameStats
         return string.Create(CultureInfo.InvariantCulture,
             $"frame stats over {Count} frames: interval {Spread(_intervals)}; whole frame, update+draw {Spread(_work)} " +
             $"(game update alone {Spread(_update)}; world+UI submit {Spread(_submit)}; EndDrawing, the rasterizer and swap {Spread(_present)}); " +
-            $"{CpuPart()}allocated per frame median {Percentile(_allocated, 50):0} B, p99 {Percentile(_allocated, 99):0} B");
+            $"{CpuPart()}allocated per frame median {Percentile(_allocated, 50):0} B, p99 {Percentile(_allocated, 99):0} B " +
+            $"(the host alone, without the game update: median {Percentile(_hostAllocated, 50):0} B, p99 {Percentile(_hostAllocated, 99):0} B)");
     }
 
     // The process's time over the frames' time, as CPU-seconds a wall minute: every thread counts, the rasterizer's too.
