@@ -68,6 +68,9 @@ internal sealed class FrameLoop : IDisposable
     /// <summary>The session being recorded, whose last minute the replay key saves; null while replaying.</summary>
     public SessionRecording? Recording { get; init; }
 
+    /// <summary>Called once, when the first frame is on screen.</summary>
+    public Action? FirstFrameShown { get; init; }
+
     /// <summary>Plays a recording instead of live input; the window's own pauses then only hold the playback.</summary>
     public ReplayPlayer? Player { get; init; }
 
@@ -128,6 +131,7 @@ internal sealed class FrameLoop : IDisposable
             var last = _options.Frames is { } n && frames >= n;
             var (submit, present) = DrawFrame(last ? _options.ScreenshotPath : screenshot);
             AfterFrameShown();
+            if (frames == 1) FirstFrameShown?.Invoke();
             if (_options.FrameStats)
             {
                 Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,

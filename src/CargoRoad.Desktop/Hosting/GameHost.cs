@@ -32,6 +32,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     private const double NoticeSeconds = 8;
 
     private ReplayRecording? _replay;
+    private GameContent? _content;
+    private readonly StartupClock _startup = new();
 
     /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
     private sealed record GameRun(Stage Stage, int Scene, ReplaySession? Replay, ManualWallClock Clock, RecordingAdServer Ads);
@@ -54,7 +56,10 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         // A wrong scene is a usage error: say so before any folder, file or sound device is touched.
         try
         {
-            if (SceneChoice.Refusal(SceneChoice.ContentDir, options.Scene) is { } refusal)
+            // Read once: the stage is registered from the same content further on.
+            _content = ContentLoader.Load(SceneChoice.ContentDir);
+            _startup.Mark("content");
+            if (SceneChoice.Refusal(_content, options.Scene) is { } refusal)
             {
                 stderr.WriteLine($"cargo-road: {refusal}");
                 stderr.WriteLine();
@@ -112,6 +117,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
 
         using var log = OpenLog(dataDir);
+        _startup.Mark("data folder and log");
         log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameVersion.Description} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss} (process {Environment.ProcessId}); data folder {dataDir}"));
         using var signal = new ShutdownSignal();
 
@@ -119,6 +125,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         try
         {
             prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log, GameVersion.Number);
+            _startup.Mark("save");
         }
         catch (Exception e)
         {
@@ -170,6 +177,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         RaylibAudioBackend? audio = null;
         if (options.Mute) log.Write("Audio: muted from the command line");
         else audio = RaylibAudioBackend.TryOpen(new SoundBank(), log);
+        _startup.Mark("sound");
 
         try
         {
@@ -200,7 +208,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                     // The replay's networks answer only as recorded: no house server, no cards over the game.
                     log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, ads as recorded ({AdsSettingOf(_replay)})");
                 }
-                stage = replay?.Session.Stage ?? GameBoot.CreateStage(services, SceneChoice.ContentDir);
+                stage = replay?.Session.Stage ?? GameBoot.Boot(services, _content!).Stage;
+                _startup.Mark("stage");
             }
             catch (ContentException e)
             {
@@ -227,6 +236,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
         // without, and open again with it on a renderer that is not a software one.
         if (!OpenWindow(dataDir, msaa: options.ForceMsaa)) return ExitFailure;
+        _startup.Mark("window");
         if (options.NoMsaa || options.ForceMsaa)
         {
             log.Write($"GL renderer '{NativeLogs.GlRenderer ?? "unknown"}', edge smoothing {(options.NoMsaa ? "off" : "on")} as asked");
@@ -266,15 +276,18 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
             using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
             log.Write($"Text uses {fonts.Description}");
+            _startup.Mark("fonts");
             var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, run.Ads, whole: options.RecordPath != null) : null;
             using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options)
             {
                 Recording = recording,
                 Player = run.Replay?.Player,
+                FirstFrameShown = () => log.Write(_startup.Report()),
             };
             try
             {
                 if (run.Replay == null) stage.LoadSceneNow(scene);
+                _startup.Mark("scene");
             }
             catch (Exception e)
             {
