@@ -65,6 +65,9 @@ internal sealed class FrameLoop : IDisposable
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>The world's overdraw on the last frame, when asked for with --frame-stats and CARGO_ROAD_COUNT_OVERDRAW=1.</summary>
+    public double? Overdraw { get; private set; }
+
     /// <summary>The session being recorded, whose last minute the replay key saves; null while replaying.</summary>
     public SessionRecording? Recording { get; init; }
 
@@ -137,7 +140,12 @@ internal sealed class FrameLoop : IDisposable
                 Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
                     GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, present, ProcessCpu.Seconds() - cpuBefore, updateAllocated));
             }
-            if (last) return GameHost.ExitOk;
+            if (last)
+            {
+                if (_options.FrameStats && Environment.GetEnvironmentVariable(OverdrawCounter.Variable) == "1")
+                    Overdraw = OverdrawCounter.Measure(_stage, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                return GameHost.ExitOk;
+            }
         }
     }
 

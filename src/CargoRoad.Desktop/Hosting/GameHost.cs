@@ -313,6 +313,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 return ExitFailure;
             }
             if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
+            if (loop.Overdraw is { } overdraw) stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"world overdraw {overdraw:0.00}x the window"));
             ReportReplay(stage, run.Replay, recording);
             log.Write("Cargo Road closing");
             return result;
