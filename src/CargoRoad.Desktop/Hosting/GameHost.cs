@@ -26,8 +26,12 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     public const int ExitFailure = 1;
     public const int ExitUsage = 2;
 
-    /// <summary>Longest frame fed to the game; after a stall the game slows instead of jumping.</summary>
-    public const float MaxFrameTime = 0.25f;
+    /// <summary>
+    /// Longest frame fed to the game; after a stall the game slows instead of jumping. Two and a half physics
+    /// steps: a slow frame then pays for at most three steps, not eight, so it does not make the next one slow
+    /// too. Frames down to 20 a second keep full speed; a replay plays the lengths it recorded, whatever this is.
+    /// </summary>
+    public const float MaxFrameTime = 0.05f;
 
     private const double NoticeSeconds = 8;
 
