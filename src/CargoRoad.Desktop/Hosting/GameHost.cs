@@ -37,6 +37,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
     private ReplayRecording? _replay;
     private GameContent? _content;
+    private FontPreparation? _fonts;
     private readonly StartupClock _startup = new();
 
     /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
@@ -239,6 +240,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         var (stage, scene) = (run.Stage, run.Scene);
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
         // without, and open again with it on a renderer that is not a software one.
+        // The glyphs are drawn while the window opens; only their upload needs it.
+        _fonts = FontPreparation.Start(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), TextFonts.MinLoadSize);
         if (!OpenWindow(dataDir, msaa: options.ForceMsaa)) return ExitFailure;
         _startup.Mark("window");
         if (options.NoMsaa || options.ForceMsaa)
@@ -278,7 +281,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 return ExitOk;
             }
 
-            using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            using var fonts = TextFonts.Load(_fonts!);
             log.Write($"Text uses {fonts.Description}");
             _startup.Mark("fonts");
             var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, run.Ads, whole: options.RecordPath != null) : null;
