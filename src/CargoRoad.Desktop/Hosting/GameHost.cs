@@ -38,6 +38,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     private ReplayRecording? _replay;
     private GameContent? _content;
     private FontPreparation? _fonts;
+    private SqliteWarmUp? _sqlite;
     private readonly StartupClock _startup = new();
 
     /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
@@ -61,6 +62,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         // A wrong scene is a usage error: say so before any folder, file or sound device is touched.
         try
         {
+            _sqlite = new SqliteWarmUp();
             // Read once: the stage is registered from the same content further on.
             _content = ContentLoader.Load(SceneChoice.ContentDir);
             _startup.Mark("content");
@@ -129,6 +131,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         SqlitePreferenceStore prefs;
         try
         {
+            _sqlite?.Finish();
             prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log, GameVersion.Number);
             _startup.Mark("save");
         }
