@@ -14,6 +14,29 @@ namespace CargoRoad.Desktop.Rendering;
 /// </summary>
 public sealed class TriangleBatch : ITriangleSink, IDisposable
 {
+    private const string FlatVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        out vec4 fragColor;
+        uniform mat4 mvp;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FlatFragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
     private readonly VertexList _vertices = new();
     private readonly List<(Mesh Mesh, int Capacity)> _meshes = [];
     private Material _material;
@@ -107,6 +130,9 @@ public sealed class TriangleBatch : ITriangleSink, IDisposable
         if (!_hasMaterial)
         {
             _material = Raylib.LoadMaterialDefault();
+            // Plain vertex colours: raylib's own shader samples a white texture for every pixel, which a software
+            // renderer pays for on each one. Where this fails to build raylib hands back its own, which still draws.
+            _material.Shader = Raylib.LoadShaderFromMemory(FlatVertexShader, FlatFragmentShader);
             _hasMaterial = true;
         }
         var (mesh, capacity) = run < _meshes.Count ? _meshes[run] : (default, 0);
