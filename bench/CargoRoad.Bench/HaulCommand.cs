@@ -6,7 +6,10 @@ using CargoRoad.Players;
 
 namespace CargoRoad.Bench;
 
-/// <summary>One trade trip on a fresh game (see <see cref="HaulTrip"/>), run once since a haul is long; prints its figure line last.</summary>
+/// <summary>
+/// One trade trip on a fresh game (see <see cref="HaulTrip"/>), warmed up and then timed like the other benches
+/// (each run on a game booted afresh); prints its figure line last, with the cold first run beside it.
+/// </summary>
 public static class HaulCommand
 {
     public const int DefaultUnits = 3;
@@ -38,13 +41,27 @@ public static class HaulCommand
         if (to == null || to == from || to == SavedKeys.StartPlace || places.All(p => p.Name != to))
             return Fail($"'{to}' is not a place to sell at");
 
+        var feeders = new List<HaulResult>();
+        HaulResult haul = default;
+        var wall = WallTimes.Measure(() => HaulOnce(content, car, origin, supplier, to, units, feeders, out haul));
+
+        var c = CultureInfo.InvariantCulture;
+        foreach (var f in feeders)
+            Console.WriteLine(string.Create(c, $"feeder from={supplier!.Name} to={from} hauled={(f.Hauled ? "true" : "false")} loaded={f.Loaded} sold={f.Sold} coins_after={f.CoinsAfter:F0} game_s={f.Seconds:F2}"));
+        if (haul.Stopped.Length > 0) Console.WriteLine(string.Create(c, $"stopped_at={haul.Stopped} fuel={CargoRoad.Game.Driving.FuelBar.fuelValue:F1}"));
+        Console.WriteLine(string.Create(c, $"hauled={(haul.Hauled ? "true" : "false")} from={from} to={to} loaded={haul.Loaded} sold={haul.Sold} coins_before={haul.CoinsBefore:F0} coins_after={haul.CoinsAfter:F0} game_s={haul.Seconds:F2} wall_s={wall.Median:F3} rt={(feeders.Sum(f => f.Seconds) + haul.Seconds) / wall.Median:F1} wall_min_s={wall.Fastest:F3} wall_spread_pct={wall.SpreadPercent:F1} runs={wall.Runs} cold_s={wall.Cold:F3}"));
+        return 0;
+    }
+
+    /// <summary>One haul on a freshly booted game standing in the home scene; returns the wall seconds of the haul.</summary>
+    private static double HaulOnce(string content, int car, PlaceData origin, PlaceData? supplier, string to, int units, List<HaulResult> feeders, out HaulResult haul)
+    {
         var session = BenchGame.Boot(content, car);
         using var stage = session.Stage;
         stage.LoadSceneNow(SceneIds.Home);
         stage.RunFrame(0);
         var clock = Stopwatch.StartNew();
-        var feeders = new List<HaulResult>();
-        HaulResult haul;
+        feeders.Clear();
         if (origin.Kind == PlaceKind.Depot)
         {
             var export = ExportHaul.Play(session, supplier!, origin, to, units, MaxDriveSeconds);
@@ -52,14 +69,7 @@ public static class HaulCommand
             haul = export.Export;
         }
         else haul = HaulTrip.Play(session, origin.Name, to, units, MaxDriveSeconds);
-        var wall = clock.Elapsed.TotalSeconds;
-
-        var c = CultureInfo.InvariantCulture;
-        foreach (var f in feeders)
-            Console.WriteLine(string.Create(c, $"feeder from={supplier!.Name} to={from} hauled={(f.Hauled ? "true" : "false")} loaded={f.Loaded} sold={f.Sold} coins_after={f.CoinsAfter:F0} game_s={f.Seconds:F2}"));
-        if (haul.Stopped.Length > 0) Console.WriteLine(string.Create(c, $"stopped_at={haul.Stopped} fuel={CargoRoad.Game.Driving.FuelBar.fuelValue:F1}"));
-        Console.WriteLine(string.Create(c, $"hauled={(haul.Hauled ? "true" : "false")} from={from} to={to} loaded={haul.Loaded} sold={haul.Sold} coins_before={haul.CoinsBefore:F0} coins_after={haul.CoinsAfter:F0} game_s={haul.Seconds:F2} wall_s={wall:F3} rt={(feeders.Sum(f => f.Seconds) + haul.Seconds) / wall:F1}"));
-        return 0;
+        return clock.Elapsed.TotalSeconds;
     }
 
     private static int Fail(string error) => BenchArgs.Fail("haul", error, Usage);

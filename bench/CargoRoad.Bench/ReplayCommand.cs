@@ -5,7 +5,10 @@ using CargoRoad.Game.Replay;
 
 namespace CargoRoad.Bench;
 
-/// <summary>Plays a replay file headless, as fast as it goes, and prints where the session ended, last.</summary>
+/// <summary>
+/// Plays a replay file headless, as fast as it goes, warmed up and then timed like the other benches (each run
+/// boots the game afresh), and prints where the session ended, last.
+/// </summary>
 public static class ReplayCommand
 {
     private const string Usage = "usage: replay FILE [--batch N]   (a .crr file the game recorded; N frames played per step, default 1: the end is the same for any N)";
@@ -31,6 +34,23 @@ public static class ReplayCommand
             return 1;
         }
 
+        string? diverged = null;
+        ReplayEndState? end = null;
+        var wall = WallTimes.Measure(() => PlayOnce(recording, batch, ref diverged, out end));
+        if (diverged != null)
+        {
+            Console.Error.WriteLine($"replay: {diverged}");
+            return 1;
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"game_s={recording.Seconds:F2} wall_s={wall.Median:F3} rt={recording.Seconds / wall.Median:F1} wall_min_s={wall.Fastest:F3} wall_spread_pct={wall.SpreadPercent:F1} runs={wall.Runs} cold_s={wall.Cold:F3}"));
+        Console.WriteLine(end);
+        return 0;
+    }
+
+    /// <summary>Boots the recording's game and plays it to the end; returns the wall seconds, boot included.</summary>
+    private static double PlayOnce(ReplayRecording recording, int batch, ref string? diverged, out ReplayEndState? end)
+    {
         var clock = Stopwatch.StartNew();
         var replay = ReplayBoot.Boot(recording, BenchGame.FindContent());
         using var stage = replay.Session.Stage;
@@ -42,12 +62,11 @@ public static class ReplayCommand
         }
         catch (ReplayDivergedException e)
         {
-            Console.Error.WriteLine($"replay: {e.Message}");
-            return 1;
+            // A replay that diverges once diverges every time: no point timing it further.
+            diverged ??= e.Message;
         }
         var wall = clock.Elapsed.TotalSeconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game_s={recording.Seconds:F2} wall_s={wall:F3} rt={recording.Seconds / wall:F1}"));
-        Console.WriteLine(replay.EndState());
-        return 0;
+        end = replay.EndState();
+        return wall;
     }
 }

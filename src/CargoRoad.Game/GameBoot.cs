@@ -21,7 +21,17 @@ public static class GameBoot
         return Register(new Stage(services), content);
     }
 
-    /// <inheritdoc cref="Boot"/>
+    /// <summary>Registers the scenes of content already loaded on a new stage.</summary>
+    public static GameSession Boot(StageServices services, GameContent content) => Register(new Stage(services), content);
+
+    /// <summary>The scenes <see cref="Register"/> adds, by index and name, known from the content alone (no stage is built).</summary>
+    public static IReadOnlyList<(int Index, string Name)> SceneList(GameContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        return [(SceneIds.Home, "Home"), (SceneIds.Depot, "Depot"), .. content.Roads.OrderBy(r => r.Scene).Select(r => (r.Scene, r.Name))];
+    }
+
+    /// <inheritdoc cref="Boot(StageServices, string)"/>
     public static Stage CreateStage(StageServices services, string contentDir) => Boot(services, contentDir).Stage;
 
     /// <summary>Registers every scene's builder on the stage.</summary>

@@ -16,6 +16,8 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
     public static readonly Vector2 BannerSize = new(468, 50);
     public static readonly Vector2 CloseSize = new(170, 46);
 
+    private readonly List<AdSlot> _banners = [];
+
     /// <summary>True while a card covers the game; the game stands still behind it.</summary>
     public bool CardUp { get; private set; }
 
@@ -33,7 +35,8 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
 
     public void Draw(CanvasViewport viewport, double now)
     {
-        foreach (var banner in server.Banners()) DrawBanner(viewport, banner);
+        server.CopyBannersTo(_banners);
+        foreach (var banner in _banners) DrawBanner(viewport, banner);
         if (server.Card(now) is { } card) DrawCard(viewport, card, now);
     }
 

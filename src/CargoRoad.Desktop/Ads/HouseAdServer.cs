@@ -75,6 +75,14 @@ public sealed class HouseAdServer(AdAnswers answers, TimeSpan loadDelay, ILog lo
         lock (_gate) return [.. _banners];
     }
 
+    /// <summary>The banners shown, copied into a list the caller keeps: the frame loop reads them every frame.</summary>
+    public void CopyBannersTo(List<AdSlot> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        lock (_gate) into.AddRange(_banners);
+    }
+
     /// <summary>The card on screen, putting up the next one in line if none is.</summary>
     public HouseAdCard? Card(double now)
     {

@@ -13,6 +13,9 @@ public sealed record HostOptions
 
     public int? Scene { get; init; }
 
+    /// <summary>An empty window and no game: the cost of a frame that draws nothing, for comparison.</summary>
+    public bool Floor { get; init; }
+
     public int WindowWidth { get; init; } = DefaultWidth;
 
     public int WindowHeight { get; init; } = DefaultHeight;

@@ -18,6 +18,7 @@ public static class OptionParser
           --data-dir DIR       folder for the save (prefs.db) and the log (log.txt)
                                (default: $XDG_DATA_HOME/cargo-road, else ~/.local/share/cargo-road)
           --scene N            start in scene N instead of the first scene
+                               (--scene floor: an empty window, to time frames against)
           --window WxH         window size in pixels (default 1280x720, at least 960x540)
           --fullscreen         start in fullscreen
           --mute               no sound
@@ -116,6 +117,11 @@ public static class OptionParser
                 case "--scene":
                 {
                     if (!TakeValue(args, ref i, arg, inlineValue, out var value, out var error)) return Fail(error);
+                    if (value == "floor")
+                    {
+                        options = options with { Floor = true };
+                        break;
+                    }
                     if (!TryCount(value, 0, out var scene)) return Fail($"--scene needs a scene number (0 or more), got '{value}'");
                     options = options with { Scene = scene };
                     break;
@@ -148,6 +154,7 @@ public static class OptionParser
         }
         if (options.Install && options.Uninstall) return Fail("--install and --uninstall contradict each other");
         if (options is { ReplayPath: null, ReplaySpeed: not 1 }) return Fail("--replay-speed goes with --replay");
+        if (options is { ReplayPath: not null, Floor: true }) return Fail("--scene floor draws no game; --replay cannot go with it");
         if (options is { ReplayPath: not null, Scene: not null }) return Fail("--replay starts where the recording started; --scene cannot go with it");
         return ParseResult.Success(options);
     }

@@ -34,6 +34,9 @@ internal sealed class FrameLoop : IDisposable
     private readonly AdOverlay _ads;
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    // Made once: a method group passed each frame would be a new delegate each frame.
+    private readonly Func<KeyboardKey, bool> _tappedTest;
+    private readonly Func<bool> _clickedTest;
     private bool _away;
     private bool _paused;
     private bool _f12Pressed;
@@ -56,12 +59,20 @@ internal sealed class FrameLoop : IDisposable
         _input = new InputRouter(log);
         _adServer = ads;
         _ads = new AdOverlay(ads, _overlay);
+        _tappedTest = Tapped;
+        _clickedTest = _input.Clicked;
     }
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>The world's overdraw on the last frame, when asked for with --frame-stats and CARGO_ROAD_COUNT_OVERDRAW=1.</summary>
+    public double? Overdraw { get; private set; }
+
     /// <summary>The session being recorded, whose last minute the replay key saves; null while replaying.</summary>
     public SessionRecording? Recording { get; init; }
+
+    /// <summary>Called once, when the first frame is on screen.</summary>
+    public Action? FirstFrameShown { get; init; }
 
     /// <summary>Plays a recording instead of live input; the window's own pauses then only hold the playback.</summary>
     public ReplayPlayer? Player { get; init; }
@@ -90,14 +101,16 @@ internal sealed class FrameLoop : IDisposable
                 return GameHost.ExitOk;
             }
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var cpuBefore = _options.FrameStats ? ProcessCpu.Seconds() : double.NaN;
             var start = _watch.Elapsed.TotalSeconds;
             var interval = Raylib.GetFrameTime();
             DrainPressedKeys();
             HandleHostKeys(out var screenshot);
             var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _ads.Update(viewport, Now, Tapped, _input.Clicked);
+            _ads.Update(viewport, Now, _tappedTest, _clickedTest);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
+            var updateAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (Player != null)
             {
                 // The recorded canvas size comes with each recorded frame.
@@ -114,15 +127,25 @@ internal sealed class FrameLoop : IDisposable
             {
                 _input.Skip();
             }
+            var updateAllocated = GC.GetAllocatedBytesForCurrentThread() - updateAllocatedBefore;
             _audio?.Tick();
             var update = _watch.Elapsed.TotalSeconds - updateStart;
             frames++;
             var last = _options.Frames is { } n && frames >= n;
-            var submit = DrawFrame(last ? _options.ScreenshotPath : screenshot);
+            var (submit, present) = DrawFrame(last ? _options.ScreenshotPath : screenshot);
             AfterFrameShown();
-            Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
-                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
-            if (last) return GameHost.ExitOk;
+            if (frames == 1) FirstFrameShown?.Invoke();
+            if (_options.FrameStats)
+            {
+                Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
+                    GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, present, ProcessCpu.Seconds() - cpuBefore, updateAllocated));
+            }
+            if (last)
+            {
+                if (_options.FrameStats && Environment.GetEnvironmentVariable(OverdrawCounter.Variable) == "1")
+                    Overdraw = OverdrawCounter.Measure(_stage, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                return GameHost.ExitOk;
+            }
         }
     }
 
@@ -150,8 +173,8 @@ internal sealed class FrameLoop : IDisposable
         }
     }
 
-    /// <summary>Draws and shows a frame; returns the seconds spent handing it to the GPU, before the swap.</summary>
-    private double DrawFrame(string? screenshotPath)
+    /// <summary>Draws and shows a frame; returns the seconds spent handing it to the GPU, and those spent in EndDrawing.</summary>
+    private (double Submit, double Present) DrawFrame(string? screenshotPath)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -171,8 +194,9 @@ internal sealed class FrameLoop : IDisposable
         Rlgl.DrawRenderBatchActive();
         var submit = _watch.Elapsed.TotalSeconds - submitStart;
         if (screenshotPath != null) Save(screenshotPath);
+        var presentStart = _watch.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
-        return submit;
+        return (submit, _watch.Elapsed.TotalSeconds - presentStart);
     }
 
     private void Save(string path)

@@ -26,12 +26,20 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     public const int ExitFailure = 1;
     public const int ExitUsage = 2;
 
-    /// <summary>Longest frame fed to the game; after a stall the game slows instead of jumping.</summary>
-    public const float MaxFrameTime = 0.25f;
+    /// <summary>
+    /// Longest frame fed to the game; after a stall the game slows instead of jumping. Two and a half physics
+    /// steps: a slow frame then pays for at most three steps, not eight, so it does not make the next one slow
+    /// too. Frames down to 20 a second keep full speed; a replay plays the lengths it recorded, whatever this is.
+    /// </summary>
+    public const float MaxFrameTime = 0.05f;
 
     private const double NoticeSeconds = 8;
 
     private ReplayRecording? _replay;
+    private GameContent? _content;
+    private FontPreparation? _fonts;
+    private SqliteWarmUp? _sqlite;
+    private readonly StartupClock _startup = new();
 
     /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
     private sealed record GameRun(Stage Stage, int Scene, ReplaySession? Replay, ManualWallClock Clock, RecordingAdServer Ads);
@@ -54,7 +62,11 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         // A wrong scene is a usage error: say so before any folder, file or sound device is touched.
         try
         {
-            if (SceneChoice.Refusal(SceneChoice.ContentDir, options.Scene) is { } refusal)
+            _sqlite = new SqliteWarmUp();
+            // Read once: the stage is registered from the same content further on.
+            _content = ContentLoader.Load(SceneChoice.ContentDir);
+            _startup.Mark("content");
+            if (SceneChoice.Refusal(_content, options.Scene) is { } refusal)
             {
                 stderr.WriteLine($"cargo-road: {refusal}");
                 stderr.WriteLine();
@@ -112,13 +124,16 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
 
         using var log = OpenLog(dataDir);
+        _startup.Mark("data folder and log");
         log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameVersion.Description} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss} (process {Environment.ProcessId}); data folder {dataDir}"));
         using var signal = new ShutdownSignal();
 
         SqlitePreferenceStore prefs;
         try
         {
+            _sqlite?.Finish();
             prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log, GameVersion.Number);
+            _startup.Mark("save");
         }
         catch (Exception e)
         {
@@ -170,6 +185,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         RaylibAudioBackend? audio = null;
         if (options.Mute) log.Write("Audio: muted from the command line");
         else audio = RaylibAudioBackend.TryOpen(new SoundBank(), log);
+        _startup.Mark("sound");
 
         try
         {
@@ -200,7 +216,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                     // The replay's networks answer only as recorded: no house server, no cards over the game.
                     log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, ads as recorded ({AdsSettingOf(_replay)})");
                 }
-                stage = replay?.Session.Stage ?? GameBoot.CreateStage(services, SceneChoice.ContentDir);
+                stage = replay?.Session.Stage ?? GameBoot.Boot(services, _content!).Stage;
+                _startup.Mark("stage");
             }
             catch (ContentException e)
             {
@@ -226,7 +243,10 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         var (stage, scene) = (run.Stage, run.Scene);
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
         // without, and open again with it on a renderer that is not a software one.
+        // The glyphs are drawn while the window opens; only their upload needs it.
+        _fonts = FontPreparation.Start(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), TextFonts.MinLoadSize);
         if (!OpenWindow(dataDir, msaa: options.ForceMsaa)) return ExitFailure;
+        _startup.Mark("window");
         if (options.NoMsaa || options.ForceMsaa)
         {
             log.Write($"GL renderer '{NativeLogs.GlRenderer ?? "unknown"}', edge smoothing {(options.NoMsaa ? "off" : "on")} as asked");
@@ -257,18 +277,27 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             if (options.Fullscreen || WindowChoice.Saved(prefs)) stage.Services.WindowMode.SetFullscreen(true);
             if (!options.FrameStats) Raylib.SetTargetFPS(RefreshRate());
             LoadGamepadMappings(dataDir, log);
+            if (options.Floor)
+            {
+                var floor = FloorLoop.Run(options.Frames, () => signal.Requested);
+                if (options.FrameStats) stdout.WriteLine(floor.Report());
+                return ExitOk;
+            }
 
-            using var fonts = TextFonts.Load(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+            using var fonts = TextFonts.Load(_fonts!);
             log.Write($"Text uses {fonts.Description}");
+            _startup.Mark("fonts");
             var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, run.Ads, whole: options.RecordPath != null) : null;
             using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options)
             {
                 Recording = recording,
                 Player = run.Replay?.Player,
+                FirstFrameShown = () => log.Write(_startup.Report()),
             };
             try
             {
                 if (run.Replay == null) stage.LoadSceneNow(scene);
+                _startup.Mark("scene");
             }
             catch (Exception e)
             {
@@ -295,6 +324,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 return ExitFailure;
             }
             if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
+            if (loop.Overdraw is { } overdraw) stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"world overdraw {overdraw:0.00}x the window"));
             ReportReplay(stage, run.Replay, recording);
             KeepForExit(run, prefs);
             log.Write("Cargo Road closing");

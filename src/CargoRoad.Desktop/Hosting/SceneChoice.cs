@@ -18,19 +18,22 @@ public static class SceneChoice
 
     /// <summary>The scenes as a help text lists them, one a line; reads the content, touches no save and no device.</summary>
     /// <exception cref="ContentException">The content does not load.</exception>
-    public static string Listing(string contentDir)
-    {
-        using var stage = GameBoot.CreateStage(new StageServices(), contentDir);
-        return string.Join(Environment.NewLine, stage.Scenes.Indexes.Order().Select(i => $"  {i,-3} {stage.Scenes.NameOf(i)}"));
-    }
+    public static string Listing(string contentDir) => Listing(ContentLoader.Load(contentDir));
+
+    public static string Listing(GameContent content) =>
+        string.Join(Environment.NewLine, GameBoot.SceneList(content).OrderBy(s => s.Index).Select(s => $"  {s.Index,-3} {s.Name}"));
 
     /// <summary>Null when the scene can be started, else the reason it cannot; reads the content only.</summary>
     /// <exception cref="ContentException">The content does not load.</exception>
-    public static string? Refusal(string contentDir, int? requested)
+    public static string? Refusal(string contentDir, int? requested) => Refusal(ContentLoader.Load(contentDir), requested);
+
+    /// <summary>Null when the scene can be started, else the reason it cannot; builds no stage.</summary>
+    public static string? Refusal(GameContent content, int? requested)
     {
-        using var stage = GameBoot.CreateStage(new StageServices(), contentDir);
-        if (!stage.Scenes.Indexes.Any()) return "the game registered no scenes";
-        var scene = StartScene(stage, requested);
-        return stage.Scenes.Contains(scene) ? null : $"there is no scene {scene}; the scenes are {Describe(stage)}";
+        var scenes = GameBoot.SceneList(content);
+        if (scenes.Count == 0) return "the game registered no scenes";
+        var scene = requested ?? (scenes.Any(s => s.Index == GameBoot.FirstScene) ? GameBoot.FirstScene : scenes.Min(s => s.Index));
+        return scenes.Any(s => s.Index == scene) ? null
+            : $"there is no scene {scene}; the scenes are {string.Join(", ", scenes.Select(s => $"{s.Index} ({s.Name})"))}";
     }
 }

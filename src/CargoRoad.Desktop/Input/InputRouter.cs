@@ -178,10 +178,14 @@ public sealed class InputRouter(ILog log) : IDisposable
             foreach (var key in tapped) _boundKeys.Add(KeyNames.NameOf(key));
             foreach (var button in KeyNames.PadButtonNames) _boundPads.Add(button);
         }
-        foreach (var binding in stage.Ui.Bindings)
+        // Indexed loops: a foreach over the read-only lists boxes an enumerator per binding, every frame.
+        var bindings = stage.Ui.Bindings;
+        for (var i = 0; i < bindings.Count; i++)
         {
-            foreach (var k in binding.Keys) _boundKeys.Add(k);
-            foreach (var b in binding.GamepadButtons) _boundPads.Add(b);
+            var keys = bindings[i].Keys;
+            for (var k = 0; k < keys.Count; k++) _boundKeys.Add(keys[k]);
+            var buttons = bindings[i].GamepadButtons;
+            for (var b = 0; b < buttons.Count; b++) _boundPads.Add(buttons[b]);
         }
     }
 

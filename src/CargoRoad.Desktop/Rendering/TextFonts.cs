@@ -57,6 +57,54 @@ public sealed class TextFonts : IDisposable
         return Math.Clamp(rounded, MinLoadSize, MaxLoadSize);
     }
 
+    /// <summary>Takes fonts drawn ahead (see <see cref="FontPreparation"/>) and puts their atlases on the GPU.</summary>
+    public static unsafe TextFonts Load(FontPreparation prepared)
+    {
+        ArgumentNullException.ThrowIfNull(prepared);
+        var fonts = new TextFonts(prepared.RegularPath, prepared.BoldPath);
+        var regular = prepared.Take(bold: false);
+        var bold = prepared.Take(bold: true);
+        if (regular == null || !Upload(regular, prepared.Size, out fonts._regular))
+        {
+            // Drawn ahead or not, the ordinary way decides what is used (and frees nothing twice).
+            if (bold != null) Free(bold);
+            fonts.LoadAt(prepared.Size);
+            return fonts;
+        }
+        fonts.LoadedSize = prepared.Size;
+        fonts._hasBold = bold != null && Upload(bold, prepared.Size, out fonts._bold);
+        return fonts;
+    }
+
+    private static unsafe bool Upload(FontPreparation.Glyphs glyphs, int size, out Font font)
+    {
+        font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = glyphs.Count,
+            GlyphPadding = glyphs.Padding,
+            Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
+            Recs = (Rectangle*)glyphs.Recs,
+            Glyphs = (GlyphInfo*)glyphs.Info,
+        };
+        Raylib.UnloadImage(glyphs.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return false;
+        }
+        if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return true;
+    }
+
+    private static unsafe void Free(FontPreparation.Glyphs glyphs)
+    {
+        Raylib.UnloadImage(glyphs.Atlas);
+        Raylib.UnloadFontData((GlyphInfo*)glyphs.Info, glyphs.Count);
+        Raylib.MemFree((void*)glyphs.Recs);
+    }
+
     public static TextFonts Load(string homeDir)
     {
         var folders = FontFinder.StandardFolders(homeDir).ToArray();

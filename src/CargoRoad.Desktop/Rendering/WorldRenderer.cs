@@ -28,11 +28,12 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
     public WorldRenderer() : this(new TriangleBatch()) { }
 
     /// <summary>Draws the world into a window of the given size; returns the camera used, if any.</summary>
-    public Camera? Draw(Stage stage, int width, int height)
+    /// <param name="clear">False to draw over what is there instead of the camera's background, as when counting overdraw.</param>
+    public Camera? Draw(Stage stage, int width, int height, bool clear = true)
     {
         var camera = Camera.Main(stage);
         var view = camera != null ? ViewOf(camera, width, height) : new WorldView(Vector2.Zero, 5, width, height);
-        Raylib.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
+        if (clear) Raylib.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
 
         Collect(stage);
         foreach (var (_, _, item) in _items)

@@ -63,11 +63,13 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The first active camera in scene order, or null.</summary>
+    /// <remarks>Indexed loops: a foreach over the read-only lists boxes an enumerator per entity, every frame.</remarks>
     public static Camera? Main(Stage stage)
     {
-        foreach (var root in stage.Roots)
+        var roots = stage.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (FirstActive(root) is { } found) return found;
+            if (FirstActive(roots[i]) is { } found) return found;
         }
         return null;
     }
@@ -75,13 +77,15 @@ public sealed class Camera : Behaviour
     private static Camera? FirstActive(Entity e)
     {
         if (!e.ActiveSelf) return null;
-        foreach (var b in e.Behaviours)
+        var behaviours = e.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (b is Camera { IsActive: true } c) return c;
+            if (behaviours[i] is Camera { IsActive: true } c) return c;
         }
-        foreach (var child in e.Children)
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (FirstActive(child) is { } found) return found;
+            if (FirstActive(children[i]) is { } found) return found;
         }
         return null;
     }

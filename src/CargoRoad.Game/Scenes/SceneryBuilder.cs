@@ -18,6 +18,16 @@ public static class SceneryBuilder
 
     private static readonly Color32 Sky = new(128, 196, 236);
 
+    private const float NearBase = -0.5f;
+    private const float NearHeight = 1.8f;
+
+    // The lowest a row's outline dips, as a share of its height above the base (0.55 - 0.3 - 0.15).
+    private const float LowestOfWave = 0.1f;
+    private const float HillOverlap = 0.2f;
+
+    // Below the camera's centre to past the bottom of the view, for a window taller than wide screens too.
+    private const float ViewReach = CameraSize * 1.6f;
+
     /// <summary>
     /// A camera entity with the follower, set below the car so the car rides above the dashboard; the hill rows are
     /// made long enough for the road.
@@ -32,12 +42,16 @@ public static class SceneryBuilder
         sun.Add(new Sprite { Shape = SpriteShape.Circle, Size = new Vector2(1.6f, 1.6f), Color = new Color32(255, 236, 150), SortingOrder = -30 });
 
         // The layers scroll left while the car drives, so they must reach far beyond the screen's right edge.
-        camera.AddChild(Hills("Far Hills", FarHillsSpeedDistance, roadLength * 0.12f + 60, height: 2.8f, wave: 9f, baseY: 0.6f, new Color32(150, 190, 170), -20));
-        camera.AddChild(Hills("Near Hills", NearHillsSpeedDistance, roadLength * 0.3f + 60, height: 1.8f, wave: 5.5f, baseY: -0.5f, new Color32(112, 164, 110), -10));
+        // Each reaches down only as far as something in front can show it: the far row to a little under the
+        // near row's lowest point, the near row to the bottom of the view (the ground covers the rest of it, but
+        // where is known only frame by frame).
+        var nearLowest = NearBase + NearHeight * LowestOfWave;
+        camera.AddChild(Hills("Far Hills", FarHillsSpeedDistance, roadLength * 0.12f + 60, height: 2.8f, wave: 9f, baseY: 0.6f, bottom: nearLowest - HillOverlap, new Color32(150, 190, 170), -20));
+        camera.AddChild(Hills("Near Hills", NearHillsSpeedDistance, roadLength * 0.3f + 60, NearHeight, wave: 5.5f, NearBase, bottom: -ViewReach, new Color32(112, 164, 110), -10));
         return camera;
     }
 
-    private static Entity Hills(string name, float speedDistance, float length, float height, float wave, float baseY, Color32 colour, int order)
+    private static Entity Hills(string name, float speedDistance, float length, float height, float wave, float baseY, float bottom, Color32 colour, int order)
     {
         var layer = new Entity(name);
         layer.Add(new Background { speedDistance = speedDistance });
@@ -53,8 +67,8 @@ public static class SceneryBuilder
                 var y = baseY + height * (0.55f + 0.3f * MathF.Sin(x / wave) + 0.15f * MathF.Sin(x / (wave * 0.37f) + 1.3f));
                 outline.Add(new Vector2(x, y));
             }
-            outline.Add(new Vector2(from + piece * 0.5f, baseY - 12));
-            outline.Add(new Vector2(from, baseY - 12));
+            outline.Add(new Vector2(from + piece * 0.5f, bottom));
+            outline.Add(new Vector2(from, bottom));
             var part = layer.AddChild(new Entity(name + " " + index++));
             part.Add(new Sprite { Shape = SpriteShape.Polygon, Points = [.. outline], Color = colour, SortingOrder = order });
             from += piece * 0.5f;

@@ -18,8 +18,15 @@ public static class TerrainBuilder
     // Drawn in pieces so each outline stays small to fill and cheap to skip off screen.
     private const int SamplesPerPiece = 80;
 
+    // Under each few samples the dirt is a plain rectangle from their lowest point down: two large triangles a
+    // software renderer can fill whole tiles with, dropping the hills it covers, where the thin triangles of one
+    // long outline would leave them all to be drawn and then drawn over.
+    private const int SamplesPerBlock = 8;
+
+    // Blocks overlap their neighbours and the outline above them a little, so no seam of sky shows between them.
+    private const float BlockOverlap = 0.02f;
+
     private static readonly Color32 Dirt = new(121, 85, 58);
-    private static readonly Color32 DeepDirt = new(92, 64, 44);
     private static readonly Color32 Grass = new(92, 168, 62);
     private static readonly Color32 BarrierPost = new(70, 70, 70);
     private static readonly Color32 BarrierRed = new(200, 30, 40);
@@ -40,17 +47,23 @@ public static class TerrainBuilder
         {
             var end = Math.Min(drawn.Length - 1, start + SamplesPerPiece);
             var piece = terrain.AddChild(new Entity("Ground " + (start / SamplesPerPiece)));
-            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Below(drawn, start, end, bottom), Color = Dirt, SortingOrder = 1 });
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Below(drawn, start, end), Color = Dirt, SortingOrder = 1 });
+            for (var block = start; block < end; block += SamplesPerBlock)
+            {
+                var last = Math.Min(end, block + SamplesPerBlock);
+                var top = Lowest(drawn, block, last) - GrassDepth;
+                var left = drawn[block].X - BlockOverlap;
+                var right = drawn[last].X + BlockOverlap;
+                piece.Add(new Sprite
+                {
+                    Size = new Vector2(right - left, top - bottom),
+                    Offset = new Vector2((left + right) / 2, (top + bottom) / 2),
+                    Color = Dirt,
+                    SortingOrder = 1,
+                });
+            }
             piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(drawn, start, end, GrassDepth), Color = Grass, SortingOrder = 2 });
         }
-        var deep = terrain.AddChild(new Entity("Bedrock"));
-        var width = profile.MaxX - profile.MinX;
-        deep.Add(new Sprite
-        {
-            Size = new Vector2(width + 400, 200),
-            Offset = new Vector2(profile.MinX + width / 2, bottom - 99),
-            Color = DeepDirt,
-        });
         terrain.AddChild(Wall("Wall Left", profile.MinX, profile.HeightAt(profile.MinX), outward: -1));
         terrain.AddChild(Wall("Wall Right", profile.MaxX, profile.HeightAt(profile.MaxX), outward: 1));
         return terrain;
@@ -69,14 +82,33 @@ public static class TerrainBuilder
         return line;
     }
 
-    /// <summary>The ground under the line from start to end, down to the bottom, clockwise.</summary>
-    private static Vector2[] Below(Vector2[] line, int start, int end, float bottom)
+    /// <summary>
+    /// The ground from under the grass down to the top of the blocks below it, clockwise: a staircase under the
+    /// line, each step a little below the lowest point of its block.
+    /// </summary>
+    private static Vector2[] Below(Vector2[] line, int start, int end)
     {
-        var outline = new List<Vector2>(end - start + 3);
-        for (var i = start; i <= end; i++) outline.Add(line[i]);
-        outline.Add(new Vector2(line[end].X, bottom));
-        outline.Add(new Vector2(line[start].X, bottom));
+        var outline = new List<Vector2>(end - start + 1 + 2 * ((end - start) / SamplesPerBlock + 1));
+        // The grass is drawn over the top of the ground anyway; the dirt starts where it ends.
+        for (var i = start; i <= end; i++) outline.Add(line[i] - new Vector2(0, GrassDepth));
+        var blocks = new List<int>();
+        for (var block = start; block < end; block += SamplesPerBlock) blocks.Add(block);
+        for (var b = blocks.Count - 1; b >= 0; b--)
+        {
+            var last = Math.Min(end, blocks[b] + SamplesPerBlock);
+            var step = Lowest(line, blocks[b], last) - GrassDepth - BlockOverlap;
+            // Two blocks at one height share a corner: it is put in once.
+            if (outline[^1] != new Vector2(line[last].X, step)) outline.Add(new Vector2(line[last].X, step));
+            outline.Add(new Vector2(line[blocks[b]].X, step));
+        }
         return [.. outline];
+    }
+
+    private static float Lowest(Vector2[] line, int start, int end)
+    {
+        var lowest = line[start].Y;
+        for (var i = start + 1; i <= end; i++) lowest = MathF.Min(lowest, line[i].Y);
+        return lowest;
     }
 
     /// <summary>A strip of the given depth along the top of the line.</summary>

@@ -29,6 +29,7 @@ public class OptionParserTests
         { ["--screenshot", "SHOT.PNG"], new HostOptions { ScreenshotPath = "SHOT.PNG" } },
         { ["--msaa"], new HostOptions { ForceMsaa = true } },
         { ["--frame-stats", "--no-msaa"], new HostOptions { FrameStats = true, NoMsaa = true } },
+        { ["--scene", "floor", "--frame-stats"], new HostOptions { Floor = true, FrameStats = true } },
         { ["--help"], new HostOptions { ShowHelp = true } },
         { ["--version"], new HostOptions { ShowVersion = true } },
         { ["--check-content"], new HostOptions { CheckContent = true } },
@@ -78,6 +79,7 @@ public class OptionParserTests
     [InlineData(new[] { "--record" }, "--record needs a value")]
     [InlineData(new[] { "--record", "a.crr", "--replay", "b.crr" }, "--record and --replay contradict each other")]
     [InlineData(new[] { "--replay", "b.crr", "--scene", "2" }, "--scene cannot go with it")]
+    [InlineData(new[] { "--replay", "b.crr", "--scene", "floor" }, "--replay cannot go with it")]
     [InlineData(new[] { "--replay", "b.crr", "--replay-speed", "0" }, "--replay-speed needs a whole number from 1 to 16")]
     [InlineData(new[] { "--replay", "b.crr", "--replay-speed", "17" }, "--replay-speed needs a whole number from 1 to 16")]
     [InlineData(new[] { "--replay-speed", "2" }, "--replay-speed goes with --replay")]
