@@ -1,0 +1,97 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Audio;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Scenes.Depot;
+
+/// <summary>
+/// What a sale shows where it happens: each item paid for in the sell zone pops its coins ("+$60") over the zone,
+/// rising and fading, with the coin sound.
+/// </summary>
+public sealed class SalePop : Behaviour
+{
+    /// <summary>How long a pop stays, in seconds of game time.</summary>
+    public const float Seconds = 1.4f;
+
+    /// <summary>How far a pop rises over its life, in canvas units.</summary>
+    public const float Rise = 70;
+
+    /// <summary>Height above the zone's centre where a pop starts, in world units.</summary>
+    public const float Lift = 1.6f;
+
+    private static readonly Vector2 PopSize = new(180, 40);
+
+    private static readonly LabelStyle Style = Styles.Title with { FontSize = 32, Color = Palette.Automatic };
+
+    private readonly List<(UiText Label, float Age)> _pops = [];
+
+    /// <summary>The zone the pops stand over.</summary>
+    public Entity? Zone { get; init; }
+
+    /// <summary>The pops on screen now, oldest first.</summary>
+    public IReadOnlyList<UiText> Shown => [.. _pops.Select(p => p.Label)];
+
+    /// <summary>The text a sale of <paramref name="coins"/> pops: "+$60".</summary>
+    public static string Text(int coins) => "+" + Score.CoinText(coins);
+
+    /// <summary>Builds the pops into the HUD's root, listening to the scene's sell zone.</summary>
+    public static SalePop Build(Entity hud, Entity sellZone)
+    {
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(sellZone);
+        var pop = hud.AddChild(new Entity("Sale pops")).Add(new SalePop { Zone = sellZone });
+        var zone = sellZone.Get<SellCollider>() ?? throw new ArgumentException($"'{sellZone.Name}' has no sell collider", nameof(sellZone));
+        zone.Sold += pop.Pop;
+        return pop;
+    }
+
+    public void Pop(int coins)
+    {
+        if (!IsActive) return;
+        AudioManager.Playshot(SoundClips.Coin);
+        var label = Kit.Label(Entity, new LabelSpec { Name = "Sale pop", Text = Text(coins), Place = Place.TopLeft(Vector2.Zero, PopSize), Style = Style });
+        _pops.Add((label, 0));
+        Follow(label, 0);
+    }
+
+    protected override void OnFrameEnd()
+    {
+        for (var i = _pops.Count - 1; i >= 0; i--)
+        {
+            var (label, age) = _pops[i];
+            age += Stage.Clock.DeltaTime;
+            if (age >= Seconds)
+            {
+                label.Entity.Destroy();
+                _pops.RemoveAt(i);
+                continue;
+            }
+            _pops[i] = (label, age);
+            Follow(label, age);
+        }
+    }
+
+    // Over the zone as the camera sees it now, risen and faded by its age.
+    private void Follow(UiText label, float age)
+    {
+        var rect = label.Entity.Get<UiRect>();
+        if (rect is null || Zone is null) return;
+        var t = age / Seconds;
+        var at = ZoneOnCanvas() - new Vector2(0, Rise * t);
+        rect.AnchoredPosition = at - PopSize / 2;
+        var colour = Style.Color;
+        label.Color = new Color32(colour.R, colour.G, colour.B, (byte)(255 * (1 - t * t)));
+    }
+
+    private Vector2 ZoneOnCanvas()
+    {
+        var world = Zone!.Position + new Vector3(0, Lift, 0);
+        if (Camera.Main(Stage) is not { } camera) return UiCanvas.ReferenceSize / 2;
+        return CanvasFit.For(camera.ViewportSize).WindowToCanvas(camera.WorldToScreen(world));
+    }
+}
