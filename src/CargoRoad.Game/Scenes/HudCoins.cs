@@ -21,7 +21,6 @@ public static class HudCoins
         {
             Name = "Coins plate",
             Place = PlatePlace,
-            Note = "The coins held: they pay for fuel, repairs, upgrades and cars.",
         });
         Kit.Label(plate, new LabelSpec { Name = "Coins caption", Text = "COINS", Place = Place.Top(new(0, 4), new(130, 12)), Style = Styles.SmallCaption with { FontSize = 10 } });
         return Kit.Coins(plate, new LabelSpec { Name = "Coins", Text = "", Place = Place.Bottom(new(0, -3), new(140, 26)), Style = Styles.Readout with { FontSize = 20, Color = Palette.Automatic } });

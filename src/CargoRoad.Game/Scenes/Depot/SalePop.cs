@@ -3,7 +3,6 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Audio;
-using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.World;
 
@@ -38,17 +37,6 @@ public sealed class SalePop : Behaviour
 
     /// <summary>The text a sale of <paramref name="coins"/> pops: "+$60".</summary>
     public static string Text(int coins) => "+" + Score.CoinText(coins);
-
-    /// <summary>Builds the pops into the HUD's root, listening to the scene's sell zone.</summary>
-    public static SalePop Build(Entity hud, Entity sellZone)
-    {
-        ArgumentNullException.ThrowIfNull(hud);
-        ArgumentNullException.ThrowIfNull(sellZone);
-        var pop = hud.AddChild(new Entity("Sale pops")).Add(new SalePop { Zone = sellZone });
-        var zone = sellZone.Get<SellCollider>() ?? throw new ArgumentException($"'{sellZone.Name}' has no sell collider", nameof(sellZone));
-        zone.Sold += pop.Pop;
-        return pop;
-    }
 
     public void Pop(int coins)
     {
