@@ -30,16 +30,20 @@ public sealed class SalePopTests : IDisposable
 
     private SalePop Pops => _depot.Parts.Hud.Root.GetAllInChildren<SalePop>().Single();
 
-    private void Sell(string nameSell)
+    /// <summary>Items for the given buyers dropped side by side into the sell zone, then a few frames.</summary>
+    private void Sell(params string[] nameSell)
     {
         var zone = _depot.Parts.Dock.SellZone.Position;
-        _depot.Rig.Stage.AddRoot(CargoItemBuilder.Build(new CargoItemBuilder.Spec
+        for (var i = 0; i < nameSell.Length; i++)
         {
-            Look = CargoLook.Crate,
-            NameSell = nameSell,
-            Mass = 0.3f,
-            Position = zone + new Vector3(0, 0.3f, 0),
-        }));
+            _depot.Rig.Stage.AddRoot(CargoItemBuilder.Build(new CargoItemBuilder.Spec
+            {
+                Look = CargoLook.Crate,
+                NameSell = nameSell[i],
+                Mass = 0.3f,
+                Position = zone + new Vector3(i * 0.8f - 0.4f * (nameSell.Length - 1), 0.3f, 0),
+            }));
+        }
         _depot.Rig.Frames(5);
     }
 
@@ -78,6 +82,33 @@ public sealed class SalePopTests : IDisposable
 
         _depot.Rig.Seconds(SalePop.Seconds);
         Assert.Empty(Pops.Shown);
+    }
+
+    [Fact]
+    public void Items_sold_together_pop_one_under_the_other()
+    {
+        Sell("Mill", "Mill");
+
+        var pops = Pops.Shown;
+        Assert.Equal(2, pops.Count);
+        Assert.All(pops, p => Assert.Equal("+$60", p.Text));
+        Assert.NotEqual(pops[0].Entity.Get<Engine.UI.UiRect>()!.AnchoredPosition.Y, pops[1].Entity.Get<Engine.UI.UiRect>()!.AnchoredPosition.Y);
+    }
+
+    // In car view the camera is on the truck and the zone stands at the screen's edge, or past it.
+    [Fact]
+    public void A_pop_stays_whole_on_screen_wherever_the_zone_is()
+    {
+        Sell("Mill");
+        var rect = Assert.Single(Pops.Shown).Entity.Get<Engine.UI.UiRect>()!;
+
+        for (var i = 0; i < 3; i++)
+        {
+            var (at, size) = (rect.AnchoredPosition, rect.Size);
+            Assert.InRange(at.X, 0, Engine.UI.UiCanvas.ReferenceSize.X - size.X);
+            Assert.InRange(at.Y, 0, Engine.UI.UiCanvas.ReferenceSize.Y - size.Y);
+            _depot.Rig.Seconds(SalePop.Seconds / 4);
+        }
     }
 
     [Theory]

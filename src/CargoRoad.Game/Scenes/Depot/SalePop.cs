@@ -25,9 +25,15 @@ public sealed class SalePop : Behaviour
 
     private static readonly Vector2 PopSize = new(180, 40);
 
+    // Canvas units a pop keeps from the screen's edges.
+    private const float Edge = 12;
+
     private static readonly LabelStyle Style = Styles.Title with { FontSize = 32, Color = Palette.Automatic };
 
-    private readonly List<(UiText Label, float Age)> _pops = [];
+    // Items often land together; a pop that starts while another is young stands one line lower, so both read.
+    private const float Young = 0.35f;
+
+    private readonly List<(UiText Label, float Age, int Line)> _pops = [];
 
     /// <summary>The zone the pops stand over.</summary>
     public Entity? Zone { get; init; }
@@ -43,15 +49,16 @@ public sealed class SalePop : Behaviour
         if (!IsActive) return;
         AudioManager.Playshot(SoundClips.Coin);
         var label = Kit.Label(Entity, new LabelSpec { Name = "Sale pop", Text = Text(coins), Place = Place.TopLeft(Vector2.Zero, PopSize), Style = Style });
-        _pops.Add((label, 0));
-        Follow(label, 0);
+        var line = _pops.Count(p => p.Age < Young);
+        _pops.Add((label, 0, line));
+        Follow(label, 0, line);
     }
 
     protected override void OnFrameEnd()
     {
         for (var i = _pops.Count - 1; i >= 0; i--)
         {
-            var (label, age) = _pops[i];
+            var (label, age, line) = _pops[i];
             age += Stage.Clock.DeltaTime;
             if (age >= Seconds)
             {
@@ -59,27 +66,33 @@ public sealed class SalePop : Behaviour
                 _pops.RemoveAt(i);
                 continue;
             }
-            _pops[i] = (label, age);
-            Follow(label, age);
+            _pops[i] = (label, age, line);
+            Follow(label, age, line);
         }
     }
 
     // Over the zone as the camera sees it now, risen and faded by its age.
-    private void Follow(UiText label, float age)
+    private void Follow(UiText label, float age, int line)
     {
         var rect = label.Entity.Get<UiRect>();
         if (rect is null || Zone is null) return;
         var t = age / Seconds;
-        var at = ZoneOnCanvas() - new Vector2(0, Rise * t);
+        var at = ZoneOnCanvas() + new Vector2(0, line * PopSize.Y - Rise * t);
         rect.AnchoredPosition = at - PopSize / 2;
         var colour = Style.Color;
         label.Color = new Color32(colour.R, colour.G, colour.B, (byte)(255 * (1 - t * t)));
     }
 
+    // Kept on screen: with the camera on the truck the zone can stand past the edge, and a sale must still show.
     private Vector2 ZoneOnCanvas()
     {
         var world = Zone!.Position + new Vector3(0, Lift, 0);
         if (Camera.Main(Stage) is not { } camera) return UiCanvas.ReferenceSize / 2;
-        return CanvasFit.For(camera.ViewportSize).WindowToCanvas(camera.WorldToScreen(world));
+        var fit = CanvasFit.For(camera.ViewportSize);
+        var at = fit.WindowToCanvas(camera.WorldToScreen(world));
+        // Room above for the rise.
+        var low = PopSize / 2 + new Vector2(Edge, Edge + Rise);
+        var high = fit.CanvasSize - PopSize / 2 - new Vector2(Edge, Edge);
+        return Vector2.Clamp(at, low, Vector2.Max(low, high));
     }
 }
