@@ -79,6 +79,20 @@ public sealed class PriceStateTests
         Assert.Equal(p.State.PlateColour, p.Button.Entity.Get<UiImage>()!.Color);
     }
 
+    // The price label stays on the panel when the buy button goes for an owned trailer; it must not stay red.
+    [Fact]
+    public void Browsing_from_a_trailer_out_of_reach_to_an_owned_one_takes_the_red_off_its_price()
+    {
+        using var p = Purchase.Of(Purchase.Trailer, 0);
+        Assert.Equal(Palette.ShortPrice, p.PriceText.Color);
+
+        Game.Garage.TrailerButton.instance!.ButtonAktiv(0);
+        p.Rig.FirstFrameOnly();
+
+        Assert.False(p.Button.Entity.ActiveInHierarchy);
+        Assert.Equal(p.State.LabelColour, p.PriceText.Color);
+    }
+
     // A full tank is the reason a station offer does nothing, whatever the coins.
     [Fact]
     public void A_full_tank_wins_over_the_coins_at_a_station()
