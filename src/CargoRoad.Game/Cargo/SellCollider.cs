@@ -13,6 +13,9 @@ public class SellCollider : Behaviour
     /// <summary>What an item meant for another place fetches.</summary>
     public const int OtherPlacePay = 5;
 
+    /// <summary>Raised once per item paid for, with the coins it fetched, after the wallet has saved them.</summary>
+    public event Action<int>? Sold;
+
     protected override void OnTriggerEnter(Entity other)
     {
         if (other.Tag != Tags.CargoItem) return;
@@ -23,11 +26,13 @@ public class SellCollider : Behaviour
             Score.SaveCoins(Stage);
             var import = SavedKeys.ForPlace(SavedKeys.Import, GetNameMaps.getName ?? "");
             GetNameMaps.SaveSell(Stage.Prefs.GetInt(import, 0) + 1);
+            Sold?.Invoke(GetNameMaps.price);
         }
         else
         {
             Score.coin += OtherPlacePay;
             Score.SaveCoins(Stage);
+            Sold?.Invoke(OtherPlacePay);
         }
         other.Destroy();
     }

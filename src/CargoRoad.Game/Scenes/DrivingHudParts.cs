@@ -52,4 +52,7 @@ public sealed record DrivingHudParts
 
     /// <summary>The remedies on those two panels and the messages of their advertisements.</summary>
     public required RoadOffersParts Offers { get; init; }
+
+    /// <summary>The coins held, always the current amount.</summary>
+    public required UiText Coins { get; init; }
 }

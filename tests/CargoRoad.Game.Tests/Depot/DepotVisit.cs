@@ -8,9 +8,9 @@ namespace CargoRoad.Game.Tests.Depot;
 /// <summary>The game started in the depot, for a claim or a sale at a place, with a saved stock for that place.</summary>
 public sealed class DepotVisit : IDisposable
 {
-    public DepotVisit(bool claim, string place = "Farm", bool production = true, int stock = 6, int car = 1)
+    public DepotVisit(bool claim, string place = "Farm", bool production = true, int stock = 6, int car = 1, Engine.Audio.IAudioBackend? audio = null)
     {
-        Rig = new GameRig(prefs =>
+        Rig = new GameRig(audio: audio, saved: prefs =>
         {
             prefs.SetInt(SavedKeys.IndexCarAktiv, car);
             prefs.SetInt(SavedKeys.SelectCar, car);

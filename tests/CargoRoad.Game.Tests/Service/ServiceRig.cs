@@ -59,6 +59,7 @@ internal static class ServiceRig
             Pay = Button(panel, "Repair now"),
             Ads = Button(panel, "Repair ad"),
             Message = Message(Timer.Entity),
+            Notice = panel.GetAllInChildren<Scenes.Ui.NoticeLine>(includeInactive: true).Single(),
         };
     }
 

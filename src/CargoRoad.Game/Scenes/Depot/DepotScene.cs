@@ -49,6 +49,7 @@ public static class DepotScene
         // There is no road to measure here.
         hud.ProgressBar.Entity.Parent?.SetActive(false);
         var controls = CraneControls.Build(hud.Root, crane.Crane);
+        SalePops.Build(hud.Root, dock.SellZone);
         var mode = DepotModePlate.Build(hud.Root, GetNameMaps.claim);
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));
         var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });

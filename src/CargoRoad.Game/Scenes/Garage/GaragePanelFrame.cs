@@ -37,7 +37,7 @@ internal static class GaragePanelFrame
     ];
 
     /// <summary>The line at the foot of a panel that says which keys move its sliders.</summary>
-    public static void KeyHint(Entity panel, string text, float top) =>
+    public static UiText KeyHint(Entity panel, string text, float top) =>
         Kit.Label(panel, new LabelSpec { Name = "Key hint", Text = text, Place = Place.Top(new(0, top), new(Width - 40, 18)), Style = Styles.Caption });
 
     public static Place Row(float x, float top, float width) => Place.Top(new(x, top), new Vector2(width, ButtonHeight));

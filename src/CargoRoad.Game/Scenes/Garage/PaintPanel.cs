@@ -24,8 +24,9 @@ public static class PaintPanel
         var red = Channel(root, -290, "RED", new Color32(230, 60, 50), ("Q", "A"), () => menu?.red_Slider());
         var green = Channel(root, 0, "GREEN", new Color32(60, 190, 80), ("W", "S"), () => menu?.green_Slider());
         var blue = Channel(root, 290, "BLUE", new Color32(60, 120, 230), ("E", "D"), () => menu?.blue_Slider());
-        GaragePanelFrame.KeyHint(root, "Keys: Red Q/A, Green W/S, Blue E/D", 184);
-        var buy = Kit.Button(root, new ButtonSpec
+        // The key hint also says why the paint could not be bought.
+        var notice = Kit.Notice(GaragePanelFrame.KeyHint(root, "Keys: Red Q/A, Green W/S, Blue E/D", 184));
+        var buy = Kit.PriceButton(root, new ButtonSpec
         {
             Name = BuyCaption + " button",
             Caption = BuyCaption,
@@ -34,7 +35,7 @@ public static class PaintPanel
             Note = $"BUY: keeps the colour on the sliders for {Money.Coins(ColorMenu.Price)}; BACK without buying puts the old colour back.",
             Shortcuts = [ButtonSpec.Click("Buy the previewed paint", ["B", "Enter"])],
             OnClick = () => menu?.Buy_Color(),
-        });
+        }, new PriceSpec { Price = () => ColorMenu.Price, Notice = notice });
         var reset = Kit.Button(root, new ButtonSpec
         {
             Name = "RESET button",
@@ -77,6 +78,7 @@ public static class PaintPanel
             Buy = buy,
             Reset = reset,
             Back = back,
+            Notice = notice,
         };
     }
 

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -22,4 +23,7 @@ public sealed record PaintPanelParts
     public required UiButton Reset { get; init; }
 
     public required UiButton Back { get; init; }
+
+    /// <summary>The line that says why a purchase did nothing.</summary>
+    public required NoticeLine Notice { get; init; }
 }

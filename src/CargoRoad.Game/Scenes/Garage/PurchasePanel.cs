@@ -36,7 +36,8 @@ public static class PurchasePanel
             textFuel = values[3],
             textPrice = price,
         };
-        var buy = Kit.Button(root, new ButtonSpec
+        var notice = Kit.Notice(root, new LabelSpec { Name = "Purchase message", Text = "", Place = Place.Top(new(0, 170), new(GaragePanelFrame.Width - 40, 18)), Style = Styles.Caption with { Color = Palette.ShortPrice } });
+        var buy = Kit.PriceButton(root, new ButtonSpec
         {
             Name = "BUY button",
             Caption = "BUY",
@@ -45,8 +46,8 @@ public static class PurchasePanel
             Note = "BUY: the car is yours for its price; it is the one you drive from now on.",
             OnClick = ui.Buy_Button,
             Shortcuts = [ButtonSpec.Click("Buy the car on display", ["B", "Enter"], ["A"])],
-        });
+        }, new PriceSpec { Price = () => BuyCarUI.price, Label = price, Notice = notice });
         root.Add(ui);
-        return new PurchasePanelParts { Root = root, Panel = ui, Buy = buy, Price = price };
+        return new PurchasePanelParts { Root = root, Panel = ui, Buy = buy, Price = price, Notice = notice };
     }
 }

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -14,4 +15,7 @@ public sealed record PurchasePanelParts
     public required UiButton Buy { get; init; }
 
     public required UiText Price { get; init; }
+
+    /// <summary>The line that says why a purchase did nothing.</summary>
+    public required NoticeLine Notice { get; init; }
 }

@@ -38,10 +38,11 @@ public static class TrailerPanel
             Style = Styles.Readout with { FontSize = 26 },
             Note = "The price of the trailer on display; BUY shows while it is not yet owned.",
         });
-        Kit.Label(root, new LabelSpec { Name = "Hint", Text = HintText, Place = Place.Top(new(0, 92), new(Inner, 22)), Style = PlaceStyles.Trade });
+        // The browsing hint also says why a trailer could not be bought.
+        var notice = Kit.Notice(root, new LabelSpec { Name = "Hint", Text = HintText, Place = Place.Top(new(0, 92), new(Inner, 22)), Style = PlaceStyles.Trade });
         // The controls reach the behaviour, which is made with the buy button below.
         TrailerButton? button = null;
-        var buy = Kit.Button(root, new ButtonSpec
+        var buy = Kit.PriceButton(root, new ButtonSpec
         {
             Name = "Buy trailer button",
             Caption = "BUY",
@@ -49,7 +50,7 @@ public static class TrailerPanel
             Style = PlaceStyles.Upgrade,
             OnClick = () => button?.Buy_Button(),
             Shortcuts = [ButtonSpec.Click("Buy the trailer on display", ["Enter"])],
-        });
+        }, new PriceSpec { Price = () => button?.price, Label = price, Notice = notice });
         var back = Kit.Button(root, new ButtonSpec
         {
             Name = "Trailer back button",
@@ -65,6 +66,6 @@ public static class TrailerPanel
         });
         button = root.Add(new TrailerButton { textPrice = price, buyButton = buy.Entity });
         root.SetActive(false);
-        return new TrailerPanelParts { Root = root, Panel = button, Price = price, Buy = buy, Back = back };
+        return new TrailerPanelParts { Root = root, Panel = button, Price = price, Buy = buy, Back = back, Notice = notice };
     }
 }

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -16,6 +17,9 @@ public sealed record TrailerPanelParts
     public required UiButton Buy { get; init; }
 
     public required UiButton Back { get; init; }
+
+    /// <summary>The line that says why a purchase did nothing.</summary>
+    public required NoticeLine Notice { get; init; }
 
     /// <summary>Shows the panel; the arrows then step through the trailers of the car on display.</summary>
     public void Open() => Root.SetActive(true);

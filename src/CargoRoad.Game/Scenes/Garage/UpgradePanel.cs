@@ -16,10 +16,11 @@ public static class UpgradePanel
         var root = GaragePanelFrame.Open(slot, new GaragePanelSpec { Name = "Upgrade panel", Title = Title, Height = 190 });
         // The lines' buttons reach the panel, which is made with their labels below.
         UpGradeCar? panel = null;
-        var speed = Line(root, 0, "SPEED", "1", () => panel?.Speed());
-        var torque = Line(root, 1, "TORQUE", "2", () => panel?.Torque());
-        var brake = Line(root, 2, "BRAKE", "3", () => panel?.Brake());
-        var fuel = Line(root, 3, "FUEL TANK", "4", () => panel?.FuelTank());
+        var notice = Kit.Notice(root, new LabelSpec { Name = "Upgrade message", Text = "", Place = Place.Top(new(0, 168), new(GaragePanelFrame.Width - 40, 18)), Style = Styles.Caption with { Color = Palette.ShortPrice } });
+        var speed = Line(root, 0, "SPEED", "1", () => panel?.Speed(), notice, () => panel is { } p ? Next(p.priceSpeed, p.indexSpeed) : null);
+        var torque = Line(root, 1, "TORQUE", "2", () => panel?.Torque(), notice, () => panel is { } p ? Next(p.priceTorque, p.indexTorque) : null);
+        var brake = Line(root, 2, "BRAKE", "3", () => panel?.Brake(), notice, () => panel is { } p ? Next(p.priceBrake, p.indexBrake) : null);
+        var fuel = Line(root, 3, "FUEL TANK", "4", () => panel?.FuelTank(), notice, () => panel is { } p ? Next(p.priceFuelTank, p.indexFuelTank) : null);
         var close = Kit.Button(root, new ButtonSpec
         {
             Name = "CLOSE button",
@@ -49,15 +50,19 @@ public static class UpgradePanel
             Brake = brake.Button,
             FuelTank = fuel.Button,
             Close = close,
+            Notice = notice,
         };
     }
 
-    private static (UiButton Button, UiText Price, UiText Level) Line(Entity root, int column, string name, string key, Action buy)
+    // A line at its top level asks nothing more.
+    private static float? Next(int price, int level) => level < UpGradeCar.MaxLevel ? price : null;
+
+    private static (UiButton Button, UiText Price, UiText Level) Line(Entity root, int column, string name, string key, Action buy, NoticeLine notice, Func<float?> price)
     {
         var x = -330 + column * 220;
         GaragePanelFrame.Caption(root, name, x, 52, 200);
         var level = Kit.Label(root, new LabelSpec { Name = name + " level", Text = "1/10", Place = Place.Top(new(x, 74), new(200, 30)), Style = GarageStyles.Figure });
-        var button = Kit.Button(root, new ButtonSpec
+        var button = Kit.PriceButton(root, new ButtonSpec
         {
             Name = "0 button",
             Caption = "0",
@@ -66,7 +71,7 @@ public static class UpgradePanel
             Note = column == 0 ? "Each button buys one step of its line for the price it shows; ten levels at most." : null,
             OnClick = buy,
             Shortcuts = [ButtonSpec.Click("Upgrade " + name.ToLowerInvariant(), [key])],
-        });
+        }, new PriceSpec { Price = price, Notice = notice });
         button.Entity.Name = name + " upgrade";
         return (button, button.Entity.Get<UiText>()!, level);
     }

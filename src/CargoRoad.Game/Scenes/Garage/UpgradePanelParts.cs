@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -20,4 +21,7 @@ public sealed record UpgradePanelParts
     public required UiButton FuelTank { get; init; }
 
     public required UiButton Close { get; init; }
+
+    /// <summary>The line that says why a purchase did nothing.</summary>
+    public required NoticeLine Notice { get; init; }
 }

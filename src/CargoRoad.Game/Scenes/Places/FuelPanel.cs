@@ -24,23 +24,26 @@ public static class FuelPanel
         var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Fuel, Caption = KindCaption, Rows = 2, Extra = PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + MessageHeight + PlacePanelFrame.ButtonGap });
         var station = PlacePanelFrame.Trade<FuelStation>(root, spec, "ITEMS SOLD HERE");
         var top = PlacePanelFrame.BelowRows(2) + PlacePanelFrame.ButtonGap;
-        var fuel10 = Offer(root, top, 0, FuelStation.Fuel10, station.BuyFuel10, "7");
-        var fuel25 = Offer(root, top, 1, FuelStation.Fuel25, station.BuyFuel25, "8");
-        var fuel50 = Offer(root, top, 2, FuelStation.Fuel50, station.BuyFuel50, "9");
-        station.textMessage = Kit.Label(root, new LabelSpec
+        // One line says why an offer did nothing: the tank is full, or the coins fall short.
+        var line = Kit.Label(root, new LabelSpec
         {
             Name = "Offer message",
             Text = "",
             Place = Place.Top(new(0, top + PlacePanelFrame.ButtonHeight + 2), new(PlacePanelFrame.Inner, MessageHeight - 4)),
             Style = PlaceStyles.Away,
         });
+        var notice = Kit.Notice(line);
+        station.textMessage = line;
+        var fuel10 = Offer(root, top, 0, FuelStation.Fuel10, station.BuyFuel10, "7", notice);
+        var fuel25 = Offer(root, top, 1, FuelStation.Fuel25, station.BuyFuel25, "8", notice);
+        var fuel50 = Offer(root, top, 2, FuelStation.Fuel50, station.BuyFuel50, "9", notice);
         var (entry, buttons) = PlacePanelFrame.TripRow(root, spec.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
         root.Add(station);
-        return new FuelPanelParts { Root = root, Entry = entry, Panel = station, Fuel10 = fuel10, Fuel25 = fuel25, Fuel50 = fuel50, Message = station.textMessage, Sell = buttons[0] };
+        return new FuelPanelParts { Root = root, Entry = entry, Panel = station, Fuel10 = fuel10, Fuel25 = fuel25, Fuel50 = fuel50, Message = line, Sell = buttons[0] };
     }
 
     // Three offers side by side, smallest first.
-    private static UiButton Offer(Entity root, float top, int column, FuelOffer offer, Action buy, string key)
+    private static UiButton Offer(Entity root, float top, int column, FuelOffer offer, Action buy, string key, NoticeLine notice)
     {
         const float gap = 16;
         var width = (PlacePanelFrame.Inner - 2 * gap) / 3;
@@ -54,6 +57,6 @@ public static class FuelPanel
             Note = texts.Note,
             OnClick = buy,
             Shortcuts = [ButtonSpec.Click(texts.Does, [key])],
-        }, "$" + offer.Coins.ToString(CultureInfo.InvariantCulture)).Button;
+        }, "$" + offer.Coins.ToString(CultureInfo.InvariantCulture), new PriceSpec { Price = () => offer.Coins, Notice = notice }).Button;
     }
 }

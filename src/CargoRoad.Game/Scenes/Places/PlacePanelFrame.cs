@@ -89,13 +89,17 @@ internal static class PlacePanelFrame
         return Kit.Label(row, new LabelSpec { Name = "Value", Text = value, Place = Ui.Place.Right(new(-12, 0), new(180, RowHeight)), Style = PlaceStyles.RowValue });
     }
 
-    /// <summary>A button that says what it does over its price; returns the button and the price label.</summary>
-    public static (UiButton Button, UiText Price) PriceButton(Entity panel, ButtonSpec spec, string price)
+    /// <summary>
+    /// A button that says what it does over its price; returns the button and the price label. With
+    /// <paramref name="coins"/> it is weighed against the coins held, its price label the one drawn red when short.
+    /// </summary>
+    public static (UiButton Button, UiText Price) PriceButton(Entity panel, ButtonSpec spec, string price, PriceSpec? coins = null)
     {
-        var button = Kit.Button(panel, spec with { Caption = "" });
+        var button = Kit.Button(panel, spec with { Caption = "", OnClick = coins is null ? spec.OnClick : null });
         var width = spec.Place.Size.X - 12;
         Kit.Label(button.Entity, new LabelSpec { Name = "Caption", Text = spec.Caption, Place = Ui.Place.Top(new(0, 6), new(width, 16)), Style = PlaceStyles.ButtonCaption });
         var label = Kit.Label(button.Entity, new LabelSpec { Name = "Price", Text = price, Place = Ui.Place.Bottom(new(0, -5), new(width, 24)), Style = PlaceStyles.ButtonPrice });
+        if (coins is not null) Kit.Priced(button, spec.OnClick, coins with { Label = coins.Label ?? label });
         return (button, label);
     }
 

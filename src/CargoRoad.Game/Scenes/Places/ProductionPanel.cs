@@ -18,9 +18,12 @@ public static class ProductionPanel
     private const float BarGap = 6;
     private const float BarHeight = 26;
 
+    // The line under the upgrades that says why one did nothing.
+    private const float MessageHeight = 22;
+
     public static ProductionPanelParts Build(Entity parent, PlacePanelSpec spec)
     {
-        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Production, Caption = KindCaption, Rows = 3, Extra = BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + PlacePanelFrame.ButtonGap });
+        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Production, Caption = KindCaption, Rows = 3, Extra = BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + MessageHeight + PlacePanelFrame.ButtonGap });
         var place = spec.Place;
         var production = place.Production ?? throw new ArgumentException($"'{place.Name}' has no production values", nameof(spec));
         var barTop = PlacePanelFrame.BelowRows(3) + BarGap;
@@ -32,6 +35,13 @@ public static class ProductionPanel
         GenerateBarang? panel = null;
         var upgradeTop = barTop + BarHeight + PlacePanelFrame.ButtonGap;
         var half = (PlacePanelFrame.Inner - 16) / 2;
+        var notice = Kit.Notice(root, new LabelSpec
+        {
+            Name = "Upgrade message",
+            Text = "",
+            Place = Place.Top(new(0, upgradeTop + PlacePanelFrame.ButtonHeight + 2), new(PlacePanelFrame.Inner, MessageHeight - 4)),
+            Style = PlaceStyles.Away,
+        });
         var (buyMax, maxPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
             Name = "Capacity upgrade",
@@ -41,7 +51,7 @@ public static class ProductionPanel
             Note = "CAPACITY +10: the site holds 10 more units; ten upgrades at most.",
             OnClick = () => panel?.BuyMAX(),
             Shortcuts = [ButtonSpec.Click("Buy capacity +10", ["U"])],
-        }, "");
+        }, "", new PriceSpec { Price = () => panel is { } p && p.maxBarang < GenerateBarang.MaxUpgrades ? p.priceMax : null, Notice = notice });
         var (buySec, secPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
             Name = "Speed upgrade",
@@ -51,7 +61,7 @@ public static class ProductionPanel
             Note = "SPEED +10: each unit is made faster; ten upgrades at most.",
             OnClick = () => panel?.BuySec(),
             Shortcuts = [ButtonSpec.Click("Buy speed +10", ["I"])],
-        }, "");
+        }, "", new PriceSpec { Price = () => panel is { } p && p.maxSec < GenerateBarang.MaxUpgrades ? p.priceSec : null, Notice = notice });
         panel = new GenerateBarang
         {
             nameBarang = place.Name,
@@ -73,7 +83,7 @@ public static class ProductionPanel
         var (entry, buttons) = PlacePanelFrame.TripRow(root, place.Name, AwayText,
             PlacePanelFrame.ClaimTrip("CLAIM STOCK", "CLAIM STOCK: load the units made here at the depot.", panel.Claim));
         root.Add(panel);
-        return new ProductionPanelParts { Root = root, Entry = entry, Panel = panel, Bar = bar, BuyMax = buyMax, BuySec = buySec, Claim = buttons[0] };
+        return new ProductionPanelParts { Root = root, Entry = entry, Panel = panel, Bar = bar, BuyMax = buyMax, BuySec = buySec, Message = notice, Claim = buttons[0] };
     }
 
     // The bar shows the unit in production and takes no input; its percentage stands beside it.

@@ -1,4 +1,5 @@
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Places;
@@ -14,6 +15,9 @@ public sealed record ProductionPanelParts : PlacePanelParts
     public required UiButton BuyMax { get; init; }
 
     public required UiButton BuySec { get; init; }
+
+    /// <summary>The line under the upgrades that says why one did nothing.</summary>
+    public required NoticeLine Message { get; init; }
 
     public required UiButton Claim { get; init; }
 }

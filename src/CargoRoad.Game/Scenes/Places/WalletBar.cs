@@ -21,6 +21,7 @@ public static class WalletBar
         var coins = Column(bar, "Coins", "COINS", Place.Left(new(8, 0), new(156, 44)), Score.CoinText(0));
         var diamonds = Column(bar, "Diamonds", "DIAMONDS", Place.Right(new(-8, 0), new(80, 44)), "0");
         var wallet = bar.Add(new Score { textCoin = coins, textBerlian = diamonds });
+        Kit.ShowCoins(coins);
         return new WalletBarParts { Root = bar, Wallet = wallet, Coins = coins, Diamonds = diamonds };
     }
 

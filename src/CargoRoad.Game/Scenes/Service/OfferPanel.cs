@@ -30,7 +30,7 @@ public static class OfferPanel
             Place = Place.TopLeft(new(Pad, 8), new(inner - 170, 36)),
             Style = spec.TitleStyle with { FontSize = 26, Alignment = TextAlignment.Left },
         });
-        var coins = Kit.Label(root, new LabelSpec
+        var coins = Kit.Coins(root, new LabelSpec
         {
             Name = "Coins",
             Text = Score.CoinText(0),
@@ -38,15 +38,16 @@ public static class OfferPanel
             Style = Styles.Readout with { FontSize = 20, Color = Palette.Automatic, Alignment = TextAlignment.Right },
         });
         var text = Kit.Label(root, new LabelSpec { Name = "Message", Text = spec.Text, Place = Place.Top(new(0, 46), new(inner, 24)), Style = Styles.Body with { FontSize = 18 } });
-        var buttons = Offers(root, spec.Offers, inner, top: 76);
-        Kit.Label(root, new LabelSpec { Name = "Hint", Text = spec.Hint, Place = Place.Top(new(0, 76 + ButtonHeight + 6), new(inner, 22)), Style = Styles.Hint with { FontSize = 15 } });
+        // The hint line also says why a paid offer did nothing.
+        var hint = Kit.Notice(root, new LabelSpec { Name = "Hint", Text = spec.Hint, Place = Place.Top(new(0, 76 + ButtonHeight + 6), new(inner, 22)), Style = Styles.Hint with { FontSize = 15 } });
+        var buttons = Offers(root, spec.Offers, inner, top: 76, hint);
         var wallet = root.Add(new Score { textCoin = coins });
         root.SetActive(false);
-        return new OfferPanelParts { Root = root, Offers = buttons, Text = text, Wallet = wallet, Coins = coins };
+        return new OfferPanelParts { Root = root, Offers = buttons, Text = text, Wallet = wallet, Coins = coins, Hint = hint };
     }
 
     // The offers side by side in one row, in the order given.
-    private static List<UiButton> Offers(Entity root, IReadOnlyList<OfferSpec> offers, float inner, float top)
+    private static List<UiButton> Offers(Entity root, IReadOnlyList<OfferSpec> offers, float inner, float top, NoticeLine hint)
     {
         var count = offers.Count;
         var width = (inner - (count - 1) * Gap) / count;
@@ -64,7 +65,7 @@ public static class OfferPanel
                 Note = offer.Note,
                 OnClick = offer.OnClick,
                 Shortcuts = [ButtonSpec.Click(offer.KeyLabel, [offer.Key])],
-            }, offer.Price).Button);
+            }, offer.Price, offer.Coins is { } coins ? new PriceSpec { Price = () => coins, Notice = hint } : null).Button);
         }
         return buttons;
     }

@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Service;
@@ -19,4 +20,7 @@ public sealed record OfferPanelParts
     public required Score Wallet { get; init; }
 
     public required UiText Coins { get; init; }
+
+    /// <summary>The hint line, which also says why a paid offer did nothing.</summary>
+    public required NoticeLine Hint { get; init; }
 }

@@ -12,6 +12,9 @@ public sealed record OfferSpec
     /// <summary>The price line under the caption ("$2 000", "FREE").</summary>
     public required string Price { get; init; }
 
+    /// <summary>The coins a paid offer takes, weighed against the coins held; null for a free one.</summary>
+    public float? Coins { get; init; }
+
     public required string Note { get; init; }
 
     public required string Key { get; init; }

@@ -33,7 +33,8 @@ public static class OverheatCountdownPanel
             Place = Place.Top(new(0, 8), new(400, 34)),
             Style = Styles.Title with { FontSize = 26, Color = Palette.Danger },
         });
-        Kit.Label(panel, new LabelSpec { Name = "Caption", Text = "THE CAR DRIVES AGAIN IN", Place = Place.Top(new(0, 44), new(400, 16)), Style = Styles.SmallCaption });
+        // The caption over the clock also says why the paid repair did nothing.
+        var caption = Kit.Notice(panel, new LabelSpec { Name = "Caption", Text = "THE CAR DRIVES AGAIN IN", Place = Place.Top(new(0, 44), new(400, 16)), Style = Styles.SmallCaption });
         var clock = Kit.Label(panel, new LabelSpec
         {
             Name = "Time left",
@@ -51,7 +52,7 @@ public static class OverheatCountdownPanel
             Note = $"{RepairTexts.PayCaption}: the wait ends at once for {RepairTexts.Cost}.",
             OnClick = timer.Button_2000,
             Shortcuts = [ButtonSpec.Click($"End the repair wait for {RepairTexts.Cost}", ["R"])],
-        }, Score.CoinText(OverheatTime.RepairPrice)).Button;
+        }, Score.CoinText(OverheatTime.RepairPrice), new PriceSpec { Price = () => OverheatTime.RepairPrice, Notice = caption }).Button;
         var ads = PlacePanelFrame.PriceButton(panel, new ButtonSpec
         {
             Name = RepairTexts.AdName,
@@ -65,6 +66,6 @@ public static class OverheatCountdownPanel
         panel.SetActive(false);
         holder.Add(timer);
         var message = RewardMessagePanel.Build<OverheatReward>(holder, new RewardMessageSpec { Place = MessagePlace, Close = ButtonSpec.Click(RepairTexts.CloseAdMessage, ["O"]) });
-        return new OverheatCountdownParts { Panel = panel, Timer = timer, Time = clock, Pay = pay, Ads = ads, Message = message };
+        return new OverheatCountdownParts { Panel = panel, Timer = timer, Time = clock, Pay = pay, Ads = ads, Message = message, Notice = caption };
     }
 }

@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.Service;
 
 namespace CargoRoad.Game.Scenes.Service;
@@ -19,4 +20,7 @@ public sealed record OverheatCountdownParts
     public required UiButton Ads { get; init; }
 
     public required RewardMessageParts Message { get; init; }
+
+    /// <summary>The caption over the clock, which also says why the paid repair did nothing.</summary>
+    public required NoticeLine Notice { get; init; }
 }

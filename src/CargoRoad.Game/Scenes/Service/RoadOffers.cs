@@ -44,7 +44,7 @@ public static class RoadOffers
             [
                 new OfferSpec
                 {
-                    Name = RepairTexts.PayName, Caption = RepairTexts.PayCaption, Price = Score.CoinText(PanelEngineOverheat.RepairPrice),
+                    Name = RepairTexts.PayName, Caption = RepairTexts.PayCaption, Price = Score.CoinText(PanelEngineOverheat.RepairPrice), Coins = PanelEngineOverheat.RepairPrice,
                     Note = $"{RepairTexts.PayCaption}: the engine is mended on the spot for {RepairTexts.Cost}.", Key = "R",
                     KeyLabel = $"Repair the engine for {RepairTexts.Cost}", Style = PlaceStyles.Upgrade, OnClick = panel.Repair_2000,
                 },
@@ -101,6 +101,7 @@ public static class RoadOffers
             Name = texts.Name,
             Caption = texts.Caption,
             Price = Score.CoinText(offer.Coins),
+            Coins = offer.Coins,
             Note = texts.Note,
             Key = key,
             KeyLabel = texts.Does,

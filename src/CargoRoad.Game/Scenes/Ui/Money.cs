@@ -1,3 +1,5 @@
+using CargoRoad.Engine.Core;
+using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Ui;
@@ -7,4 +9,17 @@ public static class Money
 {
     /// <summary>The amount grouped as the wallet shows it, in words: "2 000 coins".</summary>
     public static string Coins(float amount) => Score.CoinText(amount)[1..] + " coins";
+
+    /// <summary>The price as the wallet shows it, with what it is short of: "Not enough coins: $1 250 needed".</summary>
+    public static string NotEnough(float price) => "Not enough coins: " + Score.CoinText(price) + " needed";
+
+    /// <summary>
+    /// The coins held, as every label shows them: the wallet's value once one has loaded this run, the saved
+    /// amount before that (a road started on its own has loaded none until a panel with a wallet opens).
+    /// </summary>
+    public static float Held(Stage stage)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        return Score.timelife ? Score.coin : stage.Prefs.GetFloat(SavedKeys.Coins, SavedKeys.StartCoins);
+    }
 }

@@ -26,4 +26,8 @@ public static class Palette
     public static readonly Color32 Reverse = new(255, 90, 70);
     public static readonly Color32 Automatic = new(255, 210, 80);
     public static readonly Color32 Neutral = new(60, 72, 96);
+    /// <summary>The plate of a button that cannot act now; dark enough for white and red text on it.</summary>
+    public static readonly Color32 Unavailable = new(40, 42, 48);
+    /// <summary>A price the coins held fall short of.</summary>
+    public static readonly Color32 ShortPrice = new(255, 110, 100);
 }
