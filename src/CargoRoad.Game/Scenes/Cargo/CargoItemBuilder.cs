@@ -39,10 +39,31 @@ public static class CargoItemBuilder
         var size = SizeOf(desc.Look);
         var item = new Entity(desc.Look + " " + desc.NameSell, Tags.CargoItem) { LocalPosition = desc.Position, Layer = Barang.BodyLayer };
         item.Add(new RigidBody { Mass = desc.Mass, LinearDrag = desc.Drag, AngularDrag = desc.AngularDrag });
-        item.Add(new BoxCollider { Size = size, Friction = 0.7f });
+        var chamfer = ChamferOf(desc.Look, size);
+        if (chamfer > 0) item.Add(new PolygonCollider { Points = Chamfered(size, chamfer), Friction = Friction });
+        else item.Add(new BoxCollider { Size = size, Friction = Friction });
         item.Add(new Barang { NameSell = desc.NameSell, mass = desc.Mass, drag = desc.Drag, angularDrag = desc.AngularDrag });
         Draw(item, desc.Look, size, desc.Colour);
         return item;
+    }
+
+    /// <summary>Grip of every item on the bed and on each other.</summary>
+    public const float Friction = 0.7f;
+
+    // Soft goods have rounded corners: a sack dropped on another slides off it, so the belt's drops spread over
+    // the bed instead of standing in one tower.
+    private static float ChamferOf(Look look, Vector2 size) => look switch
+    {
+        Look.Sack => size.Y * 0.3f,
+        _ => 0,
+    };
+
+    // The box with each corner cut by the chamfer, counter-clockwise.
+    private static Vector2[] Chamfered(Vector2 size, float c)
+    {
+        var x = size.X / 2;
+        var y = size.Y / 2;
+        return [new(-x + c, -y), new(x - c, -y), new(x, -y + c), new(x, y - c), new(x - c, y), new(-x + c, y), new(-x, y - c), new(-x, -y + c)];
     }
 
     private static Vector2 SizeOf(Look look) => look switch
