@@ -50,20 +50,21 @@ public static class CargoItemBuilder
     /// <summary>Grip of every item on the bed and on each other.</summary>
     public const float Friction = 0.7f;
 
-    // Soft goods have rounded corners: a sack dropped on another slides off it, so the belt's drops spread over
-    // the bed instead of standing in one tower.
+    // A sack slumps: its top rises to a ridge, so one dropped on another slides off it and the belt's drops spread
+    // over the bed instead of standing in one tower.
     private static float ChamferOf(Look look, Vector2 size) => look switch
     {
-        Look.Sack => size.Y * 0.3f,
+        Look.Sack => size.Y * 0.4f,
         _ => 0,
     };
 
-    // The box with each corner cut by the chamfer, counter-clockwise.
+    // Flat underneath with small cut corners; the sides rise to shoulders and meet at a ridge in the middle.
     private static Vector2[] Chamfered(Vector2 size, float c)
     {
         var x = size.X / 2;
         var y = size.Y / 2;
-        return [new(-x + c, -y), new(x - c, -y), new(x, -y + c), new(x, y - c), new(x - c, y), new(-x + c, y), new(-x, y - c), new(-x, -y + c)];
+        var foot = c / 4;
+        return [new(-x + foot, -y), new(x - foot, -y), new(x, -y + foot), new(x, y - c), new(0, y), new(-x, y - c), new(-x, -y + foot)];
     }
 
     private static Vector2 SizeOf(Look look) => look switch
