@@ -78,6 +78,9 @@ public sealed partial class DrivingHud
     /// <summary>The remedies on those two panels and the messages of their advertisements.</summary>
     public required RoadOffersParts Offers { get; init; }
 
+    /// <summary>The load on board, "Cargo 5/6"; only on a road (the depot's plate tells its own count).</summary>
+    public required CargoCounter? Cargo { get; init; }
+
     /// <summary>
     /// Builds the HUD and adds it to the stage. Call it from a scene builder, so the scene's "Barang Value" holder
     /// exists when the fuel tank looks for it.
@@ -94,6 +97,7 @@ public sealed partial class DrivingHud
         var left = LeftCluster(root, controls, desc.Camera);
         var dashboard = BuildDashboard(root, controls);
         var top = TopBand(root, desc);
+        var cargo = desc.OfferCraneView ? null : CargoCounter.Build(root, flashOnLoss: true);
         // Last in the tree, so an open panel draws over everything else.
         var offers = RoadOffers.Build(root, MessagePlace, MessageTop + MessageHeight + 8, desc.Service);
         var fuelLow = offers.Fuel.Root;
@@ -122,6 +126,7 @@ public sealed partial class DrivingHud
             FuelLowPanel = fuelLow,
             OverheatPanel = overheat,
             Offers = offers,
+            Cargo = cargo,
         };
         stage.AddRoot(root);
         return hud;
