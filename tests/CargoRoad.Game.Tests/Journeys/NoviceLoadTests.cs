@@ -13,14 +13,17 @@ public sealed class NoviceLoadTests
 {
     private const int FullStock = 20;
 
-    private const double KeptShare = 0.8;
+    // At least four in five kept, in whole items.
+    private const int KeptOf = 4;
+
+    private const int Of = 5;
 
     private const string NotYet = "the novice keeps less than 80 % of this load today; bed and cargo tuning still to do";
 
     [Theory]
-    [InlineData(1, 1, Skip = NotYet)]
+    [InlineData(1, 1)]
     [InlineData(1, 2, Skip = NotYet)]
-    [InlineData(1, 3, Skip = NotYet)]
+    [InlineData(1, 3)]
     [InlineData(2, 1)]
     [InlineData(2, 2)]
     [InlineData(2, 3)]
@@ -47,6 +50,6 @@ public sealed class NoviceLoadTests
 
         Assert.Equal("", run.Stopped);
         Assert.True(run.Loaded >= 4, $"the belt loaded only {run.Loaded}");
-        Assert.True(run.Kept >= KeptShare * run.Loaded, $"kept {run.Kept} of {run.Loaded}");
+        Assert.True(run.Kept * Of >= run.Loaded * KeptOf, $"kept {run.Kept} of {run.Loaded}");
     }
 }
