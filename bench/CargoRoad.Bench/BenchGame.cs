@@ -8,13 +8,16 @@ namespace CargoRoad.Bench;
 /// <summary>A fresh game for one headless run: the shipped content, a memory store and a chosen car.</summary>
 public static class BenchGame
 {
-    /// <summary>Boots the game with roster car <paramref name="car"/> owned and shown; no scene is loaded yet.</summary>
-    public static GameSession Boot(string contentDir, int car)
+    /// <summary>Boots the game with roster car <paramref name="car"/> owned and shown, pulling trailer slot <paramref name="trailer"/> (0 none); no scene is loaded yet.</summary>
+    public static GameSession Boot(string contentDir, int car, int trailer = 0)
     {
         SharedState.Reset();
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(SavedKeys.IndexCarAktiv, car);
         prefs.SetInt(SavedKeys.SelectCar, car);
+        // Owned, so the garage shows MAP for it rather than BUY.
+        prefs.SetString(car.ToString(System.Globalization.CultureInfo.InvariantCulture), StoredBool.True);
+        if (trailer > 0) prefs.SetInt(SavedKeys.TrailerIndex(car), trailer);
         return GameBoot.Boot(new StageServices { Prefs = prefs }, contentDir);
     }
 

@@ -17,7 +17,12 @@ public static class DriveCommand
 {
     public const double MaxGameSeconds = 900;
 
-    private const string Usage = "usage: drive --road R --car C [--driver careful|gas]   (R 1 to 5, C 1 to 5; driver: gas on road 1, careful on the others)";
+    /// <summary>Where the novice takes its full load, and the stock it waits for there.</summary>
+    public const string NoviceSite = "Farm";
+
+    public const int FullStock = 20;
+
+    private const string Usage = "usage: drive --road R --car C [--driver careful|gas|novice] [--trailer T]   (R 1 to 5, C 1 to 5; driver: gas on road 1, careful on the others; the novice first loads a full stock at the farm; T the trailer slot, 0 none)";
 
     public static int Run(string[] args)
     {
@@ -25,6 +30,7 @@ public static class DriveCommand
         if (!DriveOptions.TryParse(args, out var options, out var error)) return BenchArgs.Fail("drive", error, Usage);
 
         var content = BenchGame.FindContent();
+        if (options.Novice) return Novice(content, options);
         var scene = options.Road + 1;
         RoadRunResult result = default;
         var load = 0.0;
@@ -37,10 +43,27 @@ public static class DriveCommand
         return 0;
     }
 
+    // Run once, as a haul: a full load from the farm's stock, the road driven with only the gas held.
+    private static int Novice(string content, DriveOptions options)
+    {
+        var session = BenchGame.Boot(content, options.Car, options.Trailer);
+        using var stage = session.Stage;
+        stage.LoadSceneNow(Game.State.SceneIds.Home);
+        stage.RunFrame(0);
+        var clock = Stopwatch.StartNew();
+        var run = LoadedRoad.Play(session, NoviceSite, FullStock, options.Road, new NoviceDriver(), MaxGameSeconds);
+        var wall = clock.Elapsed.TotalSeconds;
+        var d = run.Drive;
+        var c = CultureInfo.InvariantCulture;
+        if (run.Stopped.Length > 0) Console.WriteLine(string.Create(c, $"stopped_at={run.Stopped} fuel={FuelBar.fuelValue:F1} engine={(d.EngineDied ? "dead" : "on")} worst_tilt_deg={d.MaxTilt:F1}"));
+        Console.WriteLine(string.Create(c, $"finished={(d.Finished ? "true" : "false")} road={options.Road} car={options.Car} trailer={options.Trailer} driver=novice loaded={run.Loaded} kept={run.Kept} kept_pct={(run.Loaded > 0 ? 100.0 * run.Kept / run.Loaded : 0):F0} game_s={d.Seconds:F2} fuel_left={FuelBar.fuelValue:F1} max_pitch={d.MaxTilt:F1} air_s={d.AirSeconds:F2} wall_s={wall:F3}"));
+        return 0;
+    }
+
     /// <summary>One drive on a fresh stage; returns the wall seconds of the drive alone (not the scene build).</summary>
     private static double DriveOnce(string content, int scene, DriveOptions options, out RoadRunResult result, out double loadSeconds)
     {
-        using var stage = BenchGame.Boot(content, options.Car).Stage;
+        using var stage = BenchGame.Boot(content, options.Car, options.Trailer).Stage;
         var loadClock = Stopwatch.StartNew();
         stage.LoadSceneNow(scene);
         loadSeconds = loadClock.Elapsed.TotalSeconds;

@@ -6,7 +6,7 @@ namespace CargoRoad.Players;
 /// A driver who minds the car: gas held, but eased off while the nose rears up past a limit; four-wheel drive on
 /// climbs; nitro on climbs while the engine is cool enough, let go well before it could overheat.
 /// </summary>
-public sealed class CarefulDriver
+public sealed class CarefulDriver : IRoadDriver
 {
     /// <summary>Nose-up tilt in degrees at which the gas is let go, and the tilt it must drop back under first.</summary>
     public float EaseOffTilt { get; init; } = 40f;

@@ -20,7 +20,8 @@ public static class ExportHaul
     public static PlaceData? SupplierOf(IEnumerable<PlaceData> places, string depot) =>
         places.FirstOrDefault(p => p.Kind == PlaceKind.Production && p.Makes?.SoldTo == depot);
 
-    public static ExportHaulResult Play(GameSession session, PlaceData supplier, PlaceData depot, string to, int units, double maxDriveSeconds)
+    /// <param name="exportDriver">Drives the exports' loaded road; the feeders keep the careful driver.</param>
+    public static ExportHaulResult Play(GameSession session, PlaceData supplier, PlaceData depot, string to, int units, double maxDriveSeconds, IRoadDriver? exportDriver = null)
     {
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(supplier);
@@ -34,7 +35,7 @@ public static class ExportHaul
             feeders.Add(feeder);
             if (!feeder.Hauled) return new ExportHaulResult(feeders, feeder with { Stopped = "feeder: " + feeder.Stopped });
         }
-        return new ExportHaulResult(feeders, HaulTrip.Play(session, depot.Name, to, units, maxDriveSeconds));
+        return new ExportHaulResult(feeders, HaulTrip.Play(session, depot.Name, to, units, maxDriveSeconds, exportDriver));
     }
 
     // The export count the depot's panel will show once opening it has turned full sets of imports into exports.

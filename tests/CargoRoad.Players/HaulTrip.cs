@@ -39,41 +39,25 @@ public static class HaulTrip
     /// <summary>
     /// Plays the trip from <paramref name="from"/> to <paramref name="to"/>; the session must stand in the home
     /// scene or in the depot scene a trip ended in. <paramref name="units"/> is the stock a production site is
-    /// left to make first; a depot hands out the exports it has.
+    /// left to make first; a depot hands out the exports it has. <paramref name="loadedDriver"/> drives the
+    /// loaded road (the careful driver at <see cref="LoadedTopSpeed"/> when not given). A trip to a place that
+    /// does not buy the cargo ends at its finish, with what was kept counted.
     /// </summary>
-    public static HaulResult Play(GameSession session, string from, string to, int units, double maxDriveSeconds)
+    public static HaulResult Play(GameSession session, string from, string to, int units, double maxDriveSeconds, IRoadDriver? loadedDriver = null)
     {
         ArgumentNullException.ThrowIfNull(session);
         var stage = session.Stage;
         var start = stage.Clock.Time;
         var coinsBefore = Score.coin;
-        var loaded = 0;
-        HaulResult Stop(string step) => new(false, step, loaded, 0, coinsBefore, Score.coin, stage.Clock.Time - start);
+        var loading = Load(session, from, units, maxDriveSeconds);
+        var loaded = loading.Loaded;
+        HaulResult Stop(string step) => new(false, step, loaded, LoadCount(stage), 0, coinsBefore, Score.coin, stage.Clock.Time - start);
+        if (loading.Stopped.Length > 0) return Stop(loading.Stopped);
 
-        if (!Reach(session, from, maxDriveSeconds, new CarefulDriver())) return Stop("road to " + from);
-
-        var atPlace = MapHere(session);
-        HomeTrip.Tap(stage, atPlace.IconOf(from).Entity.Get<UiButton>()!);
-        var panel = atPlace.Board.PanelOf(from)!;
-        // A site makes its stock while its panel is open on the map.
-        if (panel.GetInChildren<GenerateBarang>(includeInactive: true) is { } site)
-        {
-            var makeSeconds = (units + 1) * 100.0 / Math.Max(site.speed, 1);
-            if (!HomeTrip.RunUntil(stage, () => site.value >= units, makeSeconds)) return Stop("stock at " + from);
-        }
-
-        HomeTrip.Tap(stage, ButtonNamed(panel, "Claim button"));
-        if (!WaitForScene(session, SceneIds.Depot)) return Stop("claim at " + from);
-        var claimDepot = session.Depot!;
-        var spawner = claimDepot.Dock.Spawner;
-        HomeTrip.RunUntil(stage, () => BedCount(stage) >= spawner.MaxSpawn && spawner.MaxSpawn > 0, BeltSeconds);
-        // Let the last item settle before the truck moves.
-        HomeTrip.RunUntil(stage, () => false, 2);
-        loaded = BedCount(stage);
-        if (loaded == 0) return Stop("loading at " + from);
-
-        if (!DriveThroughClaimZone(stage, claimDepot)) return Stop("claim zone at " + from);
-        if (!Reach(session, to, maxDriveSeconds, new CarefulDriver { TopSpeed = LoadedTopSpeed })) return Stop("road to " + to);
+        if (!Reach(session, to, maxDriveSeconds, loadedDriver ?? new CarefulDriver { TopSpeed = LoadedTopSpeed })) return Stop("road to " + to);
+        var kept = LoadCount(stage);
+        var buyer = session.Content.Places.FirstOrDefault(p => p.Name == from)?.Makes?.SoldTo;
+        if (buyer != to) return Stop("no sale at " + to);
 
         var atBuyer = MapHere(session);
         HomeTrip.Tap(stage, atBuyer.IconOf(to).Entity.Get<UiButton>()!);
@@ -87,14 +71,53 @@ public static class HaulTrip
         // The belt carries the last item off its far end.
         HomeTrip.RunUntil(stage, () => false, 6);
         var sold = stage.Prefs.GetInt(importKey, 0) - importsBefore;
-        return new HaulResult(sold > 0 && Score.coin > coinsBefore, sold > 0 ? "" : "crane at " + to, loaded, sold, coinsBefore, Score.coin, stage.Clock.Time - start);
+        return new HaulResult(sold > 0 && Score.coin > coinsBefore, sold > 0 ? "" : "crane at " + to, loaded, kept, sold, coinsBefore, Score.coin, stage.Clock.Time - start);
     }
+
+    /// <summary>How a load at a place ended: the items booked, or the step it stopped at ("" when it went through).</summary>
+    public readonly record struct LoadResult(int Loaded, string Stopped);
+
+    /// <summary>
+    /// To <paramref name="from"/> (careful, unloaded), its stock claimed, the bed filled by the belt, and the truck
+    /// driven through the claim zone, where it stands braked in the depot.
+    /// </summary>
+    public static LoadResult Load(GameSession session, string from, int units, double maxDriveSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        var stage = session.Stage;
+        if (!Reach(session, from, maxDriveSeconds, new CarefulDriver())) return new(0, "road to " + from);
+
+        var atPlace = MapHere(session);
+        HomeTrip.Tap(stage, atPlace.IconOf(from).Entity.Get<UiButton>()!);
+        var panel = atPlace.Board.PanelOf(from)!;
+        // A site makes its stock while its panel is open on the map.
+        if (panel.GetInChildren<GenerateBarang>(includeInactive: true) is { } site)
+        {
+            var makeSeconds = (units + 1) * 100.0 / Math.Max(site.speed, 1);
+            if (!HomeTrip.RunUntil(stage, () => site.value >= units, makeSeconds)) return new(0, "stock at " + from);
+        }
+
+        HomeTrip.Tap(stage, ButtonNamed(panel, "Claim button"));
+        if (!WaitForScene(session, SceneIds.Depot)) return new(0, "claim at " + from);
+        var claimDepot = session.Depot!;
+        var spawner = claimDepot.Dock.Spawner;
+        HomeTrip.RunUntil(stage, () => LoadCount(stage) >= spawner.MaxSpawn && spawner.MaxSpawn > 0, BeltSeconds);
+        // Let the last item settle before the truck moves.
+        HomeTrip.RunUntil(stage, () => false, 2);
+        var loaded = LoadCount(stage);
+        if (loaded == 0) return new(0, "loading at " + from);
+        if (!DriveThroughClaimZone(stage, claimDepot)) return new(loaded, "claim zone at " + from);
+        return new(LoadCount(stage), "");
+    }
+
+    /// <summary>Items riding in the truck's bed and on its trailer now.</summary>
+    public static int LoadCount(Stage stage) => BedCount(stage) + (stage.FindWithTag(Tags.TrailerLoad)?.ChildCount ?? 0);
 
     /// <summary>Items riding in the truck's bed now.</summary>
     public static int BedCount(Stage stage) => stage.FindWithTag(Tags.BedLoad)?.ChildCount ?? 0;
 
     // To the place's finish: from the garage by its map, from a depot by the depot's MAP button.
-    private static bool Reach(GameSession session, string place, double maxDriveSeconds, CarefulDriver driver)
+    private static bool Reach(GameSession session, string place, double maxDriveSeconds, IRoadDriver driver)
     {
         var stage = session.Stage;
         if (stage.ActiveSceneIndex == SceneIds.Home) return HomeTrip.Play(session, place, maxDriveSeconds).Arrived;
@@ -105,7 +128,7 @@ public static class HaulTrip
         HomeTrip.Tap(stage, map.IconOf(place).Entity.Get<UiButton>()!);
         HomeTrip.Tap(stage, HomeTrip.GoButtonOf(map.Board, place));
         if (!WaitForScene(session, map.Board.PanelOf(place)!.GetInChildren<DistanceKM>(includeInactive: true)!.indexScene)) return false;
-        var drive = RoadRun.Drive(stage, careful: true, maxDriveSeconds, driver);
+        var drive = RoadRun.Drive(stage, driver, maxDriveSeconds);
         return drive.Finished && Finish.finishCar;
     }
 
@@ -165,8 +188,9 @@ public static class HaulTrip
         HomeTrip.RunUntil(stage, () => false, 1.5);
     }
 
+    /// <summary>Waits for a new load of <paramref name="scene"/> and its first frame.</summary>
     // A new load of the scene: claiming at a depot from the depot's own map loads the depot scene again.
-    private static bool WaitForScene(GameSession session, int scene)
+    public static bool WaitForScene(GameSession session, int scene)
     {
         var stage = session.Stage;
         var before = session.Parts;

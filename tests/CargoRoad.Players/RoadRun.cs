@@ -18,7 +18,7 @@ public readonly record struct RoadRunResult(
     bool Overheated);
 
 /// <summary>
-/// Drives a loaded road scene in frames of one physics step, with gas held or with the careful driver, until the
+/// Drives a loaded road scene in frames of one physics step, with gas held or with a scripted driver, until the
 /// car passes the finish or the time runs out.
 /// </summary>
 public static class RoadRun
@@ -28,11 +28,17 @@ public static class RoadRun
     /// <param name="driver">The careful driver to use, for one with other limits; a default one when not given.</param>
     public static RoadRunResult Drive(Stage stage, bool careful, double maxSeconds, CarefulDriver? driver = null)
     {
+        if (careful) driver ??= new CarefulDriver();
+        else driver = null;
+        return Drive(stage, driver, maxSeconds);
+    }
+
+    /// <summary>Drives with <paramref name="driver"/> at the controls; with none the gas is held and nothing else touched.</summary>
+    public static RoadRunResult Drive(Stage stage, IRoadDriver? driver, double maxSeconds)
+    {
         ArgumentNullException.ThrowIfNull(stage);
         var finish = stage.FindWithTag("Finish")!.Position.X;
         var meter = new RideMeter(stage.FindByName("Terrain")!.Get<ChainCollider>()!.Points);
-        if (careful) driver ??= new CarefulDriver();
-        else driver = null;
         var car = Car.instance!;
         var back = car.backWheels!.ConnectedBody!;
         var front = car.frontWheels!.ConnectedBody!;

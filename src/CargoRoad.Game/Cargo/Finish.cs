@@ -23,17 +23,18 @@ public class Finish : Behaviour
     {
         xIcon?.SetActive(true);
         ForgetArrival();
+        ButtonManager.brake = false;
     }
 
     /// <summary>
-    /// Clears what an arrival leaves behind: the flag, the held brake and a shift delay stamped in the road's scene
-    /// time. Every scene load calls it too, since a scene without a finish (the depot, home) would inherit them:
-    /// a camera that stops following, a brake on, a gearbox stuck in first for as long as the road took.
+    /// Clears what an arrival leaves behind that means nothing in another scene: the flag and a shift delay stamped
+    /// in the road's scene time. Every scene load calls it, since a scene without a finish (the depot, home) would
+    /// inherit them: a camera that stops following, a gearbox stuck in first for as long as the road took. The
+    /// held brake stays, so the truck waits at the belt until the driver moves it.
     /// </summary>
     public static void ForgetArrival()
     {
         finishCar = false;
-        ButtonManager.brake = false;
         Car.shiftDelay = 0;
     }
 

@@ -48,6 +48,7 @@ public static partial class DrivingHud
         var dashboard = BuildDashboard(root, controls);
         var top = TopBand(root, spec);
         var coins = HudCoins.Build(root);
+        var cargo = spec.OfferCraneView ? null : CargoCounterPlate.Build(root, flashOnLoss: true);
         // Last in the tree, so an open panel draws over everything else.
         var offers = RoadOffers.Build(root, new RoadOffersSpec { Place = MessagePlace, MessageTop = MessageTop + MessageHeight + 8, Service = spec.Service });
         var fuelLow = offers.Fuel.Root;
@@ -77,6 +78,7 @@ public static partial class DrivingHud
             OverheatPanel = overheat,
             Offers = offers,
             Coins = coins,
+            Cargo = cargo,
         };
         stage.AddRoot(root);
         return hud;

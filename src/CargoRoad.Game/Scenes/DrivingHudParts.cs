@@ -55,4 +55,7 @@ public sealed record DrivingHudParts
 
     /// <summary>The coins held, always the current amount.</summary>
     public required UiText Coins { get; init; }
+
+    /// <summary>The load on board, "Cargo 5/6"; only on a road (the depot's plate tells its own count).</summary>
+    public required CargoCounter? Cargo { get; init; }
 }

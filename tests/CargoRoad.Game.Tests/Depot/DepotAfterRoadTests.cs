@@ -37,7 +37,7 @@ public sealed class DepotAfterRoadTests
     }
 
     [Fact]
-    public void After_arriving_on_a_road_the_depot_has_no_brake_held_and_the_gearbox_shifts_up()
+    public void After_arriving_on_a_road_the_depot_gearbox_shifts_up()
     {
         using var rig = GameRig.OnRoad(SceneIds.Road1Km, car: 2);
         rig.FirstFrameOnly();
@@ -50,7 +50,6 @@ public sealed class DepotAfterRoadTests
         (GetNameMaps.claim, GetNameMaps.generate) = (true, true);
         rig.Load(SceneIds.Depot);
         rig.FirstFrameOnly();
-        Assert.False(ButtonManager.brake);
         Assert.Equal(0, Car.shiftDelay);
 
         var depot = rig.Parts<DepotSceneParts>();

@@ -39,10 +39,32 @@ public static class CargoItemBuilder
         var size = SizeOf(spec.Look);
         var item = new Entity(spec.Look + " " + spec.NameSell, Tags.CargoItem) { LocalPosition = spec.Position, Layer = Barang.BodyLayer };
         item.Add(new RigidBody { Mass = spec.Mass, LinearDrag = spec.Drag, AngularDrag = spec.AngularDrag });
-        item.Add(new BoxCollider { Size = size, Friction = 0.7f });
+        var chamfer = ChamferOf(spec.Look, size);
+        if (chamfer > 0) item.Add(new PolygonCollider { Points = Chamfered(size, chamfer), Friction = Friction });
+        else item.Add(new BoxCollider { Size = size, Friction = Friction });
         item.Add(new Barang { NameSell = spec.NameSell, mass = spec.Mass, drag = spec.Drag, angularDrag = spec.AngularDrag });
         Draw(item, spec.Look, size, spec.Colour);
         return item;
+    }
+
+    /// <summary>Grip of every item on the bed and on each other.</summary>
+    public const float Friction = 0.7f;
+
+    // A sack slumps: its top rises to a ridge, so one dropped on another slides off it and the belt's drops spread
+    // over the bed instead of standing in one tower.
+    private static float ChamferOf(Look look, Vector2 size) => look switch
+    {
+        Look.Sack => size.Y * 0.4f,
+        _ => 0,
+    };
+
+    // Flat underneath with small cut corners; the sides rise to shoulders and meet at a ridge in the middle.
+    private static Vector2[] Chamfered(Vector2 size, float c)
+    {
+        var x = size.X / 2;
+        var y = size.Y / 2;
+        var foot = c / 4;
+        return [new(-x + foot, -y), new(x - foot, -y), new(x, -y + foot), new(x, y - c), new(0, y), new(-x, y - c), new(-x, -y + foot)];
     }
 
     private static Vector2 SizeOf(Look look) => look switch
