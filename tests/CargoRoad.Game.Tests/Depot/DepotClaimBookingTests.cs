@@ -33,6 +33,8 @@ public sealed class DepotClaimBookingTests
         rig.Seconds(1);
 
         Assert.True(rig.Car.Position.X > DepotDock.ClaimX + 1, "the truck never reached the claim zone");
-        Assert.Equal(Math.Max(0, 20 - loaded), rig.Prefs.GetInt(key, int.MinValue));
+        // Counted again at the zone: the belt may have brought one more on while the truck stood.
+        var booked = bed.ChildCount;
+        Assert.Equal(Math.Max(0, 20 - booked), rig.Prefs.GetInt(key, int.MinValue));
     }
 }
