@@ -47,6 +47,7 @@ public static partial class DrivingHud
         var left = LeftCluster(root, controls, spec.Camera);
         var dashboard = BuildDashboard(root, controls);
         var top = TopBand(root, spec);
+        var righting = Righting(root, spec.Ground);
         // Last in the tree, so an open panel draws over everything else.
         var offers = RoadOffers.Build(root, new RoadOffersSpec { Place = MessagePlace, MessageTop = MessageTop + MessageHeight + 8, Service = spec.Service });
         var fuelLow = offers.Fuel.Root;
@@ -75,6 +76,8 @@ public static partial class DrivingHud
             FuelLowPanel = fuelLow,
             OverheatPanel = overheat,
             Offers = offers,
+            Righting = righting.Righting,
+            RightTheTruck = righting.Button,
         };
         stage.AddRoot(root);
         return hud;
