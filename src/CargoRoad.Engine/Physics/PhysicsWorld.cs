@@ -133,7 +133,10 @@ public sealed class PhysicsWorld : IDisposable
         }, ref box);
     }
 
-    /// <summary>The world bounding box of the collider's shapes; false when it has none in the world.</summary>
+    /// <summary>
+    /// The world bounding box of the collider's shapes at their bodies' poses now, a pose set since the last step
+    /// included; false when it has none in the world.
+    /// </summary>
     public bool BoundsOf(Collider collider, out Vector2 min, out Vector2 max)
     {
         ArgumentNullException.ThrowIfNull(collider);
@@ -141,9 +144,11 @@ public sealed class PhysicsWorld : IDisposable
         if (collider.World != this) return false;
         foreach (var fixture in collider.Fixtures)
         {
+            // The library's own boxes wait for the next step after a teleport; the body's transform does not.
+            fixture.Body.GetTransform(out var pose);
             for (var i = 0; i < fixture.Shape.ChildCount; i++)
             {
-                fixture.GetAABB(out var shape, i);
+                fixture.Shape.ComputeAABB(out var shape, ref pose, i);
                 min = Vector2.Min(min, shape.LowerBound.ToNumerics());
                 max = Vector2.Max(max, shape.UpperBound.ToNumerics());
             }
