@@ -28,7 +28,7 @@ public static class HomePanel
             Name = "Garage button",
             Caption = GarageCaption,
             Place = Place.Centre(new(0, 10), GarageSize),
-            Style = PlaceStyles.Trip,
+            Style = MapStyles.Neutral,
             Note = "GARAGE: into the home garage (through the loading screen): buy, upgrade and paint cars.",
             OnClick = door.Enter,
             Shortcuts = [ButtonSpec.Click("Into the garage", ["E"])],
