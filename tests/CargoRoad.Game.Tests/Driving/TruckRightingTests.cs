@@ -145,6 +145,43 @@ public sealed class TruckRightingTests : IDisposable
     }
 
     [Fact]
+    public void Righting_a_truck_with_a_trailer_sets_the_trailer_straight_behind_it_on_its_hitch_and_still()
+    {
+        using var rig = new GameRig(prefs =>
+        {
+            prefs.SetInt(SavedKeys.IndexCarAktiv, 1);
+            prefs.SetInt(SavedKeys.SelectCar, 1);
+            prefs.SetInt(SavedKeys.TrailerIndex(1), 2);
+        });
+        rig.Load(SceneIds.Road1Km);
+        rig.Frame();
+        rig.Seconds(1);
+        var truck = rig.Car;
+        var mount = truck.FindChild("pos")!;
+        var trailer = mount.Children.Single().FindChild("Trailer 2")!;
+        float ground(float x) => TerrainProfile.From(rig.Road.Road).HeightAt(x);
+        TruckRighting.Upright(truck, new Vector2(truck.Position.X, ground(truck.Position.X) + 4), 180);
+        rig.Seconds(4);
+        Assert.True(rig.Road.Hud.Righting.IsOffered);
+
+        rig.Click(rig.Road.Hud.RightTheTruck);
+
+        Assert.Equal(truck.Rotation, trailer.Rotation, 2);
+        var hitch = truck.InverseTransformPoint(trailer.TransformPoint(new Vector3(trailer.Get<HingeJoint>()!.Anchor, 0)));
+        Assert.True(Vector2.Distance(new Vector2(hitch.X, hitch.Y), new Vector2(mount.LocalPosition.X, mount.LocalPosition.Y)) < 0.01f, $"hitch at {hitch}");
+        Assert.All(trailer.GetAllInChildren<RigidBody>(), b => Assert.Equal((Vector2.Zero, 0f), (b.Velocity, b.AngularVelocity)));
+        foreach (var c in trailer.GetAllInChildren<Collider>().Where(c => !c.IsTrigger))
+        {
+            Assert.True(rig.Stage.Physics.BoundsOf(c, out var lo, out var hi));
+            var lowest = Enumerable.Range(0, 21).Min(i => ground(lo.X + (hi.X - lo.X) * i / 20f));
+            Assert.True(lo.Y >= lowest - 0.01f, $"{c.Entity.Name} reaches down to {lo.Y:F2}, the ground under it to {lowest:F2}");
+        }
+        rig.Seconds(3);
+        Assert.True(TruckRighting.Tilt(truck, ground) < 10);
+        Assert.True(MathF.Abs(trailer.Rotation - truck.Rotation) < TrailerBuilder.HitchBend);
+    }
+
+    [Fact]
     public void Restart_brings_a_truck_lying_on_its_roof_back_upright_and_still_at_the_start()
     {
         var truck = _rig.Car;
