@@ -31,6 +31,9 @@ public class TruckRighting : Behaviour
 
     private const float EdgeSample = 0.25f;
 
+    // The ground's own shapes may stand this far above its height line between their points.
+    private const float GroundSlack = 0.1f;
+
     private const int CircleSamples = 16;
 
     /// <summary>The offer (the button and its plate), shown while it stands.</summary>
@@ -131,16 +134,19 @@ public class TruckRighting : Behaviour
         if (lift != float.MinValue) Upright(truck, new Vector2(x, y + lift), angle);
     }
 
-    // A loose item in the space the truck and its loads take, or under it down to the ground.
+    // A loose item in the space the truck and its loads take, or under it down to the ground; or a fixed part of
+    // the scene (a wall, a belt) that stands above the ground where the truck's solid shapes are.
     private bool HasItemsNear(Entity truck, Func<float, float> ground)
     {
         _colliders.Clear();
         truck.CollectInChildren(_colliders);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (solidMin, solidMax) = (min, max);
         foreach (var c in _colliders)
         {
             if (!Stage.Physics.BoundsOf(c, out var lo, out var hi)) continue;
             (min, max) = (Vector2.Min(min, lo), Vector2.Max(max, hi));
+            if (!c.IsTrigger) (solidMin, solidMax) = (Vector2.Min(solidMin, lo), Vector2.Max(solidMax, hi));
         }
         if (min.X > max.X) return false;
         for (var x = min.X; x <= max.X; x += EdgeSample) min.Y = MathF.Min(min.Y, ground(x));
@@ -148,10 +154,29 @@ public class TruckRighting : Behaviour
         Stage.Physics.QueryBox(min - new Vector2(ItemMargin), max + new Vector2(ItemMargin), _found);
         foreach (var c in _found)
         {
-            if (c.AttachedBody is not { Kind: not BodyKind.Static } body) continue;
-            if (!IsWithin(body.Entity, truck)) return true;
+            if (c.AttachedBody is { } body)
+            {
+                if (body.Kind != BodyKind.Static && !IsWithin(body.Entity, truck)) return true;
+            }
+            else if (StandsInTheWay(c, ground, solidMin, solidMax))
+            {
+                return true;
+            }
         }
         return false;
+    }
+
+    // A fixed shape that overlaps the truck's solid space and rises above the ground line there: not the ground.
+    // A chain is a line with no inside, the way a road's ground is drawn; the height line stands for it.
+    private bool StandsInTheWay(Collider fixedShape, Func<float, float> ground, Vector2 solidMin, Vector2 solidMax)
+    {
+        if (fixedShape is ChainCollider) return false;
+        if (!Stage.Physics.BoundsOf(fixedShape, out var lo, out var hi)) return false;
+        if (hi.X < solidMin.X || lo.X > solidMax.X || hi.Y < solidMin.Y || lo.Y > solidMax.Y) return false;
+        var top = float.MinValue;
+        for (var x = MathF.Max(lo.X, solidMin.X); x <= MathF.Min(hi.X, solidMax.X) + EdgeSample; x += EdgeSample)
+            top = MathF.Max(top, ground(MathF.Min(x, hi.X)));
+        return hi.Y > top + GroundSlack;
     }
 
     // World points on the outline of every solid shape of the truck, its trailer and what they carry.

@@ -182,6 +182,51 @@ public sealed class TruckRightingTests : IDisposable
     }
 
     [Fact]
+    public void In_the_depot_a_truck_on_its_roof_under_the_belt_is_set_down_clear_of_the_belt()
+    {
+        _rig.Load(SceneIds.Depot);
+        _rig.FirstFrameOnly();
+        var depot = _rig.Parts<Game.Scenes.Depot.DepotSceneParts>();
+        var truck = _rig.Car;
+        static float floor(float _) => Game.Scenes.Depot.DepotDock.Floor;
+        TruckRighting.Upright(truck, new Vector2(-3.5f, floor(0) + 2.2f), 180);
+        _rig.Seconds(4);
+        Assert.True(depot.Hud.Righting.IsOffered);
+
+        _rig.Click(depot.Hud.RightTheTruck);
+
+        Assert.True(TruckRighting.Tilt(truck, floor) < 1);
+        Assert.True(_rig.Stage.Physics.BoundsOf(depot.Dock.Belt.Get<Collider>()!, out var beltMin, out var beltMax));
+        foreach (var c in truck.GetAllInChildren<Collider>().Where(c => !c.IsTrigger))
+        {
+            Assert.True(_rig.Stage.Physics.BoundsOf(c, out var lo, out var hi));
+            Assert.True(lo.Y >= floor(0) - 0.01f, $"{c.Entity.Name} reaches into the floor");
+            var under = hi.X > beltMin.X && lo.X < beltMax.X && hi.Y > beltMin.Y;
+            Assert.False(under, $"{c.Entity.Name} ({lo.X:F1} to {hi.X:F1}, up to {hi.Y:F2}) reaches into the belt ({beltMin.X:F1} to {beltMax.X:F1}, from {beltMin.Y:F2})");
+        }
+    }
+
+    [Fact]
+    public void A_truck_lying_into_the_end_wall_is_set_down_clear_of_the_wall()
+    {
+        var truck = _rig.Car;
+        var wall = _rig.Stage.FindByName("Wall Left")!.Get<Collider>()!;
+        Assert.True(_rig.Stage.Physics.BoundsOf(wall, out _, out var wallMax));
+        // Lying with its end in the wall, as a truck thrown against it might for a step.
+        var x = wallMax.X + 0.8f;
+        TruckRighting.Upright(truck, new Vector2(x, Ground(x) + 2.5f), 180);
+
+        Hud.Righting.Right(truck, Ground);
+
+        Assert.True(TruckRighting.Tilt(truck, Ground) < 1);
+        foreach (var c in truck.GetAllInChildren<Collider>().Where(c => !c.IsTrigger))
+        {
+            Assert.True(_rig.Stage.Physics.BoundsOf(c, out var lo, out _));
+            Assert.True(lo.X >= wallMax.X, $"{c.Entity.Name} reaches into the wall: {lo.X:F2} against {wallMax.X:F2}");
+        }
+    }
+
+    [Fact]
     public void Restart_brings_a_truck_lying_on_its_roof_back_upright_and_still_at_the_start()
     {
         var truck = _rig.Car;
