@@ -13,6 +13,8 @@ public static partial class DrivingHud
 {
     public const string RightCaption = "RIGHT THE TRUCK";
 
+    public const string RightingNote = "A truck left 3 s on its roof or side: RIGHT THE TRUCK (U unless set otherwise) puts it back on its wheels.";
+
     private static readonly Vector2 RightSize = new(300, 60);
 
     private static (TruckRighting Righting, UiButton Button) Righting(Entity root, Func<float, float>? ground)
@@ -20,6 +22,8 @@ public static partial class DrivingHud
         // The slot stays up, so the map hides and brings back the offer with the rest of the HUD, whatever it
         // was when the map opened.
         var slot = Kit.Rect(root, "Righting slot", Place.Bottom(new(0, -164), RightSize));
+        // Told in the help before it is needed, since the button itself only shows once the truck lies.
+        slot.Add(new UiHelpNote { Text = RightingNote });
         var offer = Kit.Rect(slot, "Righting offer", Place.Fill);
         var righting = root.Add(new TruckRighting { offer = offer, ground = ground });
         var button = Kit.Button(offer, new ButtonSpec
@@ -28,7 +32,6 @@ public static partial class DrivingHud
             Caption = RightCaption,
             Place = Place.Fill,
             Style = Styles.CameraButton with { Caption = Styles.CameraButton.Caption with { FontSize = 22 } },
-            Note = "RIGHT THE TRUCK: back on its wheels where it lies; what fell off stays where it fell.",
             OnClick = righting.RightTheTruck,
             Shortcuts = [ControlActions.RightTruck.Shortcut()],
         });
