@@ -1,14 +1,14 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
-using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Driving;
 
 /// <summary>
 /// A truck left lying on its roof or side has no way on: after a while it is offered to be put back on its wheels
-/// where it lies, standing still. The load it still carries rides along; cargo that fell stays where it lies, and
-/// the truck is set down clear of the ground and of any loose item.
+/// where it lies, standing still. The load it still carries (what the bed and the trailer still count) rides along;
+/// cargo that fell stays where it lies. The truck is set down just clear of the ground, and moved sideways to the
+/// nearest spot with no loose item under or against it and no fixed part of the scene (a wall, a belt) in its way.
 /// </summary>
 public class TruckRighting : Behaviour
 {
