@@ -60,7 +60,7 @@ public static class HaulTrip
         if (buyer != to) return Stop("no sale at " + to);
 
         var atBuyer = MapHere(session);
-        HomeTrip.Tap(stage, atBuyer.IconOf(to).Entity.Get<UiButton>()!);
+        OpenPage(stage, atBuyer, to);
         var importKey = SavedKeys.ForPlace(SavedKeys.Import, to);
         var importsBefore = stage.Prefs.GetInt(importKey, 0);
         HomeTrip.Tap(stage, ButtonNamed(atBuyer.Board.PanelOf(to)!, "Sell button"));
@@ -88,7 +88,7 @@ public static class HaulTrip
         if (!Reach(session, from, maxDriveSeconds, new CarefulDriver())) return new(0, "road to " + from);
 
         var atPlace = MapHere(session);
-        HomeTrip.Tap(stage, atPlace.IconOf(from).Entity.Get<UiButton>()!);
+        OpenPage(stage, atPlace, from);
         var panel = atPlace.Board.PanelOf(from)!;
         // A site makes its stock while its panel is open on the map.
         if (panel.GetInChildren<GenerateBarang>(includeInactive: true) is { } site)
@@ -125,7 +125,7 @@ public static class HaulTrip
         if (stage.Prefs.GetString(SavedKeys.Go, SavedKeys.StartPlace) == place) return true;
         var map = MapHere(session);
         TopUp(session, map);
-        HomeTrip.Tap(stage, map.IconOf(place).Entity.Get<UiButton>()!);
+        OpenPage(stage, map, place);
         HomeTrip.Tap(stage, HomeTrip.GoButtonOf(map.Board, place));
         if (!WaitForScene(session, map.Board.PanelOf(place)!.GetInChildren<DistanceKM>(includeInactive: true)!.indexScene)) return false;
         var drive = RoadRun.Drive(stage, driver, maxDriveSeconds);
@@ -137,13 +137,27 @@ public static class HaulTrip
     {
         var station = session.Content.Places.FirstOrDefault(p => p.Kind == PlaceKind.Fuel);
         if (station == null || FuelBar.fuelValue >= FuelBar.maxTankFuel * TopUpBelow) return;
-        HomeTrip.Tap(session.Stage, map.IconOf(station.Name).Entity.Get<UiButton>()!);
+        OpenPage(session.Stage, map, station.Name);
         var largest = $"Fuel {FuelStation.Fuel50.Fuel:0} offer";
         var offer = map.Board.PanelOf(station.Name)!.GetAllInChildren<UiButton>(includeInactive: true).First(b => b.Entity.Name == largest);
         for (var i = 0; i < TopUpTaps && FuelBar.fuelValue < FuelBar.maxTankFuel * TopUpTo; i++) HomeTrip.Tap(session.Stage, offer);
-        // On a map whose panels cover the land, back to it for the next icon.
+        BackToLand(session.Stage, map);
+    }
+
+    // The place's page: already open where the finish opened the map on it, else by its icon on the land.
+    private static void OpenPage(Stage stage, MapPanelParts map, string place)
+    {
+        if (map.Board.OpenPlace?.Name == place && map.Board.PanelOf(place) is { ActiveInHierarchy: true }) return;
+        BackToLand(stage, map);
+        HomeTrip.Tap(stage, map.IconOf(place).Entity.Get<UiButton>()!);
+    }
+
+    // On a map whose panels cover the land, back to it for the next icon.
+    private static void BackToLand(Stage stage, MapPanelParts map)
+    {
+        if (map.Board.OpenPlace is null) return;
         var back = map.Root.GetAllInChildren<UiButton>().FirstOrDefault(b => b.Entity.Name == "BACK TO MAP button");
-        if (back != null) HomeTrip.Tap(session.Stage, back);
+        if (back != null) HomeTrip.Tap(stage, back);
     }
 
     // The map of the road's finish, or the depot's map opened by its MAP button.

@@ -1,4 +1,5 @@
 using CargoRoad.Engine.Core;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -107,6 +108,52 @@ public sealed class PhysicsWorld : IDisposable
         }
         hit = best;
         return found;
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="into"/> each non-trigger collider with a shape whose bounding box overlaps the box
+    /// from <paramref name="min"/> to <paramref name="max"/>, once each; a collider that is a trigger is skipped.
+    /// </summary>
+    public void QueryBox(Vector2 min, Vector2 max, List<Collider> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        var box = new AABB(min.ToAether(), max.ToAether());
+        using var gate = LibraryGate.EnterScope();
+        _world.QueryAABB(fixture =>
+        {
+            if (fixture.IsSensor || fixture.Tag is not Collider c || into.Contains(c)) return true;
+            for (var i = 0; i < fixture.Shape.ChildCount; i++)
+            {
+                fixture.GetAABB(out var shape, i);
+                if (!AABB.TestOverlap(ref shape, ref box)) continue;
+                into.Add(c);
+                break;
+            }
+            return true;
+        }, ref box);
+    }
+
+    /// <summary>
+    /// The world bounding box of the collider's shapes at their bodies' poses now, a pose set since the last step
+    /// included; false when it has none in the world.
+    /// </summary>
+    public bool BoundsOf(Collider collider, out Vector2 min, out Vector2 max)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        if (collider.World != this) return false;
+        foreach (var fixture in collider.Fixtures)
+        {
+            // The library's own boxes wait for the next step after a teleport; the body's transform does not.
+            fixture.Body.GetTransform(out var pose);
+            for (var i = 0; i < fixture.Shape.ChildCount; i++)
+            {
+                fixture.Shape.ComputeAABB(out var shape, ref pose, i);
+                min = Vector2.Min(min, shape.LowerBound.ToNumerics());
+                max = Vector2.Max(max, shape.UpperBound.ToNumerics());
+            }
+        }
+        return collider.Fixtures.Count > 0;
     }
 
     // ---- stepping ----

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
-using CargoRoad.Game.Cargo;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Driving;
@@ -18,7 +17,6 @@ public class Background : Behaviour
 
     protected override void OnFrameEnd()
     {
-        if (Finish.finishCar) return;
         if (Car.instance.IsAlive() && Car.instance.reverse) return;
         if (Stage.FindWithTag(CarsTagObject, ref _car) == null) return;
         // A zero divisor would throw the layer to infinity; such a layer simply stands still.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
-using CargoRoad.Game.Cargo;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Driving;
@@ -58,9 +57,9 @@ public class CameraFollow : Behaviour
         mycoroutine = StartRoutine(Offset(), RoutineNames.CameraOffset);
     }
 
+    // It follows past the finish too: the truck brakes to a stop after the line and must stay in view.
     protected override void OnFrameEnd()
     {
-        if (Finish.finishCar) return;
         var z = Entity.Position.Z;
         if (useCameraCar)
         {

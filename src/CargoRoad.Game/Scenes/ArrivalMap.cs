@@ -25,6 +25,7 @@ public static class ArrivalMap
             PlacePanel = PlaceSheetPanel.For(spec.Content.Places),
         });
         map.Root.Add(new HiddenWhileOpen { Screen = spec.Hud, Kept = [spec.Kept] });
+        map.Root.Add(new ArrivedPlacePage { Board = map.Board, Places = spec.Content.Places });
         // On the map, so it reads the current place when the map opens: after arrival has saved it.
         menu = map.Root.Add<HomeMainMenu>();
         var wallet = WalletBar.Build(map.Root, Place.TopLeft(new(16, 12), WalletBar.Size));

@@ -49,6 +49,7 @@ public static partial class DrivingHud
         var top = TopBand(root, spec);
         var coins = HudCoins.Build(root);
         var cargo = spec.OfferCraneView ? null : CargoCounterPlate.Build(root, flashOnLoss: true);
+        var righting = Righting(root, spec.Ground);
         // Last in the tree, so an open panel draws over everything else.
         var offers = RoadOffers.Build(root, new RoadOffersSpec { Place = MessagePlace, MessageTop = MessageTop + MessageHeight + 8, Service = spec.Service });
         var fuelLow = offers.Fuel.Root;
@@ -79,6 +80,8 @@ public static partial class DrivingHud
             Offers = offers,
             Coins = coins,
             Cargo = cargo,
+            Righting = righting.Righting,
+            RightTheTruck = righting.Button,
         };
         stage.AddRoot(root);
         return hud;

@@ -50,6 +50,12 @@ public sealed record DrivingHudParts
 
     public required Entity OverheatPanel { get; init; }
 
+    /// <summary>Watches for a truck lying on its roof or side and rights it on request.</summary>
+    public required TruckRighting Righting { get; init; }
+
+    /// <summary>The RIGHT THE TRUCK button, shown while the offer stands.</summary>
+    public required UiButton RightTheTruck { get; init; }
+
     /// <summary>The remedies on those two panels and the messages of their advertisements.</summary>
     public required RoadOffersParts Offers { get; init; }
 

@@ -15,6 +15,9 @@ public sealed record DrivingHudSpec
     /// <summary>The scene has a crane hook to look at, so the HUD offers the camera button (car or crane view).</summary>
     public bool OfferCraneView { get; init; }
 
+    /// <summary>The scene's ground height at x, which a righted truck is set down on; null offers no righting.</summary>
+    public Func<float, float>? Ground { get; init; }
+
     /// <summary>The engine service's figures; the free repair's offer tells its wait.</summary>
     public required ServiceData Service { get; init; }
 }

@@ -21,6 +21,8 @@ public static class ControlActions
 
     public static readonly ControlAction Camera = Clicked("Camera", "Camera mode (car or crane view)", ["C"], []);
 
+    public static readonly ControlAction RightTruck = Clicked("Right truck", "Right the truck (lying on its roof or side)", ["U"], []);
+
     public static readonly ControlAction CraneLeft = Held("Crane left", "Crane left", ["Q"], ["DPadLeft"]);
 
     public static readonly ControlAction CraneRight = Held("Crane right", "Crane right", ["E"], ["DPadRight"]);
@@ -37,7 +39,7 @@ public static class ControlActions
 
     /// <summary>In the order the settings list them.</summary>
     public static IReadOnlyList<ControlAction> All { get; } =
-        [Gas, Brake, Nitro, FrontDrive, Pto, GearUp, GearDown, Camera, CraneLeft, CraneRight, ArmUp, ArmDown, SwingLeft, SwingRight, Grip];
+        [Gas, Brake, Nitro, FrontDrive, Pto, GearUp, GearDown, Camera, RightTruck, CraneLeft, CraneRight, ArmUp, ArmDown, SwingLeft, SwingRight, Grip];
 
     public static ControlAction? Named(string name) => All.FirstOrDefault(a => a.Name == name);
 

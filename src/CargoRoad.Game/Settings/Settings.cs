@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Audio;
+using CargoRoad.Game.Driving;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 
@@ -59,7 +60,13 @@ public class Settings : Behaviour
     }
 
     /// <summary>The scene again from its start, without the loading screen.</summary>
-    public void Reapeat() => Stage.LoadScene(Stage.ActiveSceneName);
+    public void Reapeat()
+    {
+        // A carried truck comes back to the new start as it was; a truck on its roof would start on its roof.
+        if (DontDestroy.IsCarryingOn(Stage) && DontDestroy.instance!.cars is { } truck && truck.IsAlive())
+            TruckRighting.Upright(truck, new System.Numerics.Vector2(DontDestroy.x, DontDestroy.y), 0);
+        Stage.LoadScene(Stage.ActiveSceneName);
+    }
 
     public void Home()
     {

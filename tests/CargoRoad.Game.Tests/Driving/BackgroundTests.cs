@@ -38,13 +38,13 @@ public sealed class BackgroundTests : IDisposable
     }
 
     [Fact]
-    public void Freezes_at_the_finish()
+    public void Scrolls_on_past_the_finish_with_the_camera_that_follows_the_braking_car()
     {
         var layer = Layer();
         Car.speed = 10;
         Finish.finishCar = true;
         _rig.Frames(3);
-        Assert.Equal(new Vector3(5, 2, 1), layer.Entity.Position);
+        Assert.True(layer.Entity.Position.X < 5, $"stood still at {layer.Entity.Position.X}");
     }
 
     [Fact]

@@ -72,14 +72,14 @@ public sealed class CameraFollowTests : IDisposable
     }
 
     [Fact]
-    public void Freezes_once_the_car_has_finished()
+    public void Keeps_following_the_car_after_the_finish_while_it_brakes()
     {
         var follow = Camera();
         _rig.FirstFrameOnly();
         Finish.finishCar = true;
         _rig.Stage.FindWithTag("Car")!.Position = new Vector3(50, 0, 0);
         _rig.Frames(3);
-        Assert.Equal(new Vector3(0, 5, -10), follow.Entity.Position);
+        Assert.Equal(50 + follow.distanceValue, follow.Entity.Position.X, 3);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class DashboardReadoutTests : IDisposable
     public void The_road_name_is_on_its_plate() => Assert.Equal("3 KM", Hud.RoadName!.Text);
 
     private List<string> VisibleNotes() =>
-        Hud.Root.GetAllInChildren<UiHelpNote>().Where(n => n.Entity.ActiveInHierarchy).Select(n => n.Text).ToList();
+        Hud.Root.GetAllInChildren<UiHelpNote>().Where(n => n.Entity.ActiveInHierarchy && n.Text != DrivingHud.RightingNote).Select(n => n.Text).ToList();
 
     [Fact]
     public void Help_notes_explain_the_fuel_rate_badge_that_is_shown_and_the_hot_light()

@@ -159,6 +159,8 @@ public sealed class KeyRebindingTests : RoadWithSettings
     public void The_scenes_declare_every_rebindable_action_they_show_from_the_catalogue()
     {
         _rig.Load(SceneIds.Depot);
+        // The righting offer only shows with a truck lying on its side; its key is declared all the same.
+        _rig.Parts<Game.Scenes.Depot.DepotSceneParts>().Hud.Righting.offer!.SetActive(true);
         var declared = _rig.Stage.Ui.Bindings.Where(b => b.Action != null).Select(b => b.Action!).ToHashSet();
 
         Assert.Equal(ControlActions.All.Select(a => a.Name).ToHashSet(), declared);

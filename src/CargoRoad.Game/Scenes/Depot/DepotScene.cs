@@ -45,7 +45,7 @@ public static class DepotScene
         var crane = CraneBuilder.Build(stage);
 
         var follow = camera.Get<CameraFollow>()!;
-        var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, OfferCraneView = true, Service = content.Service });
+        var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, OfferCraneView = true, Service = content.Service, Ground = _ => DepotDock.Floor });
         // There is no road to measure here.
         hud.ProgressBar.Entity.Parent?.SetActive(false);
         var controls = CraneControls.Build(hud.Root, crane.Crane);

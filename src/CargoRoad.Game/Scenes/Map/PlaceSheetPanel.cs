@@ -8,7 +8,7 @@ namespace CargoRoad.Game.Scenes.Map;
 
 /// <summary>
 /// A place's page on the map's sheet: the place's own panel on the left and its Go panel on the right, where the
-/// column stands on the land's page. The home place, which has no panel of its own, shows its plain info panel.
+/// column stands on the land's page. The home place shows its plain info panel with the way into the garage.
 /// </summary>
 public static class PlaceSheetPanel
 {
@@ -25,7 +25,7 @@ public static class PlaceSheetPanel
         var left = Kit.Rect(page, "Panel side", Place.TopLeft(Vector2.Zero, new(MapPanel.SheetPanelWidth, MapPanel.SheetSize.Y)));
         if (place.Kind == PlaceKind.Home)
         {
-            PlaceInfoPanel.Build(left, new PlaceInfoSpec { Place = place, Icon = icon });
+            HomePanel.Build(left, new PlaceInfoSpec { Place = place, Icon = icon });
             return page;
         }
         var side = Kit.Rect(page, "Go side", Place.TopRight(Vector2.Zero, new(MapPanel.SheetSize.X - MapPanel.SheetPanelWidth - 12, MapPanel.SheetSize.Y)));
