@@ -10,6 +10,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "trip") return TripCommand.Run(args[1..]);
         if (args.Length > 0 && args[0] == "haul") return HaulCommand.Run(args[1..]);
         if (args.Length > 0 && args[0] == "replay") return ReplayCommand.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "window-soak") return WindowSoakCommand.Run(args[1..]);
         if (args.Length > 0 && args[0] == "soak") return Soak.SoakCommand.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

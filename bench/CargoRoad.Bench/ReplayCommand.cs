@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using CargoRoad.Engine.Replay;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Replay;
 
 namespace CargoRoad.Bench;
@@ -21,18 +22,19 @@ public static class ReplayCommand
         if (batch < 1) return BenchArgs.Fail("replay", "--batch must be at least 1", Usage);
 
         ReplayRecording recording;
+        ReplaySession replay;
+        var clock = Stopwatch.StartNew();
         try
         {
             recording = ReplayReader.Load(args[0], ReplayBoot.BuildId);
+            replay = ReplayBoot.Boot(recording, BenchGame.FindContent());
         }
-        catch (ReplayRefusedException e)
+        catch (Exception e) when (e is ReplayRefusedException or ContentException)
         {
             Console.Error.WriteLine($"replay: {e.Message}");
             return 1;
         }
 
-        var clock = Stopwatch.StartNew();
-        var replay = ReplayBoot.Boot(recording, BenchGame.FindContent());
         using var stage = replay.Session.Stage;
         try
         {
@@ -43,6 +45,12 @@ public static class ReplayCommand
         catch (ReplayDivergedException e)
         {
             Console.Error.WriteLine($"replay: {e.Message}");
+            return 1;
+        }
+        catch (Exception e)
+        {
+            // A file that passed every check can still drive the game somewhere it breaks: say where, not how.
+            Console.Error.WriteLine($"replay: the replay stopped at frame {replay.Player.Played} on an error: {e.Message}");
             return 1;
         }
         var wall = clock.Elapsed.TotalSeconds;

@@ -66,6 +66,9 @@ internal sealed class FrameLoop : IDisposable
     /// <summary>Plays a recording instead of live input; the window's own pauses then only hold the playback.</summary>
     public ReplayPlayer? Player { get; init; }
 
+    /// <summary>Feeds input from a program instead of the live devices.</summary>
+    public IHostScript? Script { get; init; }
+
     /// <summary>Frees the GPU buffers and the input's display connection; call before the window closes.</summary>
     public void Dispose()
     {
@@ -95,6 +98,7 @@ internal sealed class FrameLoop : IDisposable
             DrainPressedKeys();
             HandleHostKeys(out var screenshot);
             var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (Script != null && _ads.CardUp && Script.ClosesCard()) _adServer.Close(Now);
             _ads.Update(viewport, Now, Tapped, _input.Clicked);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
@@ -107,7 +111,15 @@ internal sealed class FrameLoop : IDisposable
             {
                 // Every control is laid out on a canvas of the window's shape.
                 _stage.Ui.CanvasSize = viewport.CanvasSize;
-                _input.Poll(_stage, viewport, _tapped);
+                if (Script == null)
+                {
+                    _input.Poll(_stage, viewport, _tapped);
+                }
+                else
+                {
+                    _input.Skip();
+                    Script.BeforeFrame(_stage);
+                }
                 _stage.RunFrame(Math.Clamp(interval, 0, GameHost.MaxFrameTime));
             }
             else

@@ -33,6 +33,9 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
     private ReplayRecording? _replay;
 
+    /// <summary>Input from a program instead of the player (the window soak); null for play.</summary>
+    public IHostScript? Script { get; init; }
+
     /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
     private sealed record GameRun(Stage Stage, int Scene, ReplaySession? Replay, ManualWallClock Clock, RecordingAdServer Ads);
 
@@ -86,8 +89,14 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             try
             {
                 _replay = ReplayReader.Load(options.ReplayPath, ReplayBoot.BuildId);
+                ReplayBoot.Check(_replay, SceneChoice.ContentDir, options.ReplayPath);
             }
             catch (ReplayRefusedException e)
+            {
+                stderr.WriteLine($"cargo-road: {e.Message}");
+                return ExitFailure;
+            }
+            catch (ContentException e)
             {
                 stderr.WriteLine($"cargo-road: {e.Message}");
                 return ExitFailure;
@@ -202,6 +211,12 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 }
                 stage = replay?.Session.Stage ?? GameBoot.CreateStage(services, SceneChoice.ContentDir);
             }
+            catch (ReplayRefusedException e)
+            {
+                log.Write(e.Message);
+                stderr.WriteLine($"cargo-road: {e.Message}");
+                return ExitFailure;
+            }
             catch (ContentException e)
             {
                 log.Write(e.Message);
@@ -265,6 +280,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             {
                 Recording = recording,
                 Player = run.Replay?.Player,
+                Script = Script,
             };
             try
             {
@@ -284,7 +300,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             int result;
             try
             {
-                result = loop.Run(() => signal.Requested);
+                result = loop.Run(() => signal.Requested || Script?.Stop == true);
             }
             catch (Exception e)
             {

@@ -23,11 +23,14 @@ public static class ReplayWriter
         return file.ToArray();
     }
 
+    /// <summary>Added to the file's name for the temporary file it is written through.</summary>
+    public const string TemporarySuffix = ".part";
+
     /// <summary>Writes through a temporary file, so a crash never leaves half a replay under the name.</summary>
     public static void Save(string path, ReplayRecording recording)
     {
         var bytes = ToBytes(recording);
-        var temporary = path + ".part";
+        var temporary = path + TemporarySuffix;
         File.WriteAllBytes(temporary, bytes);
         File.Move(temporary, path, overwrite: true);
     }
