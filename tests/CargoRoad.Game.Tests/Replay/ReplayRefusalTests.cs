@@ -4,6 +4,7 @@ using CargoRoad.Engine.Replay;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Game.Replay;
 using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.ContentFiles;
 
 namespace CargoRoad.Game.Tests.Replay;
 
