@@ -34,6 +34,9 @@ internal sealed class FrameLoop : IDisposable
     private readonly AdOverlay _ads;
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+
+    /// <summary>Wall time a displayed frame spends playing the frames before a replay's cut.</summary>
+    private const double CatchUpSeconds = 0.1;
     private bool _away;
     private bool _paused;
     private bool _f12Pressed;
@@ -140,7 +143,15 @@ internal sealed class FrameLoop : IDisposable
 
     private void PlayRecordedFrame()
     {
-        if (Player!.Play(_options.ReplaySpeed) > 0 || _replayEnded) return;
+        if (Player!.CatchingUp)
+        {
+            // The frames before the cut are played unseen, as fast as the window stays alive.
+            var until = Now + CatchUpSeconds;
+            while (Player.CatchingUp && Now < until) Player.Play(1);
+            if (!Player.CatchingUp) _log.Write($"Replay caught up: watched from frame {Player.Played}");
+            return;
+        }
+        if (Player.Play(_options.ReplaySpeed) > 0 || _replayEnded) return;
         _replayEnded = true;
         _log.Write($"Replay finished after {Player.Played} frames");
         _banner.Show("Replay finished", Now, 3, warning: false);

@@ -207,7 +207,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 {
                     replay = ReplayBoot.Boot(_replay, SceneChoice.ContentDir, log, services.Audio);
                     // The replay's networks answer only as recorded: no house server, no cards over the game.
-                    log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, ads as recorded ({AdsSettingOf(_replay)})");
+                    log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, watched from frame {_replay.ShownFrom}, ads as recorded ({AdsSettingOf(_replay)})");
                 }
                 stage = replay?.Session.Stage ?? GameBoot.CreateStage(services, SceneChoice.ContentDir);
             }

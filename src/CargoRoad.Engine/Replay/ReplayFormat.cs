@@ -8,7 +8,7 @@ namespace CargoRoad.Engine.Replay;
 /// </summary>
 public static class ReplayFormat
 {
-    public const ushort Version = 2;
+    public const ushort Version = 3;
 
     public const string Extension = ".crr";
 

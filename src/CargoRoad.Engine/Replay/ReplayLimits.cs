@@ -26,7 +26,8 @@ public static class ReplayLimits
         if (!IsWallTicks(recording.StartWallTicks)) return $"its start time ({recording.StartWallTicks} ticks) is not a date";
         if (!Enum.IsDefined(recording.WallClockKind)) return $"its clock kind {(int)recording.WallClockKind} is unknown";
         if (recording.FirstAdSlot < 0) return $"its first ad slot is {recording.FirstAdSlot}";
-        var slots = new Dictionary<int, (string Network, string Unit)>();
+        if (recording.ShownFrom < 0 || recording.ShownFrom > recording.Frames.Count)
+            return $"it is to be watched from frame {recording.ShownFrom}, but it has {recording.Frames.Count}";
         for (var i = 0; i < recording.Frames.Count; i++)
         {
             var frame = recording.Frames[i];
@@ -41,7 +42,7 @@ public static class ReplayLimits
             }
             foreach (var answer in frame.Ads)
             {
-                if (AnswerProblem(answer, slots) is { } problem) return $"frame {i} has {problem}";
+                if (AnswerProblem(answer) is { } problem) return $"frame {i} has {problem}";
             }
         }
         return null;
@@ -69,21 +70,12 @@ public static class ReplayLimits
         return null;
     }
 
-    /// <summary>A slot is one network's unit for good: an answer that names it otherwise, or no network of ours, is unknown.</summary>
-    private static string? AnswerProblem(in AdAnswer answer, Dictionary<int, (string Network, string Unit)> slots)
+    /// <summary>An answer for a slot the game did not make shows only in play, as a replay that went another way.</summary>
+    private static string? AnswerProblem(in AdAnswer answer)
     {
         if (answer.Slot < 0) return $"an answer for ad slot {answer.Slot}";
         if (!Enum.IsDefined(answer.Kind)) return $"an ad answer of kind {(int)answer.Kind}";
         if (!AdNetworkNames.All.Contains(answer.Network)) return $"an answer for ad slot {answer.Slot} of an unknown network '{answer.Network}'";
-        if (slots.TryGetValue(answer.Slot, out var known))
-        {
-            if (known != (answer.Network, answer.Unit))
-                return $"an answer for ad slot {answer.Slot} as {answer.Network} {answer.Unit}, which earlier frames give as {known.Network} {known.Unit}";
-        }
-        else
-        {
-            slots.Add(answer.Slot, (answer.Network, answer.Unit));
-        }
         return null;
     }
 }

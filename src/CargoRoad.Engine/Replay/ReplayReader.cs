@@ -127,20 +127,11 @@ public static class ReplayReader
         var sessionValues = ReplayValues.ReadList(r);
         var adsSetting = r.ReadString();
         var firstAdSlot = Count(r);
+        var shownFrom = Count(r);
         var frames = new List<ReplayFrame>();
         var frameCount = Count(r);
         var wall = startWall;
-        for (var i = 0; i < frameCount; i++)
-        {
-            var frameTime = r.ReadSingle();
-            var canvas = new Vector2(r.ReadSingle(), r.ReadSingle());
-            wall += ReplayFormat.UnZigZag(r.Read7BitEncodedInt64());
-            var events = Count(r, ReplayFormat.MaxEventsPerFrame, "inputs in a frame") is var eventCount and > 0 ? new ReplayEvent[eventCount] : [];
-            for (var k = 0; k < events.Length; k++) events[k] = ReadEvent(r);
-            var ads = Count(r, ReplayFormat.MaxEventsPerFrame, "ad answers in a frame") is var adCount and > 0 ? new AdAnswer[adCount] : [];
-            for (var k = 0; k < ads.Length; k++) ads[k] = ReadAnswer(r);
-            frames.Add(new ReplayFrame(frameTime, canvas, wall, events) { Ads = ads });
-        }
+        for (var i = 0; i < frameCount; i++) frames.Add(ReadFrame(r, ref wall));
         if (limited.ReadByte() != -1) throw new InvalidDataException("data after the last frame");
         return new ReplayRecording
         {
@@ -153,8 +144,22 @@ public static class ReplayReader
             Session = sessionValues,
             AdsSetting = adsSetting,
             FirstAdSlot = firstAdSlot,
+            ShownFrom = shownFrom,
             Frames = frames,
         };
+    }
+
+    /// <summary>One frame as <see cref="ReplayWriter.WriteFrame"/> wrote it.</summary>
+    internal static ReplayFrame ReadFrame(BinaryReader r, ref long wall)
+    {
+        var frameTime = r.ReadSingle();
+        var canvas = new Vector2(r.ReadSingle(), r.ReadSingle());
+        wall += ReplayFormat.UnZigZag(r.Read7BitEncodedInt64());
+        var events = Count(r, ReplayFormat.MaxEventsPerFrame, "inputs in a frame") is var eventCount and > 0 ? new ReplayEvent[eventCount] : [];
+        for (var k = 0; k < events.Length; k++) events[k] = ReadEvent(r);
+        var ads = Count(r, ReplayFormat.MaxEventsPerFrame, "ad answers in a frame") is var adCount and > 0 ? new AdAnswer[adCount] : [];
+        for (var k = 0; k < ads.Length; k++) ads[k] = ReadAnswer(r);
+        return new ReplayFrame(frameTime, canvas, wall, events) { Ads = ads };
     }
 
     private static int Count(BinaryReader r)

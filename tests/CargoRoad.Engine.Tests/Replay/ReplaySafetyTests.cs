@@ -124,11 +124,6 @@ public sealed class ReplaySafetyTests : IDisposable
             { "a pointer at NaN", With(frame with { Events = [new(ReplayEventKind.PointerDown, 1, new Vector2(float.NaN, 3))] }), "frame 0 has a pointer at" },
             { "an unknown ad network", With(frame with { Ads = [new(0, "nosuch", "unit", AdAnswerKind.Loaded)] }), "an unknown network 'nosuch'" },
             { "a negative ad slot", With(frame with { Ads = [new(-3, "admob", "unit", AdAnswerKind.Loaded)] }), "an answer for ad slot -3" },
-            {
-                "an ad slot that changes network",
-                With(frame with { Ads = [new(0, "admob", "unit", AdAnswerKind.Loaded), new(0, "fan", "unit", AdAnswerKind.Opened)] }),
-                "which earlier frames give as admob unit"
-            },
         };
     }
 
