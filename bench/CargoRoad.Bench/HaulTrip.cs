@@ -41,7 +41,8 @@ public static class HaulTrip
     /// scene or in the depot scene a trip ended in. <paramref name="units"/> is the stock a production site is
     /// left to make first; a depot hands out the exports it has.
     /// </summary>
-    public static HaulResult Play(GameSession session, string from, string to, int units, double maxDriveSeconds)
+    /// <param name="onKeys">Drive on keys through the UI, so a recording of the trip plays again; else the pedals are set directly.</param>
+    public static HaulResult Play(GameSession session, string from, string to, int units, double maxDriveSeconds, bool onKeys = false)
     {
         ArgumentNullException.ThrowIfNull(session);
         var stage = session.Stage;
@@ -50,7 +51,7 @@ public static class HaulTrip
         var loaded = 0;
         HaulResult Stop(string step) => new(false, step, loaded, 0, coinsBefore, Score.coin, stage.Clock.Time - start);
 
-        if (!Reach(session, from, maxDriveSeconds, new CarefulDriver())) return Stop("road to " + from);
+        if (!Reach(session, from, maxDriveSeconds, new CarefulDriver { Keys = onKeys ? session.Stage : null })) return Stop("road to " + from);
 
         var atPlace = MapHere(session);
         HomeTrip.Tap(stage, atPlace.IconOf(from).Entity.Get<UiButton>()!);
@@ -73,7 +74,7 @@ public static class HaulTrip
         if (loaded == 0) return Stop("loading at " + from);
 
         if (!DriveThroughClaimZone(stage, claimDepot)) return Stop("claim zone at " + from);
-        if (!Reach(session, to, maxDriveSeconds, new CarefulDriver { TopSpeed = LoadedTopSpeed })) return Stop("road to " + to);
+        if (!Reach(session, to, maxDriveSeconds, new CarefulDriver { TopSpeed = LoadedTopSpeed, Keys = onKeys ? session.Stage : null })) return Stop("road to " + to);
 
         var atBuyer = MapHere(session);
         HomeTrip.Tap(stage, atBuyer.IconOf(to).Entity.Get<UiButton>()!);
@@ -97,7 +98,7 @@ public static class HaulTrip
     private static bool Reach(GameSession session, string place, double maxDriveSeconds, CarefulDriver driver)
     {
         var stage = session.Stage;
-        if (stage.ActiveSceneIndex == SceneIds.Home) return HomeTrip.Play(session, place, maxDriveSeconds).Arrived;
+        if (stage.ActiveSceneIndex == SceneIds.Home) return HomeTrip.Play(session, place, maxDriveSeconds, driver).Arrived;
         // Already there: a depot's own panel is on its map.
         if (stage.Prefs.GetString(SavedKeys.Go, SavedKeys.StartPlace) == place) return true;
         var map = MapHere(session);

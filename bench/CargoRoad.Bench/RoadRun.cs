@@ -44,7 +44,7 @@ public static class RoadRun
         var engineDied = false;
         var overheated = false;
         var finished = false;
-        ButtonManager.gas = true;
+        if (driver?.Keys == null) ButtonManager.gas = true;
         while (stage.Clock.Time - start < maxSeconds)
         {
             var body = car.Entity;
@@ -63,7 +63,8 @@ public static class RoadRun
                 break;
             }
         }
-        ButtonManager.gas = ButtonManager.nitro = ButtonManager.FrontDrive = false;
+        if (driver?.Keys != null) driver.LetGo();
+        else ButtonManager.gas = ButtonManager.nitro = ButtonManager.FrontDrive = false;
         return new RoadRunResult(finished, stage.Clock.Time - start, steps, meter.MaxTilt, meter.AirSeconds, meter.Climb, lowestFuel, engineDied, overheated);
     }
 

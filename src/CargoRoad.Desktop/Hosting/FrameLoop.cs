@@ -135,7 +135,8 @@ internal sealed class FrameLoop : IDisposable
             var last = _options.Frames is { } n && frames >= n;
             var submit = DrawFrame(last ? _options.ScreenshotPath : screenshot);
             AfterFrameShown();
-            Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
+            // Kept only when asked for: a sample a frame is memory that grows for as long as the game runs.
+            if (_options.FrameStats) Stats.Add(new FrameSample(interval, _watch.Elapsed.TotalSeconds - start, update, submit,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
             if (last) return GameHost.ExitOk;
         }
