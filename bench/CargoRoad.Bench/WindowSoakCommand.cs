@@ -52,7 +52,8 @@ public static class WindowSoakCommand
         if (exit != GameHost.ExitOk) Console.Error.WriteLine($"window-soak: the game exited {exit}");
         if (errors > 0 || traced) Console.Error.WriteLine($"window-soak: {errors} hook or routine errors{(traced ? ", and a stack trace" : "")} in {logFile}");
         if (growth > MaxGrowthMb) Console.Error.WriteLine($"window-soak: the memory grew by {growth:F1} MB after the first {script.Settle.TotalMinutes:0.#} minutes, more than {MaxGrowthMb} MB");
-        Console.WriteLine("rss_mb_by_minute=" + string.Join(",", script.ByMinute.Select(m => m.ToString("F1", CultureInfo.InvariantCulture))));
+        Console.WriteLine("rss_mb_by_minute=" + string.Join(",", script.ByMinute.Select(m => m.Rss.ToString("F1", CultureInfo.InvariantCulture))));
+        Console.WriteLine("heap_mb_by_minute=" + string.Join(",", script.ByMinute.Select(m => m.Heap.ToString("F1", CultureInfo.InvariantCulture))));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"window-soak={(ok ? "ok" : "failed")} minutes={minutes} frames={script.Frames} errors={errors + (traced ? 1 : 0)} rss_start_mb={script.StartMb:F1} rss_end_mb={script.EndMb:F1} growth_mb={growth:F1}"));
         return ok ? 0 : 1;
@@ -73,7 +74,8 @@ public static class WindowSoakCommand
 
         public double EndMb { get; private set; } = double.NaN;
 
-        public List<double> ByMinute { get; } = [];
+        /// <summary>The process's memory and the managed heap's, after each minute.</summary>
+        public List<(double Rss, double Heap)> ByMinute { get; } = [];
 
         public bool Stop
         {
@@ -96,7 +98,7 @@ public static class WindowSoakCommand
             if (elapsed.TotalMinutes >= _minutesTaken + 1)
             {
                 _minutesTaken++;
-                ByMinute.Add(Rss());
+                ByMinute.Add((Rss(), GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024.0)));
             }
         }
 
