@@ -34,6 +34,12 @@ public static class ReplayCommand
             Console.Error.WriteLine($"replay: {e.Message}");
             return 1;
         }
+        catch (Exception e)
+        {
+            // A save in the file the game cannot start from (a car it does not have, say) is the file's fault too.
+            Console.Error.WriteLine($"replay: the replay '{args[0]}' could not start: {e.Message}");
+            return 1;
+        }
 
         using var stage = replay.Session.Stage;
         try

@@ -217,6 +217,13 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 stderr.WriteLine($"cargo-road: {e.Message}");
                 return ExitFailure;
             }
+            catch (Exception e) when (_replay != null && e is not ContentException)
+            {
+                // The recorded save may hold what this game cannot start from: the file is refused, not the game crashed.
+                log.Write($"The replay could not start: {e}");
+                stderr.WriteLine($"cargo-road: the replay '{options.ReplayPath}' could not start: {e.Message}");
+                return ExitFailure;
+            }
             catch (ContentException e)
             {
                 log.Write(e.Message);
