@@ -11,14 +11,17 @@ namespace CargoRoad.Bench;
 
 /// <summary>
 /// The real desktop host on the current display, played by the soak's seeded player through the host's input
-/// path for a stretch of wall time. It watches the process's memory: after the first two minutes (half the run,
-/// when shorter) it may grow by <see cref="MaxGrowthMb"/> at most. Prints the figure line last.
+/// path for a stretch of wall time. It watches the process's memory: after the first two minutes (three quarters
+/// of the run, when shorter) it may grow by <see cref="MaxGrowthMb"/> at most. Prints the figure line last.
 /// </summary>
 public static class WindowSoakCommand
 {
     public const double MaxGrowthMb = 5;
 
     private const double SettleMinutes = 2;
+
+    /// <summary>The share of a run shorter than the settling time spent warming up (start-up memory climbs for a minute or more).</summary>
+    private const double ShortRunSettle = 0.75;
 
     private const string Usage = "usage: window-soak [--minutes M] [--seed S] [--data-dir DIR]   (M minutes of wall time in a window on $DISPLAY, default 10; seed default 1; the save goes to DIR, default a fresh temporary folder)";
 
@@ -38,7 +41,7 @@ public static class WindowSoakCommand
         var boot = GameBoot.Boot(new StageServices(), contentDir);
         var places = boot.Content.Places;
         boot.Stage.Dispose();
-        var script = new SoakScript(new SoakWalker(seed, places), new Random(seed), TimeSpan.FromMinutes(minutes), TimeSpan.FromMinutes(Math.Min(SettleMinutes, minutes / 2.0)));
+        var script = new SoakScript(new SoakWalker(seed, places), new Random(seed), TimeSpan.FromMinutes(minutes), TimeSpan.FromMinutes(Math.Min(SettleMinutes, minutes * ShortRunSettle)));
         using var hostErrors = new StringWriter();
         var exit = new GameHost(new HostOptions { DataDir = dataDir, Mute = true }, TextWriter.Null, hostErrors) { Script = script }.Run();
 
