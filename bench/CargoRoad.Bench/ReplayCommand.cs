@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using CargoRoad.Engine.Replay;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Replay;
 
 namespace CargoRoad.Bench;
@@ -27,19 +28,27 @@ public static class ReplayCommand
         try
         {
             recording = ReplayReader.Load(args[0], ReplayBoot.BuildId);
+            // Booted once before timing, so a file the game cannot start from is told apart from one that breaks later.
+            using var probe = ReplayBoot.Boot(recording, BenchGame.FindContent()).Session.Stage;
         }
-        catch (ReplayRefusedException e)
+        catch (Exception e) when (e is ReplayRefusedException or ContentException)
         {
             Console.Error.WriteLine($"replay: {e.Message}");
             return 1;
         }
-
-        string? diverged = null;
-        ReplayEndState? end = null;
-        var wall = WallTimes.Measure(() => PlayOnce(recording, batch, ref diverged, out end));
-        if (diverged != null)
+        catch (Exception e)
         {
-            Console.Error.WriteLine($"replay: {diverged}");
+            // A save in the file the game cannot start from (a car it does not have, say) is the file's fault too.
+            Console.Error.WriteLine($"replay: the replay '{args[0]}' could not start: {e.Message}");
+            return 1;
+        }
+
+        string? failed = null;
+        ReplayEndState? end = null;
+        var wall = WallTimes.Measure(() => PlayOnce(recording, batch, ref failed, out end));
+        if (failed != null)
+        {
+            Console.Error.WriteLine($"replay: {failed}");
             return 1;
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -49,10 +58,11 @@ public static class ReplayCommand
     }
 
     /// <summary>Boots the recording's game and plays it to the end; returns the wall seconds, boot included.</summary>
-    private static double PlayOnce(ReplayRecording recording, int batch, ref string? diverged, out ReplayEndState? end)
+    private static double PlayOnce(ReplayRecording recording, int batch, ref string? failed, out ReplayEndState? end)
     {
         var clock = Stopwatch.StartNew();
         var replay = ReplayBoot.Boot(recording, BenchGame.FindContent());
+        end = null;
         using var stage = replay.Session.Stage;
         try
         {
@@ -63,7 +73,12 @@ public static class ReplayCommand
         catch (ReplayDivergedException e)
         {
             // A replay that diverges once diverges every time: no point timing it further.
-            diverged ??= e.Message;
+            failed ??= e.Message;
+        }
+        catch (Exception e)
+        {
+            // A file that passed every check can still drive the game somewhere it breaks: say where, not how.
+            failed ??= $"the replay stopped at frame {replay.Player.Played} on an error: {e.Message}";
         }
         var wall = clock.Elapsed.TotalSeconds;
         end = replay.EndState();

@@ -1,3 +1,4 @@
+using CargoRoad.Engine.Core;
 using CargoRoad.Game.Driving;
 
 namespace CargoRoad.Players;
@@ -24,8 +25,13 @@ public sealed class CarefulDriver : IRoadDriver
     /// <summary>Speed over which the gas is let go; a loaded bed keeps its cargo only when the car is driven slowly.</summary>
     public float TopSpeed { get; init; } = float.PositiveInfinity;
 
+    /// <summary>With a stage, the controls go in as keys through its UI, as a player's would, so a recorded session plays again.</summary>
+    public Stage? Keys { get; init; }
+
     private bool _easing;
     private bool _cooling;
+    private bool _gasDown;
+    private bool _nitroDown;
 
     /// <summary>Sets the controls for the next frame from the car's tilt (degrees, nose up positive) and the engine heat.</summary>
     public void Act(float tilt, float heat, float speed = 0)
@@ -37,8 +43,35 @@ public sealed class CarefulDriver : IRoadDriver
 
         var climbing = tilt > ClimbTilt;
         var tooFast = speed > TopSpeed;
-        ButtonManager.gas = !_easing && !tooFast;
-        ButtonManager.FrontDrive = climbing;
-        ButtonManager.nitro = climbing && !_easing && !_cooling && !tooFast;
+        Set(!_easing && !tooFast, climbing, climbing && !_easing && !_cooling && !tooFast);
+    }
+
+    /// <summary>Lets go of every control.</summary>
+    public void LetGo() => Set(false, false, false);
+
+    private void Set(bool gas, bool frontDrive, bool nitro)
+    {
+        if (Keys is not { } stage)
+        {
+            ButtonManager.gas = gas;
+            ButtonManager.FrontDrive = frontDrive;
+            ButtonManager.nitro = nitro;
+            return;
+        }
+        Hold(stage, "Right", ref _gasDown, gas);
+        Hold(stage, "LeftShift", ref _nitroDown, nitro);
+        if (ButtonManager.FrontDrive != frontDrive)
+        {
+            stage.Ui.KeyDown("F");
+            stage.Ui.KeyUp("F");
+        }
+    }
+
+    private static void Hold(Stage stage, string key, ref bool down, bool wanted)
+    {
+        if (down == wanted) return;
+        down = wanted;
+        if (wanted) stage.Ui.KeyDown(key);
+        else stage.Ui.KeyUp(key);
     }
 }

@@ -43,18 +43,19 @@ public static class HaulTrip
     /// loaded road (the careful driver at <see cref="LoadedTopSpeed"/> when not given). A trip to a place that
     /// does not buy the cargo ends at its finish, with what was kept counted.
     /// </summary>
-    public static HaulResult Play(GameSession session, string from, string to, int units, double maxDriveSeconds, IRoadDriver? loadedDriver = null)
+    /// <param name="onKeys">Drive on keys through the UI, so a recording of the trip plays again; else the pedals are set directly.</param>
+    public static HaulResult Play(GameSession session, string from, string to, int units, double maxDriveSeconds, IRoadDriver? loadedDriver = null, bool onKeys = false)
     {
         ArgumentNullException.ThrowIfNull(session);
         var stage = session.Stage;
         var start = stage.Clock.Time;
         var coinsBefore = Score.coin;
-        var loading = Load(session, from, units, maxDriveSeconds);
+        var loading = Load(session, from, units, maxDriveSeconds, onKeys);
         var loaded = loading.Loaded;
         HaulResult Stop(string step) => new(false, step, loaded, LoadCount(stage), 0, coinsBefore, Score.coin, stage.Clock.Time - start);
         if (loading.Stopped.Length > 0) return Stop(loading.Stopped);
 
-        if (!Reach(session, to, maxDriveSeconds, loadedDriver ?? new CarefulDriver { TopSpeed = LoadedTopSpeed })) return Stop("road to " + to);
+        if (!Reach(session, to, maxDriveSeconds, loadedDriver ?? new CarefulDriver { TopSpeed = LoadedTopSpeed, Keys = onKeys ? session.Stage : null })) return Stop("road to " + to);
         var kept = LoadCount(stage);
         var buyer = session.Content.Places.FirstOrDefault(p => p.Name == from)?.Makes?.SoldTo;
         if (buyer != to) return Stop("no sale at " + to);
@@ -81,11 +82,11 @@ public static class HaulTrip
     /// To <paramref name="from"/> (careful, unloaded), its stock claimed, the bed filled by the belt, and the truck
     /// driven through the claim zone, where it stands braked in the depot.
     /// </summary>
-    public static LoadResult Load(GameSession session, string from, int units, double maxDriveSeconds)
+    public static LoadResult Load(GameSession session, string from, int units, double maxDriveSeconds, bool onKeys = false)
     {
         ArgumentNullException.ThrowIfNull(session);
         var stage = session.Stage;
-        if (!Reach(session, from, maxDriveSeconds, new CarefulDriver())) return new(0, "road to " + from);
+        if (!Reach(session, from, maxDriveSeconds, new CarefulDriver { Keys = onKeys ? stage : null })) return new(0, "road to " + from);
 
         var atPlace = MapHere(session);
         OpenPage(stage, atPlace, from);
@@ -120,7 +121,7 @@ public static class HaulTrip
     private static bool Reach(GameSession session, string place, double maxDriveSeconds, IRoadDriver driver)
     {
         var stage = session.Stage;
-        if (stage.ActiveSceneIndex == SceneIds.Home) return HomeTrip.Play(session, place, maxDriveSeconds).Arrived;
+        if (stage.ActiveSceneIndex == SceneIds.Home) return HomeTrip.Play(session, place, maxDriveSeconds, driver).Arrived;
         // Already there: a depot's own panel is on its map.
         if (stage.Prefs.GetString(SavedKeys.Go, SavedKeys.StartPlace) == place) return true;
         var map = MapHere(session);

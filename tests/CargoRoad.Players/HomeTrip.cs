@@ -29,7 +29,7 @@ public static class HomeTrip
     private const int Finger = 1;
 
     /// <summary>Plays the trip to <paramref name="place"/>; the session must stand in the home scene.</summary>
-    public static TripResult Play(GameSession session, string place, double maxDriveSeconds)
+    public static TripResult Play(GameSession session, string place, double maxDriveSeconds, IRoadDriver? driver = null)
     {
         ArgumentNullException.ThrowIfNull(session);
         var stage = session.Stage;
@@ -51,7 +51,7 @@ public static class HomeTrip
 
         // The road's first frame: its loading screen hides and the car takes its place before the driver looks.
         stage.RunFrame(0);
-        var drive = RoadRun.Drive(stage, careful: true, maxDriveSeconds);
+        var drive = RoadRun.Drive(stage, driver ?? new CarefulDriver(), maxDriveSeconds);
         var go = SavedGo(stage);
         var arrived = drive.Finished && Finish.finishCar && go == place;
         return new TripResult(arrived, place, road, go, loadingSteps, stage.Clock.Time - start, drive);

@@ -50,7 +50,9 @@ public static class RoadRun
         var engineDied = false;
         var overheated = false;
         var finished = false;
-        ButtonManager.gas = true;
+        // A driver on keys presses the pedals through the UI, so the run can be recorded and played again.
+        var keyed = driver is CarefulDriver { Keys: not null } k ? k : null;
+        if (keyed == null) ButtonManager.gas = true;
         while (stage.Clock.Time - start < maxSeconds)
         {
             var body = car.Entity;
@@ -69,7 +71,8 @@ public static class RoadRun
                 break;
             }
         }
-        ButtonManager.gas = ButtonManager.nitro = ButtonManager.FrontDrive = false;
+        if (keyed != null) keyed.LetGo();
+        else ButtonManager.gas = ButtonManager.nitro = ButtonManager.FrontDrive = false;
         return new RoadRunResult(finished, stage.Clock.Time - start, steps, meter.MaxTilt, meter.AirSeconds, meter.Climb, lowestFuel, engineDied, overheated);
     }
 

@@ -37,6 +37,9 @@ internal sealed class FrameLoop : IDisposable
     // Made once: a method group passed each frame would be a new delegate each frame.
     private readonly Func<KeyboardKey, bool> _tappedTest;
     private readonly Func<bool> _clickedTest;
+
+    /// <summary>Wall time a displayed frame spends playing the frames before a replay's cut.</summary>
+    private const double CatchUpSeconds = 0.1;
     private bool _away;
     private bool _paused;
     private bool _f12Pressed;
@@ -77,6 +80,9 @@ internal sealed class FrameLoop : IDisposable
     /// <summary>Plays a recording instead of live input; the window's own pauses then only hold the playback.</summary>
     public ReplayPlayer? Player { get; init; }
 
+    /// <summary>Feeds input from a program instead of the live devices.</summary>
+    public IHostScript? Script { get; init; }
+
     /// <summary>Frees the GPU buffers and the input's display connection; call before the window closes.</summary>
     public void Dispose()
     {
@@ -107,6 +113,7 @@ internal sealed class FrameLoop : IDisposable
             DrainPressedKeys();
             HandleHostKeys(out var screenshot);
             var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (Script != null && _ads.CardUp && Script.ClosesCard()) _adServer.Close(Now);
             _ads.Update(viewport, Now, _tappedTest, _clickedTest);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
@@ -120,7 +127,15 @@ internal sealed class FrameLoop : IDisposable
             {
                 // Every control is laid out on a canvas of the window's shape.
                 _stage.Ui.CanvasSize = viewport.CanvasSize;
-                _input.Poll(_stage, viewport, _tapped);
+                if (Script == null)
+                {
+                    _input.Poll(_stage, viewport, _tapped);
+                }
+                else
+                {
+                    _input.Skip();
+                    Script.BeforeFrame(_stage);
+                }
                 _stage.RunFrame(Math.Clamp(interval, 0, GameHost.MaxFrameTime));
             }
             else
@@ -151,7 +166,15 @@ internal sealed class FrameLoop : IDisposable
 
     private void PlayRecordedFrame()
     {
-        if (Player!.Play(_options.ReplaySpeed) > 0 || _replayEnded) return;
+        if (Player!.CatchingUp)
+        {
+            // The frames before the cut are played unseen, as fast as the window stays alive.
+            var until = Now + CatchUpSeconds;
+            while (Player.CatchingUp && Now < until) Player.Play(1);
+            if (!Player.CatchingUp) _log.Write($"Replay caught up: watched from frame {Player.Played}");
+            return;
+        }
+        if (Player.Play(_options.ReplaySpeed) > 0 || _replayEnded) return;
         _replayEnded = true;
         _log.Write($"Replay finished after {Player.Played} frames");
         _banner.Show("Replay finished", Now, 3, warning: false);

@@ -41,6 +41,9 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     private SqliteWarmUp? _sqlite;
     private readonly StartupClock _startup = new();
 
+    /// <summary>Input from a program instead of the player (the window soak); null for play.</summary>
+    public IHostScript? Script { get; init; }
+
     /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
     private sealed record GameRun(Stage Stage, int Scene, ReplaySession? Replay, ManualWallClock Clock, RecordingAdServer Ads);
 
@@ -98,8 +101,14 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             try
             {
                 _replay = ReplayReader.Load(options.ReplayPath, ReplayBoot.BuildId);
+                ReplayBoot.Check(_replay, SceneChoice.ContentDir, options.ReplayPath);
             }
             catch (ReplayRefusedException e)
+            {
+                stderr.WriteLine($"cargo-road: {e.Message}");
+                return ExitFailure;
+            }
+            catch (ContentException e)
             {
                 stderr.WriteLine($"cargo-road: {e.Message}");
                 return ExitFailure;
@@ -214,10 +223,23 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 {
                     replay = ReplayBoot.Boot(_replay, SceneChoice.ContentDir, log, services.Audio);
                     // The replay's networks answer only as recorded: no house server, no cards over the game.
-                    log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, ads as recorded ({AdsSettingOf(_replay)})");
+                    log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, watched from frame {_replay.ShownFrom}, ads as recorded ({AdsSettingOf(_replay)})");
                 }
                 stage = replay?.Session.Stage ?? GameBoot.Boot(services, _content!).Stage;
                 _startup.Mark("stage");
+            }
+            catch (ReplayRefusedException e)
+            {
+                log.Write(e.Message);
+                stderr.WriteLine($"cargo-road: {e.Message}");
+                return ExitFailure;
+            }
+            catch (Exception e) when (_replay != null && e is not ContentException)
+            {
+                // The recorded save may hold what this game cannot start from: the file is refused, not the game crashed.
+                log.Write($"The replay could not start: {e}");
+                stderr.WriteLine($"cargo-road: the replay '{options.ReplayPath}' could not start: {e.Message}");
+                return ExitFailure;
             }
             catch (ContentException e)
             {
@@ -293,6 +315,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 Recording = recording,
                 Player = run.Replay?.Player,
                 FirstFrameShown = () => log.Write(_startup.Report()),
+                Script = Script,
             };
             try
             {
@@ -313,7 +336,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             int result;
             try
             {
-                result = loop.Run(() => signal.Requested);
+                result = loop.Run(() => signal.Requested || Script?.Stop == true);
             }
             catch (Exception e)
             {

@@ -31,13 +31,29 @@ internal sealed class SessionRecording
 
     public long FrameCount => _recorder.FrameCount;
 
-    /// <summary>Null when a --record file can be written there at exit, else why not; asked before the session starts.</summary>
+    /// <summary>
+    /// Null when a --record file can be written there at exit, else why not; asked before the session starts, by
+    /// writing the temporary file the replay goes through and taking it away again.
+    /// </summary>
     public static string? Refusal(string path)
     {
         var full = Path.GetFullPath(path);
         if (Directory.Exists(full)) return $"the replay path '{full}' is a folder; give a file name";
         var folder = Path.GetDirectoryName(full);
-        return string.IsNullOrEmpty(folder) || Directory.Exists(folder) ? null : $"the folder '{folder}' for the replay does not exist";
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) return $"the folder '{folder}' for the replay does not exist";
+        var probe = full + ReplayWriter.TemporarySuffix;
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+            }
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the replay '{full}' cannot be written: {e.Message}";
+        }
     }
 
     /// <summary>Writes the last minute (from the scene load it starts at) as a dated file; returns its path.</summary>

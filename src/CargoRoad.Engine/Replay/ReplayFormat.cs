@@ -8,11 +8,23 @@ namespace CargoRoad.Engine.Replay;
 /// </summary>
 public static class ReplayFormat
 {
-    public const ushort Version = 2;
+    public const ushort Version = 3;
 
     public const string Extension = ".crr";
 
     public const int ChecksumLength = 32;
+
+    /// <summary>The biggest replay file read; an hour of play packs to a few megabytes.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
+    /// <summary>The most a session may unpack to, so a crafted file cannot fill the memory.</summary>
+    public const int MaxSessionBytes = 256 * 1024 * 1024;
+
+    /// <summary>The most inputs or ad answers one frame holds.</summary>
+    public const int MaxEventsPerFrame = 4096;
+
+    /// <summary>The most saved or session values a start holds.</summary>
+    public const int MaxValues = 100_000;
 
     public static ReadOnlySpan<byte> Magic => "CARGO ROAD REPLAY\n"u8;
 

@@ -19,6 +19,9 @@ public sealed class ReplayPlayer(Stage stage, ManualWallClock clock, ReplayRecor
 
     public bool Finished => Played >= recording.Frames.Count;
 
+    /// <summary>Still in the frames played unseen, before the part the replay is watched from.</summary>
+    public bool CatchingUp => Played < recording.ShownFrom;
+
     /// <summary>Plays up to <paramref name="count"/> frames; returns how many it played.</summary>
     public int Play(int count)
     {

@@ -13,18 +13,48 @@ namespace CargoRoad.Engine.Replay;
 public static class ReplayReader
 {
     /// <summary>Reads and checks the file; <paramref name="build"/> is the running build, which must have made it.</summary>
+    /// <remarks>
+    /// Only a regular file of at most <see cref="ReplayFormat.MaxFileBytes"/> is read, checked before a byte is: a
+    /// pipe would hang the start, a device or a huge file would fill the memory.
+    /// </remarks>
     public static ReplayRecording Load(string path, string build)
     {
+        ArgumentException.ThrowIfNullOrEmpty(path);
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            if (Directory.Exists(path)) throw Refuse($"'{path}' is a folder, not a replay file");
+            if (!File.Exists(path)) throw Refuse($"cannot read the replay '{path}': there is no such file");
+            var found = FileKind.Of(path);
+            if (found.Type != FileKind.Regular)
+                throw Refuse($"'{path}' is not a regular file ({found.Describe()}); a replay is read only from a plain file");
+            if (found.Length > ReplayFormat.MaxFileBytes)
+                throw Refuse($"'{path}' is {Megabytes(found.Length)}, more than a replay can be ({Megabytes(ReplayFormat.MaxFileBytes)})");
+            bytes = ReadAtMost(path, ReplayFormat.MaxFileBytes)
+                ?? throw Refuse($"'{path}' grew past {Megabytes(ReplayFormat.MaxFileBytes)} while it was read, more than a replay can be");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ReplayRefusedException($"cannot read the replay '{path}': {e.Message}", e);
         }
         return Read(bytes, build, path);
+    }
+
+    private static string Megabytes(long bytes) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes / (1024.0 * 1024.0):0.#} MB");
+
+    /// <summary>The file's bytes, or null when it holds more than <paramref name="limit"/> (it may grow after the check).</summary>
+    private static byte[]? ReadAtMost(string path, int limit)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+        var buffer = new MemoryStream((int)Math.Min(file.Length, limit));
+        var chunk = new byte[81920];
+        int read;
+        while ((read = file.Read(chunk)) > 0)
+        {
+            if (buffer.Length + read > limit) return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 
     public static ReplayRecording Read(ReadOnlySpan<byte> file, string build, string name)
@@ -85,7 +115,9 @@ public static class ReplayReader
     private static ReplayRecording ReadSession(byte[] payload, string build)
     {
         using var brotli = new BrotliStream(new MemoryStream(payload), CompressionMode.Decompress);
-        using var r = new BinaryReader(brotli, ReplayFormat.Text);
+        // A small file can unpack to any size: stop at a bound no real session reaches.
+        using var limited = new LimitedStream(brotli, ReplayFormat.MaxSessionBytes);
+        using var r = new BinaryReader(limited, ReplayFormat.Text);
         var seed = r.ReadInt32();
         var startScene = r.ReadInt32();
         var startWall = r.ReadInt64();
@@ -95,21 +127,12 @@ public static class ReplayReader
         var sessionValues = ReplayValues.ReadList(r);
         var adsSetting = r.ReadString();
         var firstAdSlot = Count(r);
+        var shownFrom = Count(r);
         var frames = new List<ReplayFrame>();
         var frameCount = Count(r);
         var wall = startWall;
-        for (var i = 0; i < frameCount; i++)
-        {
-            var frameTime = r.ReadSingle();
-            var canvas = new Vector2(r.ReadSingle(), r.ReadSingle());
-            wall += ReplayFormat.UnZigZag(r.Read7BitEncodedInt64());
-            var events = new ReplayEvent[Count(r)];
-            for (var k = 0; k < events.Length; k++) events[k] = ReadEvent(r);
-            var ads = new AdAnswer[Count(r)];
-            for (var k = 0; k < ads.Length; k++) ads[k] = ReadAnswer(r);
-            frames.Add(new ReplayFrame(frameTime, canvas, wall, events) { Ads = ads });
-        }
-        if (brotli.ReadByte() != -1) throw new InvalidDataException("data after the last frame");
+        for (var i = 0; i < frameCount; i++) frames.Add(ReadFrame(r, ref wall));
+        if (limited.ReadByte() != -1) throw new InvalidDataException("data after the last frame");
         return new ReplayRecording
         {
             Build = build,
@@ -121,14 +144,35 @@ public static class ReplayReader
             Session = sessionValues,
             AdsSetting = adsSetting,
             FirstAdSlot = firstAdSlot,
+            ShownFrom = shownFrom,
             Frames = frames,
         };
+    }
+
+    /// <summary>One frame as <see cref="ReplayWriter.WriteFrame"/> wrote it.</summary>
+    internal static ReplayFrame ReadFrame(BinaryReader r, ref long wall)
+    {
+        var frameTime = r.ReadSingle();
+        var canvas = new Vector2(r.ReadSingle(), r.ReadSingle());
+        wall += ReplayFormat.UnZigZag(r.Read7BitEncodedInt64());
+        var events = Count(r, ReplayFormat.MaxEventsPerFrame, "inputs in a frame") is var eventCount and > 0 ? new ReplayEvent[eventCount] : [];
+        for (var k = 0; k < events.Length; k++) events[k] = ReadEvent(r);
+        var ads = Count(r, ReplayFormat.MaxEventsPerFrame, "ad answers in a frame") is var adCount and > 0 ? new AdAnswer[adCount] : [];
+        for (var k = 0; k < ads.Length; k++) ads[k] = ReadAnswer(r);
+        return new ReplayFrame(frameTime, canvas, wall, events) { Ads = ads };
     }
 
     private static int Count(BinaryReader r)
     {
         var count = r.Read7BitEncodedInt();
         return count >= 0 ? count : throw new InvalidDataException($"a count of {count}");
+    }
+
+    /// <summary>A count that sizes an array: bounded, so a damaged one cannot ask for gigabytes at once.</summary>
+    internal static int Count(BinaryReader r, int max, string what)
+    {
+        var count = Count(r);
+        return count <= max ? count : throw new InvalidDataException($"{count} {what}, more than {max}");
     }
 
     private static AdAnswer ReadAnswer(BinaryReader r)

@@ -7,9 +7,12 @@ namespace CargoRoad.Engine.Replay;
 /// <summary>
 /// Records a session as it runs. The stage's wall clock is <paramref name="gameClock"/>: the recorder sets it from
 /// the real one once a frame (and at pauses) and writes each reading down, so the game reads nothing it cannot
-/// read again. Every scene load is a checkpoint a recording can start from: the save and the values
-/// <paramref name="session"/> gives (what the game keeps in memory across scenes) are copied there. With <paramref name="keepSeconds"/>
-/// only that much game time is kept, back to the newest checkpoint that covers it.
+/// read again. The save and the values <paramref name="session"/> gives (what the game keeps in memory across
+/// scenes) are copied at the start. Every scene load is a point a recording can be watched from, but it always
+/// plays from the start: objects carried across loads (the car with its trailer and cargo, the managers that live
+/// the whole run) and the physics' own state can be had back exactly only by playing up to the load. Frames are
+/// kept packed, so a long session costs little memory. <paramref name="keepSeconds"/> bounds only the loads kept
+/// to cut at.
 /// </summary>
 public sealed class ReplayRecorder : IStageTap
 {
@@ -20,10 +23,11 @@ public sealed class ReplayRecorder : IStageTap
     private readonly double? _keepSeconds;
     private readonly IPreferenceListing _save;
     private readonly Func<IReadOnlyList<SavedValue>>? _session;
-    private readonly List<ReplayFrame> _frames = [];
+    private readonly FrameBytes _frames;
     private readonly List<ReplayEvent> _pending = [];
-    private readonly List<ReplayCheckpoint> _checkpoints = [];
-    private long _dropped;
+    private readonly ReplayCheckpoint _start;
+    private readonly List<ReplayCheckpoint> _loads = [];
+    private long _frameCount;
     private double _time;
 
     /// <summary>Starts recording before <paramref name="startScene"/> loads; the stage must not have run a frame.</summary>
@@ -40,23 +44,28 @@ public sealed class ReplayRecorder : IStageTap
         _save = stage.Prefs as IPreferenceListing
             ?? throw new ArgumentException($"a {stage.Prefs.GetType().Name} cannot list its keys, so its session cannot be recorded", nameof(stage));
         _gameClock.Now = _source.Now;
-        _checkpoints.Add(Checkpoint(0, startScene));
+        _start = new ReplayCheckpoint(0, 0, startScene, _save.ListAll(), Session(), _gameClock.Now, Ads?.NextSlot ?? 0);
+        _frames = new FrameBytes(_start.Wall.Ticks);
+        _loads.Add(_start);
         stage.Tap = this;
     }
 
     /// <summary>The ad server whose answers go into the frames; without one no ad answer is recorded.</summary>
     public RecordingAdServer? Ads { get; init; }
 
-    /// <summary>Frames recorded so far, counting those no longer kept.</summary>
-    public long FrameCount => _dropped + _frames.Count;
+    /// <summary>Frames recorded so far.</summary>
+    public long FrameCount => _frameCount;
 
-    /// <summary>Game seconds of frames kept in memory.</summary>
-    public double KeptSeconds => _time - _checkpoints[0].Time;
+    /// <summary>Bytes the packed frames take in memory.</summary>
+    public long KeptBytes => _frames.Length;
 
-    /// <summary>Everything kept, from the oldest checkpoint still held.</summary>
-    public ReplayRecording Recording() => From(_checkpoints[0]);
+    /// <summary>The whole session.</summary>
+    public ReplayRecording Recording() => From(_start);
 
-    /// <summary>The last <paramref name="seconds"/> at most, starting at a scene load; the newest load if none is that recent.</summary>
+    /// <summary>
+    /// The whole session, watched from a scene load: the earliest inside the last <paramref name="seconds"/>, else
+    /// the newest. Everything before it is played unseen, so the load starts with all the game held there.
+    /// </summary>
     public ReplayRecording LastSeconds(double seconds) => From(Start(seconds));
 
     /// <summary>Stops hearing the stage.</summary>
@@ -70,7 +79,8 @@ public sealed class ReplayRecorder : IStageTap
         var now = _source.Now;
         _gameClock.Now = now;
         var ads = Ads?.DeliverAnswers() ?? [];
-        _frames.Add(new ReplayFrame(frameTime, _stage.Ui.CanvasSize, now.Ticks, _pending.ToArray()) { Ads = ads });
+        _frames.Add(new ReplayFrame(frameTime, _stage.Ui.CanvasSize, now.Ticks, _pending.Count == 0 ? [] : _pending.ToArray()) { Ads = ads });
+        _frameCount++;
         _pending.Clear();
         _time += frameTime;
         if (_keepSeconds is { } keep) Trim(keep);
@@ -88,51 +98,42 @@ public sealed class ReplayRecorder : IStageTap
     void IStageTap.SceneLoading(int index)
     {
         // The load that opens the session is the start already taken.
-        if (_checkpoints[^1].Frame == FrameCount) return;
-        _checkpoints.Add(Checkpoint(FrameCount, index));
+        if (_loads[^1].Frame == FrameCount) return;
+        // Only where to cut: what the game held there comes back by playing up to it.
+        _loads.Add(new ReplayCheckpoint(FrameCount, _time, index, [], [], _gameClock.Now, 0));
     }
-
-    private ReplayCheckpoint Checkpoint(long frame, int scene) =>
-        new(frame, _time, scene, _save.ListAll(), Session(), _gameClock.Now, Ads?.NextSlot ?? 0);
 
     private IReadOnlyList<SavedValue> Session() => _session?.Invoke() ?? [];
 
     private ReplayCheckpoint Start(double seconds)
     {
         var from = _time - seconds;
-        foreach (var c in _checkpoints)
+        foreach (var c in _loads)
         {
             if (c.Time >= from) return c;
         }
-        return _checkpoints[^1];
+        return _loads[^1];
     }
 
+    // Loads too old to cut at are let go; the newest is always kept, as the cut falls back to it.
     private void Trim(double keep)
     {
-        var start = Start(keep);
-        var index = _checkpoints.IndexOf(start);
-        if (index == 0) return;
-        _checkpoints.RemoveRange(0, index);
-        var drop = (int)(start.Frame - _dropped);
-        _frames.RemoveRange(0, drop);
-        _dropped = start.Frame;
+        var index = _loads.IndexOf(Start(keep));
+        if (index > 0) _loads.RemoveRange(0, index);
     }
 
-    private ReplayRecording From(ReplayCheckpoint start)
+    private ReplayRecording From(ReplayCheckpoint shown) => new()
     {
-        var skip = (int)(start.Frame - _dropped);
-        return new ReplayRecording
-        {
-            Build = _build,
-            Seed = _stage.Services.Seed,
-            StartScene = start.Scene,
-            StartWallTicks = start.Wall.Ticks,
-            WallClockKind = start.Wall.Kind,
-            Save = start.Save,
-            Session = start.Session,
-            AdsSetting = Ads?.Setting ?? "",
-            FirstAdSlot = start.NextAdSlot,
-            Frames = _frames.GetRange(skip, _frames.Count - skip),
-        };
-    }
+        Build = _build,
+        Seed = _stage.Services.Seed,
+        StartScene = _start.Scene,
+        StartWallTicks = _start.Wall.Ticks,
+        WallClockKind = _start.Wall.Kind,
+        Save = _start.Save,
+        Session = _start.Session,
+        AdsSetting = Ads?.Setting ?? "",
+        FirstAdSlot = _start.NextAdSlot,
+        Frames = _frames.Read(_frameCount, _start.Wall.Ticks),
+        ShownFrom = checked((int)shown.Frame),
+    };
 }

@@ -31,6 +31,15 @@ public sealed record ReplayRecording
 
     public required IReadOnlyList<ReplayFrame> Frames { get; init; }
 
+    /// <summary>
+    /// The frame the replay is watched from: the frames before it are played unseen, to bring back everything the
+    /// game held when it got there (objects carried across loads, their poses and velocities, the physics' own state).
+    /// </summary>
+    public int ShownFrom { get; init; }
+
+    /// <summary>Game seconds from <see cref="ShownFrom"/> on.</summary>
+    public double ShownSeconds => Frames.Skip(ShownFrom).Sum(f => (double)f.FrameTime);
+
     /// <summary>Game seconds the frames cover.</summary>
     public double Seconds => Frames.Sum(f => (double)f.FrameTime);
 }

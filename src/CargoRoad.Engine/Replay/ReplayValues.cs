@@ -16,8 +16,7 @@ internal static class ReplayValues
 
     public static SavedValue[] ReadList(BinaryReader r)
     {
-        var count = r.Read7BitEncodedInt();
-        if (count < 0) throw new InvalidDataException($"a count of {count}");
+        var count = ReplayReader.Count(r, ReplayFormat.MaxValues, "saved values");
         var values = new SavedValue[count];
         for (var i = 0; i < count; i++) values[i] = Read(r);
         return values;

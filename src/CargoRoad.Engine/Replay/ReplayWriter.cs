@@ -23,11 +23,14 @@ public static class ReplayWriter
         return file.ToArray();
     }
 
+    /// <summary>Added to the file's name for the temporary file it is written through.</summary>
+    public const string TemporarySuffix = ".part";
+
     /// <summary>Writes through a temporary file, so a crash never leaves half a replay under the name.</summary>
     public static void Save(string path, ReplayRecording recording)
     {
         var bytes = ToBytes(recording);
-        var temporary = path + ".part";
+        var temporary = path + TemporarySuffix;
         File.WriteAllBytes(temporary, bytes);
         File.Move(temporary, path, overwrite: true);
     }
@@ -53,21 +56,25 @@ public static class ReplayWriter
         ReplayValues.WriteList(w, r.Session);
         w.Write(r.AdsSetting);
         w.Write7BitEncodedInt(r.FirstAdSlot);
+        w.Write7BitEncodedInt(r.ShownFrom);
         w.Write7BitEncodedInt(r.Frames.Count);
         var wall = r.StartWallTicks;
-        foreach (var frame in r.Frames)
-        {
-            w.Write(frame.FrameTime);
-            w.Write(frame.CanvasSize.X);
-            w.Write(frame.CanvasSize.Y);
-            // Readings a frame apart differ by little: deltas pack small.
-            w.Write7BitEncodedInt64(ReplayFormat.ZigZag(frame.WallTicks - wall));
-            wall = frame.WallTicks;
-            w.Write7BitEncodedInt(frame.Events.Count);
-            foreach (var e in frame.Events) WriteEvent(w, e);
-            w.Write7BitEncodedInt(frame.Ads.Count);
-            foreach (var answer in frame.Ads) WriteAnswer(w, answer);
-        }
+        foreach (var frame in r.Frames) WriteFrame(w, frame, ref wall);
+    }
+
+    /// <summary>One frame; <paramref name="wall"/> is the reading before it, and becomes this frame's.</summary>
+    internal static void WriteFrame(BinaryWriter w, ReplayFrame frame, ref long wall)
+    {
+        w.Write(frame.FrameTime);
+        w.Write(frame.CanvasSize.X);
+        w.Write(frame.CanvasSize.Y);
+        // Readings a frame apart differ by little: deltas pack small.
+        w.Write7BitEncodedInt64(ReplayFormat.ZigZag(frame.WallTicks - wall));
+        wall = frame.WallTicks;
+        w.Write7BitEncodedInt(frame.Events.Count);
+        foreach (var e in frame.Events) WriteEvent(w, e);
+        w.Write7BitEncodedInt(frame.Ads.Count);
+        foreach (var answer in frame.Ads) WriteAnswer(w, answer);
     }
 
     private static void WriteAnswer(BinaryWriter w, in AdAnswer a)

@@ -20,9 +20,11 @@ public static class ReplayBoot
     /// recorded seed and wall clock, in the recorded start scene. Its ad networks answer only as recorded, unless
     /// <paramref name="ads"/> is given: networks that answer as the recorded session's did by themselves.
     /// </summary>
+    /// <exception cref="ReplayRefusedException">A value of the recording is out of range (see <see cref="Check"/>).</exception>
     public static ReplaySession Boot(ReplayRecording recording, string contentDir, ILog? log = null, IAudioBackend? audio = null, AdNetworks? ads = null)
     {
         ArgumentNullException.ThrowIfNull(recording);
+        CheckValues(recording, _ => true, "the replay");
         SharedState.Reset();
         var prefs = new MemoryPreferenceStore();
         foreach (var saved in recording.Save)
@@ -47,8 +49,35 @@ public static class ReplayBoot
             WallClock = clock,
             Ads = ads ?? new AdNetworks(recorded),
         }, contentDir);
+        try
+        {
+            CheckValues(recording, session.Stage.Scenes.Contains, "the replay");
+        }
+        catch (ReplayRefusedException)
+        {
+            session.Stage.Dispose();
+            throw;
+        }
         SessionValues.Restore(recording.Session);
         session.Stage.LoadSceneNow(recording.StartScene);
         return new ReplaySession(session, new ReplayPlayer(session.Stage, clock, recording) { Ads = recorded });
+    }
+
+    /// <summary>
+    /// Checks every value of the recording against what this game can play (its scenes, canvas, frame times, ad
+    /// slots and the types of its session values), reading the content only.
+    /// </summary>
+    /// <exception cref="ReplayRefusedException">A value is out of range; the message says which.</exception>
+    public static void Check(ReplayRecording recording, string contentDir, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(recording);
+        using var stage = GameBoot.CreateStage(new StageServices(), contentDir);
+        CheckValues(recording, stage.Scenes.Contains, name ?? "the replay");
+    }
+
+    private static void CheckValues(ReplayRecording recording, Func<int, bool> sceneExists, string name)
+    {
+        ReplayLimits.Check(recording, sceneExists, name);
+        if (SessionValues.Problem(recording.Session) is { } problem) throw new ReplayRefusedException($"'{name}' cannot be played: {problem}");
     }
 }

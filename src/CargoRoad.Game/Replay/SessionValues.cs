@@ -22,6 +22,20 @@ public static class SessionValues
 
     public static IReadOnlyList<SavedValue> Capture() => Array.ConvertAll(Fields, f => new SavedValue(NameOf(f), f.GetValue(null)!));
 
+    /// <summary>Null when every value fits the field it names (names this build does not have are ignored), else which does not.</summary>
+    public static string? Problem(IReadOnlyList<SavedValue> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        var byName = Fields.ToDictionary(NameOf, StringComparer.Ordinal);
+        foreach (var (name, value) in values)
+        {
+            if (!byName.TryGetValue(name, out var field)) continue;
+            var fits = value == null ? field.FieldType == typeof(string) : value.GetType() == field.FieldType;
+            if (!fits) return $"the game value {name} holds {(value == null ? "nothing" : "a " + value.GetType().Name)}, where the game keeps a {field.FieldType.Name}";
+        }
+        return null;
+    }
+
     /// <summary>Puts back the values by name; names this build does not have are ignored.</summary>
     public static void Restore(IReadOnlyList<SavedValue> values)
     {

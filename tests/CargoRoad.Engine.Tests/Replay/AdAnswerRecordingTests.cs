@@ -56,7 +56,7 @@ public class AdAnswerRecordingTests
     }
 
     [Fact]
-    public void A_recording_from_a_later_scene_load_numbers_slots_from_there_and_its_replay_passes_over_answers_to_older_ones()
+    public void A_recording_watched_from_a_later_scene_load_plays_every_slot_from_the_boot()
     {
         var rig = Record();
         var before = rig.Networks.Fan.CreateInterstitial("p#before");
@@ -69,16 +69,20 @@ public class AdAnswerRecordingTests
         rig.Stage.RunFrame(0.02f);
 
         var recording = rig.Recorder.LastSeconds(0);
-        Assert.Equal(("on", 1), (recording.AdsSetting, recording.FirstAdSlot));
+        Assert.Equal(("on", 0, 1), (recording.AdsSetting, recording.FirstAdSlot, recording.ShownFrom));
 
         var replayed = new ReplayAdServer(recording);
         var loaded = new List<string>();
-        var again = new AdNetworks(replayed).Fan.CreateInterstitial("p#after");
+        var networks = new AdNetworks(replayed);
+        var first = networks.Fan.CreateInterstitial("p#before");
+        first.AdDidLoad = () => loaded.Add("p#before");
+        first.LoadAd();
+        var again = networks.Fan.CreateInterstitial("p#after");
         again.AdDidLoad = () => loaded.Add("p#after");
         again.LoadAd();
-        replayed.Answer(recording.Frames[0].Ads, 0);
+        foreach (var (frame, i) in recording.Frames.Select((f, i) => (f, i))) replayed.Answer(frame.Ads, i);
 
-        Assert.Equal(["p#after"], loaded);
-        Assert.Equal(1, replayed.Unmatched);
+        Assert.Equal(["p#before", "p#after"], loaded);
+        Assert.Equal(0, replayed.Unmatched);
     }
 }

@@ -91,7 +91,7 @@ public class ReplayFileTests
     {
         { "another file", "is not a Cargo Road replay" },
         { "empty", "is not a Cargo Road replay" },
-        { "older format", "was recorded by an older version of the game (replay format 1; this one plays format 2)" },
+        { "older format", "was recorded by an older version of the game (replay format 1; this one plays format 3)" },
         { "newer format", "was recorded by a newer version of the game" },
         { "version cut", "is cut short: the replay is incomplete" },
         { "head cut", "is cut short: the replay is incomplete" },

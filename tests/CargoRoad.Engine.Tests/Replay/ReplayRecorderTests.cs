@@ -84,13 +84,13 @@ public class ReplayRecorderTests
         Assert.Empty(recorder.Recording().Frames.Single().Events);
     }
 
-    // Scene loads at the given game seconds, frames of one second up to the end; which load the kept part starts at.
+    // Scene loads at the given game seconds, frames of one second up to the end; which load the watched part starts at.
     [Theory]
     [InlineData(new[] { 30, 100 }, 130, 100, 30)]   // the only load in the last minute
     [InlineData(new[] { 100, 150 }, 200, 150, 50)]  // the earliest load still inside the minute
     [InlineData(new[] { 100 }, 200, 100, 100)]      // none inside: back to the newest, so there is a start
     [InlineData(new int[0], 59, 0, 59)]             // the boot is a start too
-    public void A_rolling_recording_keeps_the_last_minute_from_a_scene_load(int[] loads, int end, int expectedStart, int expectedSeconds)
+    public void A_rolling_recording_is_watched_from_a_scene_load_in_the_last_minute_and_plays_from_the_boot(int[] loads, int end, int expectedStart, int expectedSeconds)
     {
         var (stage, clock) = NewStage();
         var recorder = Record(stage, clock, keep: 60);
@@ -102,14 +102,16 @@ public class ReplayRecorderTests
             stage.RunFrame(1);
         }
 
-        var kept = recorder.Recording();
+        var whole = recorder.Recording();
         var window = recorder.LastSeconds(60);
 
-        Assert.Equal(expectedSeconds, recorder.KeptSeconds, 6);
-        Assert.Equal(expectedSeconds, window.Seconds, 6);
-        Assert.Equal(kept.Frames.Count, window.Frames.Count);
+        Assert.Equal(expectedSeconds, window.ShownSeconds, 6);
+        Assert.Equal(expectedStart, window.ShownFrom);
+        // What the game held at the load comes back only by playing up to it.
+        Assert.Equal(0, window.StartScene);
+        Assert.Equal(whole.Frames.Count, window.Frames.Count);
+        Assert.Equal(0, whole.ShownFrom);
         Assert.Equal(end, recorder.FrameCount);
-        Assert.Equal(expectedStart == 0 ? 0 : 1 + expectedStart % 2, window.StartScene);
     }
 
     [Fact]
