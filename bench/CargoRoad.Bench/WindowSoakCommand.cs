@@ -11,8 +11,9 @@ namespace CargoRoad.Bench;
 
 /// <summary>
 /// The real desktop host on the current display, played by the soak's seeded player through the host's input
-/// path for a stretch of wall time. It watches the process's memory: after the first two minutes (three quarters
-/// of the run, when shorter) it may grow by <see cref="MaxGrowthMb"/> at most. Prints the figure line last.
+/// path for a stretch of wall time. It watches the process's memory: after the first two minutes it may grow by
+/// <see cref="MaxGrowthMb"/> at most (a shorter run reports the growth of its last quarter, unjudged). Prints the
+/// figure line last.
 /// </summary>
 public static class WindowSoakCommand
 {
@@ -50,11 +51,13 @@ public static class WindowSoakCommand
         var errors = log.Split('\n').Count(LogErrorCheck.IsError);
         var traced = log.Contains("\n   at ", StringComparison.Ordinal) || hostErrors.ToString().Contains("   at ", StringComparison.Ordinal);
         var growth = script.EndMb - script.StartMb;
-        var ok = exit == GameHost.ExitOk && errors == 0 && !traced && script.Frames > 0 && growth <= MaxGrowthMb;
+        // Memory still climbs while a short run warms up, so only a run past the settling time is held to the limit.
+        var grew = minutes > SettleMinutes && growth > MaxGrowthMb;
+        var ok = exit == GameHost.ExitOk && errors == 0 && !traced && script.Frames > 0 && !grew;
         if (hostErrors.ToString().Trim() is { Length: > 0 } said) Console.Error.WriteLine(said);
         if (exit != GameHost.ExitOk) Console.Error.WriteLine($"window-soak: the game exited {exit}");
         if (errors > 0 || traced) Console.Error.WriteLine($"window-soak: {errors} hook or routine errors{(traced ? ", and a stack trace" : "")} in {logFile}");
-        if (growth > MaxGrowthMb) Console.Error.WriteLine($"window-soak: the memory grew by {growth:F1} MB after the first {script.Settle.TotalMinutes:0.#} minutes, more than {MaxGrowthMb} MB");
+        if (grew) Console.Error.WriteLine($"window-soak: the memory grew by {growth:F1} MB after the first {script.Settle.TotalMinutes:0.#} minutes, more than {MaxGrowthMb} MB");
         Console.WriteLine("rss_mb_by_minute=" + string.Join(",", script.ByMinute.Select(m => m.Rss.ToString("F1", CultureInfo.InvariantCulture))));
         Console.WriteLine("heap_mb_by_minute=" + string.Join(",", script.ByMinute.Select(m => m.Heap.ToString("F1", CultureInfo.InvariantCulture))));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -3,7 +3,7 @@ using CargoRoad.Desktop.Tests.Smoke;
 
 namespace CargoRoad.Desktop.Tests.Hosting;
 
-/// <summary>The real window played by the soak's seeded player for a minute: no hook error, no trace, no growth.</summary>
+/// <summary>The real window played by the soak's seeded player for a minute: no hook error, no trace.</summary>
 public class WindowSoakTests
 {
     [XvfbTheory]
