@@ -19,16 +19,29 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
     /// <summary>True while a card covers the game; the game stands still behind it.</summary>
     public bool CardUp { get; private set; }
 
+    /// <summary>Keys that close a card, by the game's names: the card takes them whether it closes or not.</summary>
+    public static readonly IReadOnlyList<(KeyboardKey Key, string Name)> CloseKeys =
+        [(KeyboardKey.Escape, "Escape"), (KeyboardKey.Enter, "Enter"), (KeyboardKey.KpEnter, "KpEnter")];
+
+    /// <summary>Pad buttons that close a card: A presses its close button, B goes back.</summary>
+    public static readonly IReadOnlyList<string> ClosePadButtons = ["A", "B"];
+
     /// <summary>Puts up the next card when one waits, and closes the one up when asked.</summary>
     /// <param name="clicked">Whether the left button went down this frame; asked only while a card is up.</param>
-    public void Update(CanvasViewport viewport, double now, Func<KeyboardKey, bool> tapped, Func<bool> clicked)
+    /// <param name="padTapped">Whether a pad button went down this frame, by name.</param>
+    /// <returns>Whether the card was up and so took this frame's close keys.</returns>
+    public bool Update(CanvasViewport viewport, double now, Func<KeyboardKey, bool> tapped, Func<bool> clicked, Func<string, bool> padTapped)
     {
         var card = server.Card(now);
         CardUp = card != null;
-        if (card == null) return;
+        if (card == null) return false;
         var click = clicked() && Inside(CloseRect(viewport), viewport.ToCanvas(Raylib.GetMousePosition()));
-        if (click || tapped(KeyboardKey.Escape) || tapped(KeyboardKey.Enter) || tapped(KeyboardKey.KpEnter)) server.Close(now);
+        var key = false;
+        foreach (var (k, _) in CloseKeys) key |= tapped(k);
+        foreach (var b in ClosePadButtons) key |= padTapped(b);
+        if (click || key) server.Close(now);
         CardUp = server.Card(now) != null;
+        return true;
     }
 
     public void Draw(CanvasViewport viewport, double now)

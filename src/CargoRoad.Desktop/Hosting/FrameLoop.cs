@@ -95,7 +95,7 @@ internal sealed class FrameLoop : IDisposable
             DrainPressedKeys();
             HandleHostKeys(out var screenshot);
             var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _ads.Update(viewport, Now, Tapped, _input.Clicked);
+            CloseTopOverlay(viewport);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
             if (Player != null)
@@ -205,6 +205,44 @@ internal sealed class FrameLoop : IDisposable
     }
 
     private bool Tapped(KeyboardKey key) => _tapped.Contains(key) || Raylib.IsKeyPressed(key);
+
+    private static bool PadTapped(string name)
+    {
+        if (!KeyNames.TryPadButton(name, out var button)) return false;
+        for (var pad = 0; pad < 4; pad++)
+        {
+            if (Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonPressed(pad, button)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The host's layers sit over the game, top first: the ad card, then the help. The topmost one up takes Esc
+    /// (pad B) and closes, and what it took never reaches the game, not this frame nor while still held; with
+    /// neither up, the game's own rule runs (its topmost panel closes, or settings open).
+    /// </summary>
+    private void CloseTopOverlay(CanvasViewport viewport)
+    {
+        if (_ads.Update(viewport, Now, Tapped, _input.Clicked, PadTapped))
+        {
+            foreach (var (key, name) in AdOverlay.CloseKeys)
+            {
+                if (Tapped(key)) _input.Swallow(name);
+            }
+            foreach (var button in AdOverlay.ClosePadButtons)
+            {
+                if (PadTapped(button)) _input.SwallowPad(button);
+            }
+            return;
+        }
+        if (!_help.Visible) return;
+        var escape = Tapped(KeyboardKey.Escape);
+        var back = PadTapped("B");
+        if (!escape && !back) return;
+        _help.Visible = false;
+        if (escape) _input.Swallow("Escape");
+        if (back) _input.SwallowPad("B");
+    }
 
     private void HandleHostKeys(out string? screenshot)
     {
