@@ -5,8 +5,9 @@ namespace CargoRoad.Engine.UI;
 
 /// <summary>
 /// Keyboard and pad focus, built once for every screen. The scope is the modal entity when one is open, else the
-/// topmost active canvas with a control that takes input; the order is tree order inside it. A scope above the
-/// bottom canvas with controls (or a modal) is a panel: it holds the focus, so the arrows, the D-pad, Enter,
+/// topmost active canvas with a control that takes input, or the last shown <see cref="UiFocusScope"/> panel in
+/// it; the order is tree order inside the scope. A scope above the bottom canvas with controls, a marked panel or
+/// a modal is a panel: it holds the focus, so the arrows, the D-pad, Enter,
 /// Space and pads A and B act on it and never reach a binding outside it. On the bottom screen Tab starts the
 /// focus, and a key a shortcut there uses stays the shortcut's (the arrows still drive), except Left and Right on
 /// a focused slider and Enter on any focused control.
@@ -103,7 +104,7 @@ public sealed partial class UiSystem
         _focused = order[_focusIndex];
     }
 
-    private object? FocusScopeKey() => FocusScope(out var canvas, out _) is { } scope ? (object?)canvas ?? scope : null;
+    private object? FocusScopeKey() => FocusScope(out _, out _);
 
     /// <summary>The entity whose controls make the order: the modal, else the topmost canvas with a control.</summary>
     private Entity? FocusScope(out UiCanvas? canvas, out bool isPanel)
@@ -124,7 +125,26 @@ public sealed partial class UiSystem
         if (_canvases.Count == 0) return null;
         canvas = _canvases[^1];
         isPanel = _canvases.Count > 1 && canvas.SortingOrder > _canvases[0].SortingOrder;
+        if (LastFocusScope(canvas.Entity, isRoot: true) is { } panel)
+        {
+            isPanel = true;
+            return panel;
+        }
         return canvas.Entity;
+    }
+
+    // The panel drawn last among the shown ones that hold the focus and have a control to take it.
+    private Entity? LastFocusScope(Entity e, bool isRoot)
+    {
+        if (!e.ActiveSelf || (!isRoot && e.Get<UiCanvas>() != null)) return null;
+        var children = e.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (LastFocusScope(children[i], isRoot: false) is { } inner) return inner;
+        }
+        if (isRoot || e.Get<UiFocusScope>() is not { IsActive: true }) return null;
+        CollectOrder(e);
+        return _order.Count > 0 ? e : null;
     }
 
     private void CollectOrder(Entity? scope)

@@ -142,6 +142,29 @@ public sealed class UiFocusTests
     }
 
     [Fact]
+    public void A_marked_panel_inside_the_screen_holds_the_focus_while_shown_and_lets_go_when_hidden()
+    {
+        Bound("gas", 100, ["Right"], ["DPadRight"]);
+        var offer = UiScene.Element("offer", new Vector2(640, 360), new Vector2(400, 300));
+        offer.Add<UiFocusScope>();
+        _scene.Canvas.AddChild(offer);
+        _scene.Button("refuel", 600, 360, parent: offer);
+        _scene.Button("watch ad", 700, 360, parent: offer);
+        _scene.Frame();
+
+        Assert.True(Ui.PanelHoldsFocus);
+        Key("Right");
+        Pad("DPadRight");
+        Assert.Equal("watch ad", FocusedName);
+        Assert.DoesNotContain("gas click", _scene.Log);
+
+        offer.SetActive(false);
+        Assert.False(Ui.PanelHoldsFocus);
+        Key("Right");
+        Assert.Equal(["gas click"], _scene.Log);
+    }
+
+    [Fact]
     public void A_panel_keeps_its_own_enter_shortcut_while_nothing_is_focused_and_pad_b_does_what_escape_does_there()
     {
         Bound("settings", 100, ["Escape"], priority: -1);
