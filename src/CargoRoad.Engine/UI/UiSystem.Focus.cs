@@ -8,7 +8,7 @@ namespace CargoRoad.Engine.UI;
 /// topmost active canvas with a control that takes input, or the last shown <see cref="UiFocusScope"/> panel in
 /// it; the order is tree order inside the scope. A scope above the bottom canvas with controls, a marked panel or
 /// a modal is a panel: it holds the focus, so the arrows, the D-pad, Enter,
-/// Space and pads A and B act on it and never reach a binding outside it. On the bottom screen Tab starts the
+/// Space and pads A and B act on it and never reach a binding outside it (pad B does what Esc does). On the bottom screen Tab starts the
 /// focus, and a key a shortcut there uses stays the shortcut's (the arrows still drive), except Left and Right on
 /// a focused slider and Enter on any focused control.
 /// </summary>
@@ -207,8 +207,8 @@ public sealed partial class UiSystem
                 // With nothing focused a panel's own Enter shortcut still acts; outside keys stop here.
                 return isPanel && !boundHere;
             case Nav.Back:
-                if (!isPanel || !isPad) return false;
-                // Pad B does what Esc does on the panel.
+                if (!isPad || (!isPanel && boundHere)) return false;
+                // Pad B does what Esc does, unless the bare screen gives it a use of its own (the road's brake).
                 ActBindings("Escape", isPad: false, held);
                 return true;
         }

@@ -165,7 +165,7 @@ public sealed class UiFocusTests
     }
 
     [Fact]
-    public void A_panel_keeps_its_own_enter_shortcut_while_nothing_is_focused_and_pad_b_does_what_escape_does_there()
+    public void A_panel_keeps_its_own_enter_shortcut_while_nothing_is_focused_and_pad_b_does_what_escape_does()
     {
         Bound("settings", 100, ["Escape"], priority: -1);
         var modal = UiScene.Element("settings panel", new Vector2(640, 360), new Vector2(800, 600));
@@ -179,11 +179,17 @@ public sealed class UiFocusTests
         Pad("B");
         Assert.Equal(["apply click", "close click"], _scene.Log);
 
-        // Outside the modal pad B is still the scene's own (a brake, say): it goes back only in a panel.
+        // On the bare screen pad B goes back too, unless the screen gives it a use of its own (a brake, say).
         Ui.Modal = null;
+        modal.SetActive(false);
         _scene.Log.Clear();
         Pad("B");
-        Assert.Empty(_scene.Log);
+        Assert.Equal(["settings click"], _scene.Log);
+        Bound("brake", 300, [], ["B"]);
+        _scene.Frame();
+        _scene.Log.Clear();
+        Pad("B");
+        Assert.Equal(["brake click"], _scene.Log);
     }
 
     [Fact]

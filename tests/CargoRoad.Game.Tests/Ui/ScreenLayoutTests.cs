@@ -71,7 +71,8 @@ public sealed class ScreenLayoutTests(LayoutAuditRun run) : IClassFixture<Layout
     [Fact]
     public void Tab_reaches_every_control_that_any_screen_shows()
     {
-        Assert.Empty(run.Report.UnreachableControls.Where(c => c.EndsWith("by Tab", StringComparison.Ordinal) || c.Contains("by Tab and", StringComparison.Ordinal)));
+        var missed = run.Report.UnreachableControls.Where(c => c.EndsWith("by Tab", StringComparison.Ordinal) || c.Contains("by Tab and", StringComparison.Ordinal));
+        Assert.Equal([], missed);
     }
 
     private IEnumerable<string> Clashes(string window) => run.Report.Problems
