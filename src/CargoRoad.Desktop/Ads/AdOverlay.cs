@@ -1,4 +1,5 @@
 using System.Numerics;
+using CargoRoad.Desktop.Input;
 using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Game.Scenes.Ui;
@@ -19,26 +20,20 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
     /// <summary>True while a card covers the game; the game stands still behind it.</summary>
     public bool CardUp { get; private set; }
 
-    /// <summary>Keys that close a card, by the game's names: the card takes them whether it closes or not.</summary>
-    public static readonly IReadOnlyList<(KeyboardKey Key, string Name)> CloseKeys =
-        [(KeyboardKey.Escape, "Escape"), (KeyboardKey.Enter, "Enter"), (KeyboardKey.KpEnter, "KpEnter")];
-
-    /// <summary>Pad buttons that close a card: A presses its close button, B goes back.</summary>
-    public static readonly IReadOnlyList<string> ClosePadButtons = ["A", "B"];
-
     /// <summary>Puts up the next card when one waits, and closes the one up when asked.</summary>
     /// <param name="clicked">Whether the left button went down this frame; asked only while a card is up.</param>
+    /// <param name="tapped">Whether a key, by the game's name, went down this frame.</param>
     /// <param name="padTapped">Whether a pad button went down this frame, by name.</param>
     /// <returns>Whether the card was up and so took this frame's close keys.</returns>
-    public bool Update(CanvasViewport viewport, double now, Func<KeyboardKey, bool> tapped, Func<bool> clicked, Func<string, bool> padTapped)
+    public bool Update(CanvasViewport viewport, double now, Func<string, bool> tapped, Func<bool> clicked, Func<string, bool> padTapped)
     {
         var card = server.Card(now);
         CardUp = card != null;
         if (card == null) return false;
         var click = clicked() && Inside(CloseRect(viewport), viewport.ToCanvas(Raylib.GetMousePosition()));
         var key = false;
-        foreach (var (k, _) in CloseKeys) key |= tapped(k);
-        foreach (var b in ClosePadButtons) key |= padTapped(b);
+        foreach (var k in HostLayers.KeysTakenBy(HostLayers.Layer.AdCard)) key |= tapped(k);
+        foreach (var b in HostLayers.PadButtonsTakenBy(HostLayers.Layer.AdCard)) key |= padTapped(b);
         if (click || key) server.Close(now);
         CardUp = server.Card(now) != null;
         return true;

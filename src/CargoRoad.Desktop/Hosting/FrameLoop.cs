@@ -206,6 +206,8 @@ internal sealed class FrameLoop : IDisposable
 
     private bool Tapped(KeyboardKey key) => _tapped.Contains(key) || Raylib.IsKeyPressed(key);
 
+    private bool KeyTapped(string name) => KeyNames.TryKey(name, out var key) && Tapped(key);
+
     private static bool PadTapped(string name)
     {
         if (!KeyNames.TryPadButton(name, out var button)) return false;
@@ -217,31 +219,28 @@ internal sealed class FrameLoop : IDisposable
     }
 
     /// <summary>
-    /// The host's layers sit over the game, top first: the ad card, then the help. The topmost one up takes Esc
-    /// (pad B) and closes, and what it took never reaches the game, not this frame nor while still held; with
-    /// neither up, the game's own rule runs (its topmost panel closes, or settings open).
+    /// The topmost of the host's layers takes its keys (see <see cref="HostLayers"/>): the ad card closes on them,
+    /// the help on Esc or pad B, and what either took never reaches the game.
     /// </summary>
     private void CloseTopOverlay(CanvasViewport viewport)
     {
-        if (_ads.Update(viewport, Now, Tapped, _input.Clicked, PadTapped))
+        var cardUp = _ads.Update(viewport, Now, KeyTapped, _input.Clicked, PadTapped);
+        var top = HostLayers.Topmost(cardUp, _help.Visible);
+        if (top == HostLayers.Layer.Game) return;
+        var used = false;
+        foreach (var name in HostLayers.KeysTakenBy(top))
         {
-            foreach (var (key, name) in AdOverlay.CloseKeys)
-            {
-                if (Tapped(key)) _input.Swallow(name);
-            }
-            foreach (var button in AdOverlay.ClosePadButtons)
-            {
-                if (PadTapped(button)) _input.SwallowPad(button);
-            }
-            return;
+            if (!KeyTapped(name)) continue;
+            used = true;
+            _input.Swallow(name);
         }
-        if (!_help.Visible) return;
-        var escape = Tapped(KeyboardKey.Escape);
-        var back = PadTapped("B");
-        if (!escape && !back) return;
-        _help.Visible = false;
-        if (escape) _input.Swallow("Escape");
-        if (back) _input.SwallowPad("B");
+        foreach (var name in HostLayers.PadButtonsTakenBy(top))
+        {
+            if (!PadTapped(name)) continue;
+            used = true;
+            _input.SwallowPad(name);
+        }
+        if (used && top == HostLayers.Layer.Help) _help.Visible = false;
     }
 
     private void HandleHostKeys(out string? screenshot)

@@ -29,8 +29,8 @@ public sealed class InputRouter(ILog log) : IDisposable
     private readonly List<int> _liftedTouches = [];
     private readonly X11RawButtons? _rawButtons = X11RawButtons.TryOpen(Environment.GetEnvironmentVariable("DISPLAY"), log);
     private readonly MissedTaps _missedTaps = new();
-    private readonly HashSet<string> _swallowedKeys = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _swallowedPads = new(StringComparer.Ordinal);
+    private readonly SwallowedKeys _swallowedKeys = new();
+    private readonly SwallowedKeys _swallowedPads = new();
 
     /// <summary>Keys the UI's focus uses on every screen, bound or not: they move, press and go back.</summary>
     public static readonly IReadOnlyList<string> NavigationKeys = ["Tab", "LeftShift", "RightShift", "Up", "Down", "Left", "Right", "Enter", "KpEnter", "Space", "Escape"];
@@ -64,7 +64,7 @@ public sealed class InputRouter(ILog log) : IDisposable
                 ReportUnknown("key", name);
                 continue;
             }
-            if (StillSwallowed(_swallowedKeys, name, Raylib.IsKeyDown(key))) continue;
+            if (_swallowedKeys.Holds(name, Raylib.IsKeyDown(key))) continue;
             _keys.Read(name, Raylib.IsKeyDown(key), tapped.Contains(key), events.KeyDown, events.KeyUp);
         }
         _keys.ReleaseAllExcept(_boundKeys, events.KeyUp);
@@ -81,26 +81,16 @@ public sealed class InputRouter(ILog log) : IDisposable
             {
                 down = Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonDown(pad, button);
             }
-            if (StillSwallowed(_swallowedPads, name, down)) continue;
+            if (_swallowedPads.Holds(name, down)) continue;
             _pads.Read(name, down, tapped: false, events.PadDown, events.PadUp);
         }
         _pads.ReleaseAllExcept(_boundPads, events.PadUp);
     }
 
-    /// <summary>
-    /// A key a host layer (the ad card, the help) used this frame: the game does not hear it now nor while it stays
-    /// down, so one press never acts in two layers.
-    /// </summary>
-    public void Swallow(string keyName) => _swallowedKeys.Add(keyName);
+    /// <summary>A key a host layer (the ad card, the help) used this frame; see <see cref="SwallowedKeys"/>.</summary>
+    public void Swallow(string keyName) => _swallowedKeys.Take(keyName);
 
-    public void SwallowPad(string buttonName) => _swallowedPads.Add(buttonName);
-
-    private static bool StillSwallowed(HashSet<string> swallowed, string name, bool down)
-    {
-        if (!swallowed.Contains(name)) return false;
-        if (!down) swallowed.Remove(name);
-        return true;
-    }
+    public void SwallowPad(string buttonName) => _swallowedPads.Take(buttonName);
 
     /// <summary>A frame the game does not read input in: taps made meanwhile are not kept for later.</summary>
     public void Skip()
