@@ -8,7 +8,8 @@ namespace CargoRoad.Engine.UI;
 /// topmost active canvas with a control that takes input, or the last shown <see cref="UiFocusScope"/> panel in
 /// it; the order is tree order inside the scope. A scope above the bottom canvas with controls, a marked panel or
 /// a modal is a panel: it holds the focus, so the arrows, the D-pad, Enter,
-/// Space and pads A and B act on it and never reach a binding outside it (pad B does what Esc does). On the bottom screen Tab starts the
+/// Space and pads A and B act on it and never reach a binding outside it (pad B does what Esc does; with nothing
+/// focused, Enter or A that the panel gives no use shows where the focus starts). On the bottom screen Tab starts the
 /// focus, and a key a shortcut there uses stays the shortcut's (the arrows still drive), except Left and Right on
 /// a focused slider and Enter on any focused control.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed partial class UiSystem
     private UiControl? _focused;
     private int _focusIndex;
     private object? _focusScope;
+    private Action<Entity>? _collectCanvas;
 
     /// <summary>Colour of the ring the host draws round the focused control; the game sets it in its kit's look.</summary>
     public Color32 FocusRingColor { get; set; } = new(255, 200, 60);
@@ -81,27 +83,27 @@ public sealed partial class UiSystem
     private void Revalidate()
     {
         if (_focused == null) return;
-        var scopeKey = FocusScopeKey();
-        var order = FocusOrder();
+        var scope = FocusScope(out _, out _);
         // A new panel or screen starts without a focus: the old one is not part of it.
-        if (!ReferenceEquals(scopeKey, _focusScope))
+        if (!ReferenceEquals(scope, _focusScope))
         {
             _focused = null;
-            _focusScope = scopeKey;
+            _focusScope = scope;
             return;
         }
-        if (_focused.IsAlive() && IndexOf(order, _focused) is var i and >= 0)
+        CollectOrder(scope);
+        if (_focused.IsAlive() && IndexOf(_order, _focused) is var i and >= 0)
         {
             _focusIndex = i;
             return;
         }
-        if (order.Count == 0)
+        if (_order.Count == 0)
         {
             _focused = null;
             return;
         }
-        _focusIndex = Math.Min(_focusIndex, order.Count - 1);
-        _focused = order[_focusIndex];
+        _focusIndex = Math.Min(_focusIndex, _order.Count - 1);
+        _focused = _order[_focusIndex];
     }
 
     private object? FocusScopeKey() => FocusScope(out _, out _);
@@ -117,11 +119,21 @@ public sealed partial class UiSystem
             return modal;
         }
         _canvases.Clear();
-        foreach (var c in CanvasesInDrawOrder())
+        _collectCanvas ??= e =>
         {
+            if (e.Get<UiCanvas>() is { IsActive: true } c) _canvases.Add(c);
+        };
+        // Read every frame while a ring is drawn, so found without a list or a sort that allocates.
+        _stage.Visit(_collectCanvas);
+        SortByOrder(_canvases);
+        var withControls = 0;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
             CollectOrder(c.Entity);
-            if (_order.Count > 0) _canvases.Add(c);
+            if (_order.Count > 0) _canvases[withControls++] = c;
         }
+        _canvases.RemoveRange(withControls, _canvases.Count - withControls);
         if (_canvases.Count == 0) return null;
         canvas = _canvases[^1];
         isPanel = _canvases.Count > 1 && canvas.SortingOrder > _canvases[0].SortingOrder;
@@ -147,6 +159,18 @@ public sealed partial class UiSystem
         return _order.Count > 0 ? e : null;
     }
 
+    // Stable, as the hit tester's order is: equal orders keep scene order.
+    private static void SortByOrder(List<UiCanvas> canvases)
+    {
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && canvases[j].SortingOrder > c.SortingOrder; j--) canvases[j + 1] = canvases[j];
+            canvases[j + 1] = c;
+        }
+    }
+
     private void CollectOrder(Entity? scope)
     {
         _order.Clear();
@@ -159,7 +183,8 @@ public sealed partial class UiSystem
         // A nested canvas is a scope of its own.
         if (!isRoot && e.Get<UiCanvas>() != null) return;
         if (e.Get<UiControl>() is { AcceptsInput: true, Focusable: true } control && control.Rect != null) _order.Add(control);
-        foreach (var child in e.Children) Collect(child, isRoot: false);
+        var children = e.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], isRoot: false);
     }
 
     private static int IndexOf(IReadOnlyList<UiControl> order, UiControl control)
@@ -204,8 +229,11 @@ public sealed partial class UiSystem
                     if (Press(focused)) held.Add(focused);
                     return true;
                 }
-                // With nothing focused a panel's own Enter shortcut still acts; outside keys stop here.
-                return isPanel && !boundHere;
+                // With nothing focused a panel's own Enter shortcut still acts; else the press shows where the focus
+                // starts, pressing nothing, and keys outside the panel hear none of it.
+                if (!isPanel || boundHere) return false;
+                MoveFocus(1);
+                return true;
             case Nav.Back:
                 if (!isPad || (!isPanel && boundHere)) return false;
                 // Pad B does what Esc does, unless the bare screen gives it a use of its own (the road's brake).

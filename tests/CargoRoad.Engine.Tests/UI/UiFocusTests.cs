@@ -132,6 +132,11 @@ public sealed class UiFocusTests
         _scene.Log.Clear();
 
         Assert.True(Ui.PanelHoldsFocus);
+        // A press with nothing focused shows where the focus starts and presses nothing.
+        Pad("A");
+        Assert.Equal("close", FocusedName);
+        Assert.Empty(_scene.Log);
+        Ui.Focus(null);
         Key("Right");
         Assert.Equal("close", FocusedName);
         Key("Right");
