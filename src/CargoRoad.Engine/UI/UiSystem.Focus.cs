@@ -7,11 +7,11 @@ namespace CargoRoad.Engine.UI;
 /// Keyboard and pad focus, built once for every screen. The scope is the modal entity when one is open, else the
 /// topmost active canvas with a control that takes input, or the last shown <see cref="UiFocusScope"/> panel in
 /// it; the order is tree order inside the scope. A scope above the bottom canvas with controls, a marked panel or
-/// a modal is a panel: it holds the focus, so the arrows, the D-pad, Enter,
-/// Space and pads A and B act on it and never reach a binding outside it (pad B does what Esc does; with nothing
-/// focused, Enter or A that the panel gives no use shows where the focus starts). On the bottom screen Tab starts the
-/// focus, and a key a shortcut there uses stays the shortcut's (the arrows still drive), except Left and Right on
-/// a focused slider and Enter on any focused control.
+/// a modal is a panel: it holds the focus, so the arrows, the D-pad, Enter, Space and pads A and B act on it and
+/// never reach a binding outside it (pad B does what Esc does; with nothing focused, an Enter or A the panel has
+/// no use for shows where the focus starts). On the bottom screen Tab starts the focus, and a key a shortcut there
+/// uses stays the shortcut's (the arrows still drive), except Left and Right on a focused slider and Enter on any
+/// focused control.
 /// </summary>
 public sealed partial class UiSystem
 {
