@@ -9,7 +9,7 @@ namespace CargoRoad.Desktop.Ads;
 
 /// <summary>
 /// Draws the house advertisements over the game, in its colours: banners on their edge, and a full-screen card
-/// with a countdown and a close button that the mouse, Esc or Enter uses.
+/// with a countdown and a close button that the mouse, Esc, Enter and pad A or B use.
 /// </summary>
 public sealed class AdOverlay(HouseAdServer server, OverlayText text)
 {

@@ -1,4 +1,11 @@
+using CargoRoad.Desktop.Hosting;
 using CargoRoad.Desktop.Input;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Storage;
+using CargoRoad.Game;
+using CargoRoad.Game.Scenes;
+using CargoRoad.Game.Settings;
+using CargoRoad.Game.State;
 
 namespace CargoRoad.Desktop.Tests.Input;
 
@@ -51,5 +58,65 @@ public sealed class HostLayersTests
 
         Assert.True(swallowed.Holds("Escape", isDown: false));
         Assert.False(swallowed.Holds("Escape", isDown: false));
+    }
+}
+
+/// <summary>The whole Esc rule, the host's layers over the game's: an ad card over the settings over the map.</summary>
+public sealed class StackedEscapeTests : IDisposable
+{
+    private readonly GameSession _session;
+    private readonly Stage _stage;
+    private readonly SwallowedKeys _swallowed = new();
+
+    public StackedEscapeTests()
+    {
+        SharedState.Reset();
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(SavedKeys.IndexCarAktiv, 1);
+        prefs.SetInt(SavedKeys.SelectCar, 1);
+        _session = GameBoot.Boot(new StageServices { Prefs = prefs }, SceneChoice.ContentDir);
+        _stage = _session.Stage;
+        _stage.LoadSceneNow(SceneIds.Home);
+        _stage.RunFrames(4, Clock.PhysicsStep);
+    }
+
+    public void Dispose()
+    {
+        _stage.Dispose();
+        SharedState.Reset();
+    }
+
+    // As the frame loop does it: the topmost host layer takes its keys first, and the game hears only the rest.
+    private void Escape(bool cardUp)
+    {
+        var top = HostLayers.Topmost(cardUp, helpVisible: false);
+        if (HostLayers.KeysTakenBy(top).Contains("Escape")) _swallowed.Take("Escape");
+        if (!_swallowed.Holds("Escape", isDown: false))
+        {
+            _stage.Ui.KeyDown("Escape");
+            _stage.Ui.KeyUp("Escape");
+        }
+        _stage.RunFrames(2, Clock.PhysicsStep);
+    }
+
+    [Fact]
+    public void Each_esc_closes_the_topmost_thing_only_and_the_bare_screen_opens_the_settings()
+    {
+        var settings = _stage.FindFirst<SettingsWindow>()!;
+        var map = ((HomeSceneParts)_session.Parts!).Map.Root;
+        _stage.Ui.KeyDown("M");
+        _stage.Ui.KeyUp("M");
+        _stage.RunFrames(2, Clock.PhysicsStep);
+        settings.Open();
+        Assert.True(map.ActiveInHierarchy);
+
+        var seen = new List<(bool Settings, bool Map)>();
+        foreach (var cardUp in new[] { true, false, false, false })
+        {
+            Escape(cardUp);
+            seen.Add((settings.IsOpen, map.ActiveInHierarchy));
+        }
+
+        Assert.Equal([(true, true), (false, true), (false, false), (true, false)], seen);
     }
 }
