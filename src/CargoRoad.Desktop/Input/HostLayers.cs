@@ -16,20 +16,25 @@ public static class HostLayers
 
     public static Layer Topmost(bool cardUp, bool helpVisible) => cardUp ? Layer.AdCard : helpVisible ? Layer.Help : Layer.Game;
 
+    // The card's close button answers to Esc and Enter alike, and to pad A; B goes back. Made once: read each frame.
+    private static readonly string[] CardKeys = ["Escape", "Enter", "KpEnter"];
+    private static readonly string[] CardPadButtons = ["A", "B"];
+    private static readonly string[] HelpKeys = ["Escape"];
+    private static readonly string[] HelpPadButtons = ["B"];
+
     /// <summary>Keys, by the game's names, that the layer takes while it is on top: they act on it alone.</summary>
     public static IReadOnlyList<string> KeysTakenBy(Layer layer) => layer switch
     {
-        // The card's close button answers to Esc and Enter alike.
-        Layer.AdCard => ["Escape", "Enter", "KpEnter"],
-        Layer.Help => ["Escape"],
+        Layer.AdCard => CardKeys,
+        Layer.Help => HelpKeys,
         _ => [],
     };
 
-    /// <summary>Pad buttons the layer takes: A presses the card's close button, B goes back.</summary>
+    /// <summary>Pad buttons the layer takes.</summary>
     public static IReadOnlyList<string> PadButtonsTakenBy(Layer layer) => layer switch
     {
-        Layer.AdCard => ["A", "B"],
-        Layer.Help => ["B"],
+        Layer.AdCard => CardPadButtons,
+        Layer.Help => HelpPadButtons,
         _ => [],
     };
 }

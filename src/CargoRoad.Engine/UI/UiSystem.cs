@@ -13,7 +13,7 @@ namespace CargoRoad.Engine.UI;
 /// control or its scene: both end it with a release and forget the pointers and keys that made it.
 /// Controls bring their declared shortcuts into <see cref="Bindings"/> and take them away when destroyed, so a new
 /// scene only declares its own; bindings added by hand whose control is gone are dropped at each dispatch.
-/// Rebinding, the modal screen and key capture are in UiSystem.Rebinding.cs.
+/// Rebinding, the modal screen and key capture are in UiSystem.Rebinding.cs; keyboard and pad focus in UiSystem.Focus.cs.
 /// </summary>
 public sealed partial class UiSystem
 {
