@@ -19,6 +19,7 @@ public static class LayoutCommand
         var report = LayoutAudit.Run(BenchGame.FindContent(), overEachScreen: HostOverlayLayout.Help,
             hostScreens: [("ad cards and banner", HostOverlayLayout.Ads)]);
         foreach (var problem in report.Problems) Console.WriteLine(problem);
+        foreach (var control in report.UnreachableControls) Console.WriteLine($"unreachable: {control}");
         Console.WriteLine(report.Summary);
         return report.Ok ? 0 : 1;
     }

@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes;
 using CargoRoad.Game.Scenes.Depot;
+using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.Settings;
 using CargoRoad.Game.State;
 
@@ -41,6 +42,8 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(content);
         var session = new GameSession(stage, content);
         KeyRebinding.Restore(stage);
+        // The focus ring is the kit's: the automatic gear's yellow reads on every plate the screens use.
+        stage.Ui.FocusRingColor = Palette.Automatic;
         session.RegisterHome(new HomeSceneSpec { Content = content });
         session.RegisterDepot(new DepotSceneSpec { Content = content });
         foreach (var road in content.Roads.OrderBy(r => r.Scene))

@@ -8,6 +8,9 @@ namespace CargoRoad.Bench.Layout;
 /// <summary>What the layout check found over every screen of every scene at every window.</summary>
 public sealed record LayoutReport(IReadOnlyList<LayoutProblem> Problems, int Windows, int Screens, int Unreachable)
 {
+    /// <summary>The controls counted in Unreachable, as "scene N: path (by what)".</summary>
+    public IReadOnlyList<string> UnreachableControls { get; init; } = [];
+
     public bool Ok => Problems.Count == 0 && Unreachable == 0;
 
     public string Summary => $"layout={(Ok ? "ok" : "failed")} windows={Windows} screens={Screens} problems={Problems.Count} unreachable={Unreachable}";
@@ -25,9 +28,11 @@ public static class LayoutAudit
         var problems = new List<LayoutProblem>();
         // An element wrong on one screen is wrong on every screen that shows it alike: it is listed once, where first seen.
         var listed = new HashSet<(string, string, string)>();
-        // The game has no keyboard focus order yet, so every interactive control a scene shows (counted once per
-        // scene, however many of its screens show it) is one that Tab and the pad cannot reach.
+        // Every interactive control a scene shows must be reached by the focus on some screen that shows it
+        // (counted once per scene, however many of its screens show it).
         var interactive = new HashSet<string>();
+        var byTab = new HashSet<string>();
+        var byPad = new HashSet<string>();
         var screens = 0;
         void Add(IEnumerable<LayoutProblem> found)
         {
@@ -49,6 +54,8 @@ public static class LayoutAudit
                 }
                 stage.Ui.CanvasSize = CanvasFit.For(LayoutWindows.Smallest).CanvasSize;
                 foreach (var c in LayoutRules.InteractiveControls(stage)) interactive.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");
+                foreach (var c in FocusReach.ByTab(stage)) byTab.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");
+                foreach (var c in FocusReach.ByPad(stage)) byPad.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");
             });
             screens += tour.Screens * (overEachScreen == null ? 1 : 2);
         }
@@ -58,6 +65,20 @@ public static class LayoutAudit
             screens++;
             foreach (var window in LayoutWindows.All) Add(check(window));
         }
-        return new LayoutReport(problems, LayoutWindows.All.Count, screens, interactive.Count);
+        // A control counts once, whether Tab, the pad or both miss it.
+        var unreachable = new List<string>();
+        foreach (var path in interactive.Order(StringComparer.Ordinal))
+        {
+            var missedBy = (byTab.Contains(path), byPad.Contains(path)) switch
+            {
+                (true, true) => null,
+                (false, false) => "Tab and the pad",
+                (false, true) => "Tab",
+                _ => "the pad",
+            };
+            var colon = path.IndexOf(':', StringComparison.Ordinal);
+            if (missedBy != null) unreachable.Add($"scene {path[..colon]}: {path[(colon + 1)..]} is not reached by {missedBy}");
+        }
+        return new LayoutReport(problems, LayoutWindows.All.Count, screens, unreachable.Count) { UnreachableControls = unreachable };
     }
 }

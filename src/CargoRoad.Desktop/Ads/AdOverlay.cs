@@ -1,4 +1,5 @@
 using System.Numerics;
+using CargoRoad.Desktop.Input;
 using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Game.Scenes.Ui;
@@ -8,7 +9,7 @@ namespace CargoRoad.Desktop.Ads;
 
 /// <summary>
 /// Draws the house advertisements over the game, in its colours: banners on their edge, and a full-screen card
-/// with a countdown and a close button that the mouse, Esc or Enter uses.
+/// with a countdown and a close button that the mouse, Esc, Enter and pad A or B use.
 /// </summary>
 public sealed class AdOverlay(HouseAdServer server, OverlayText text)
 {
@@ -23,14 +24,21 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
 
     /// <summary>Puts up the next card when one waits, and closes the one up when asked.</summary>
     /// <param name="clicked">Whether the left button went down this frame; asked only while a card is up.</param>
-    public void Update(CanvasViewport viewport, double now, Func<KeyboardKey, bool> tapped, Func<bool> clicked)
+    /// <param name="tapped">Whether a key, by the game's name, went down this frame.</param>
+    /// <param name="padTapped">Whether a pad button went down this frame, by name.</param>
+    /// <returns>Whether the card was up and so took this frame's close keys.</returns>
+    public bool Update(CanvasViewport viewport, double now, Func<string, bool> tapped, Func<bool> clicked, Func<string, bool> padTapped)
     {
         var card = server.Card(now);
         CardUp = card != null;
-        if (card == null) return;
+        if (card == null) return false;
         var click = clicked() && Inside(CloseRect(viewport), viewport.ToCanvas(Raylib.GetMousePosition()));
-        if (click || tapped(KeyboardKey.Escape) || tapped(KeyboardKey.Enter) || tapped(KeyboardKey.KpEnter)) server.Close(now);
+        var key = false;
+        foreach (var k in HostLayers.KeysTakenBy(HostLayers.Layer.AdCard)) key |= tapped(k);
+        foreach (var b in HostLayers.PadButtonsTakenBy(HostLayers.Layer.AdCard)) key |= padTapped(b);
+        if (click || key) server.Close(now);
         CardUp = server.Card(now) != null;
+        return true;
     }
 
     public void Draw(CanvasViewport viewport, double now)

@@ -7,7 +7,7 @@ namespace CargoRoad.Desktop.Ads;
 public static class HouseAdLook
 {
     public const string Title = "CARGO ROAD";
-    public const string CloseKeys = "Esc / Enter";
+    public const string CloseKeys = "Esc / Enter / pad A";
 
     public static string NetworkName(string network) => network switch
     {

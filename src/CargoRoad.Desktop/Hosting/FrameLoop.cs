@@ -35,7 +35,8 @@ internal sealed class FrameLoop : IDisposable
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     // Made once: a method group passed each frame would be a new delegate each frame.
-    private readonly Func<KeyboardKey, bool> _tappedTest;
+    private readonly Func<string, bool> _keyTappedTest;
+    private readonly Func<string, bool> _padTappedTest;
     private readonly Func<bool> _clickedTest;
 
     /// <summary>Wall time a displayed frame spends playing the frames before a replay's cut.</summary>
@@ -62,7 +63,8 @@ internal sealed class FrameLoop : IDisposable
         _input = new InputRouter(log);
         _adServer = ads;
         _ads = new AdOverlay(ads, _overlay);
-        _tappedTest = Tapped;
+        _keyTappedTest = KeyTapped;
+        _padTappedTest = PadTapped;
         _clickedTest = _input.Clicked;
     }
 
@@ -114,7 +116,7 @@ internal sealed class FrameLoop : IDisposable
             HandleHostKeys(out var screenshot);
             var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (Script != null && _ads.CardUp && Script.ClosesCard()) _adServer.Close(Now);
-            _ads.Update(viewport, Now, _tappedTest, _clickedTest);
+            CloseTopOverlay(viewport);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
             var updateAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -252,6 +254,46 @@ internal sealed class FrameLoop : IDisposable
     }
 
     private bool Tapped(KeyboardKey key) => _tapped.Contains(key) || Raylib.IsKeyPressed(key);
+
+    private bool KeyTapped(string name) => KeyNames.TryKey(name, out var key) && Tapped(key);
+
+    private static bool PadTapped(string name)
+    {
+        if (!KeyNames.TryPadButton(name, out var button)) return false;
+        for (var pad = 0; pad < 4; pad++)
+        {
+            if (Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonPressed(pad, button)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The topmost of the host's layers takes its keys (see <see cref="HostLayers"/>): the ad card closes on them,
+    /// the help on Esc or pad B, and what either took never reaches the game.
+    /// </summary>
+    private void CloseTopOverlay(CanvasViewport viewport)
+    {
+        var cardUp = _ads.Update(viewport, Now, _keyTappedTest, _clickedTest, _padTappedTest);
+        var top = HostLayers.Topmost(cardUp, _help.Visible);
+        if (top == HostLayers.Layer.Game) return;
+        var used = false;
+        // Indexed: a foreach over the read-only lists would box an enumerator each frame an overlay is up.
+        var keys = HostLayers.KeysTakenBy(top);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (!KeyTapped(keys[i])) continue;
+            used = true;
+            _input.Swallow(keys[i]);
+        }
+        var pads = HostLayers.PadButtonsTakenBy(top);
+        for (var i = 0; i < pads.Count; i++)
+        {
+            if (!PadTapped(pads[i])) continue;
+            used = true;
+            _input.SwallowPad(pads[i]);
+        }
+        if (used && top == HostLayers.Layer.Help) _help.Visible = false;
+    }
 
     private void HandleHostKeys(out string? screenshot)
     {

@@ -29,6 +29,14 @@ public sealed class InputRouter(ILog log) : IDisposable
     private readonly List<int> _liftedTouches = [];
     private readonly X11RawButtons? _rawButtons = X11RawButtons.TryOpen(Environment.GetEnvironmentVariable("DISPLAY"), log);
     private readonly MissedTaps _missedTaps = new();
+    private readonly SwallowedKeys _swallowedKeys = new();
+    private readonly SwallowedKeys _swallowedPads = new();
+
+    /// <summary>Keys the UI's focus uses on every screen, bound or not: they move, press and go back.</summary>
+    public static readonly IReadOnlyList<string> NavigationKeys = ["Tab", "LeftShift", "RightShift", "Up", "Down", "Left", "Right", "Enter", "KpEnter", "Space", "Escape"];
+
+    /// <summary>Pad buttons the UI's focus uses on every screen.</summary>
+    public static readonly IReadOnlyList<string> NavigationPadButtons = ["DPadUp", "DPadDown", "DPadLeft", "DPadRight", "A", "B"];
     private bool _mouseDown;
     private Vector2 _lastMouse;
     private UiEvents? _events;
@@ -56,6 +64,7 @@ public sealed class InputRouter(ILog log) : IDisposable
                 ReportUnknown("key", name);
                 continue;
             }
+            if (_swallowedKeys.Holds(name, Raylib.IsKeyDown(key))) continue;
             _keys.Read(name, Raylib.IsKeyDown(key), tapped.Contains(key), events.KeyDown, events.KeyUp);
         }
         _keys.ReleaseAllExcept(_boundKeys, events.KeyUp);
@@ -72,10 +81,16 @@ public sealed class InputRouter(ILog log) : IDisposable
             {
                 down = Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonDown(pad, button);
             }
+            if (_swallowedPads.Holds(name, down)) continue;
             _pads.Read(name, down, tapped: false, events.PadDown, events.PadUp);
         }
         _pads.ReleaseAllExcept(_boundPads, events.PadUp);
     }
+
+    /// <summary>A key a host layer (the ad card, the help) used this frame; see <see cref="SwallowedKeys"/>.</summary>
+    public void Swallow(string keyName) => _swallowedKeys.Take(keyName);
+
+    public void SwallowPad(string buttonName) => _swallowedPads.Take(buttonName);
 
     /// <summary>A frame the game does not read input in: taps made meanwhile are not kept for later.</summary>
     public void Skip()
@@ -178,6 +193,8 @@ public sealed class InputRouter(ILog log) : IDisposable
             foreach (var key in tapped) _boundKeys.Add(KeyNames.NameOf(key));
             foreach (var button in KeyNames.PadButtonNames) _boundPads.Add(button);
         }
+        for (var i = 0; i < NavigationKeys.Count; i++) _boundKeys.Add(NavigationKeys[i]);
+        for (var i = 0; i < NavigationPadButtons.Count; i++) _boundPads.Add(NavigationPadButtons[i]);
         // Indexed loops: a foreach over the read-only lists boxes an enumerator per binding, every frame.
         var bindings = stage.Ui.Bindings;
         for (var i = 0; i < bindings.Count; i++)

@@ -11,6 +11,8 @@ public sealed class HelpOverlay(OverlayText text)
     private static readonly (string Keys, string What)[] HostKeys =
     [
         ("Mouse", "press buttons, drag sliders"),
+        // One row: the panel has to fit the smallest window on the busiest screens (README has the whole table).
+        ("Tab, arrows, Enter  /  pad", "move the focus ring and press; Esc or pad B closes the top panel or this help"),
         ("F1", "show or hide this help"),
         ("F11, Alt+Enter", "fullscreen on or off"),
         ("F12", "save a screenshot in the data folder"),

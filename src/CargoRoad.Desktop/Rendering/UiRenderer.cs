@@ -36,6 +36,25 @@ public sealed class UiRenderer
         stage.Visit(_collectCanvas);
         _canvases.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
         foreach (var (_, _, canvas) in _canvases) DrawTree(canvas.Entity, isCanvasRoot: true);
+        DrawFocusRing(stage.Ui);
+    }
+
+    /// <summary>A ring just outside the focused control, in the colour and width the game gave the UI.</summary>
+    private void DrawFocusRing(UiSystem ui)
+    {
+        if (ui.Focused is not { Rect: { } rect }) return;
+        var m = rect.CanvasTransform;
+        var gap = ui.FocusRingWidth + 2;
+        var layout = rect.LayoutRect;
+        var ring = new ScreenRect(layout.Left - gap, layout.Top - gap, layout.Width + 2 * gap, layout.Height + 2 * gap);
+        var corners = Quad(ring, m);
+        var width = ui.FocusRingWidth * _viewport.Scale * MatrixScale(m);
+        var color = ui.FocusRingColor.ToRaylib();
+        for (var i = 0; i < 4; i++)
+        {
+            Raylib.DrawLineEx(corners[i], corners[(i + 1) % 4], width, color);
+            Raylib.DrawCircleV(corners[i], width / 2, color);
+        }
     }
 
     private void DrawTree(Entity e, bool isCanvasRoot)

@@ -15,6 +15,9 @@ public abstract class UiControl : Behaviour
     /// <summary>A control that is not interactable is skipped by hit-testing and by bindings.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether Tab, the arrows and the D-pad stop on this control; a control reached only by pointer says false.</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>True while at least one pointer, key or code press holds the control down.</summary>
     public bool IsPressed => _holds > 0;
 

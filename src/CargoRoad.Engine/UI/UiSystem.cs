@@ -13,7 +13,7 @@ namespace CargoRoad.Engine.UI;
 /// control or its scene: both end it with a release and forget the pointers and keys that made it.
 /// Controls bring their declared shortcuts into <see cref="Bindings"/> and take them away when destroyed, so a new
 /// scene only declares its own; bindings added by hand whose control is gone are dropped at each dispatch.
-/// Rebinding, the modal screen and key capture are in UiSystem.Rebinding.cs.
+/// Rebinding, the modal screen and key capture are in UiSystem.Rebinding.cs; keyboard and pad focus in UiSystem.Focus.cs.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -164,6 +164,8 @@ public sealed partial class UiSystem
         switch (input.Kind)
         {
             case UiInputKind.PointerDown:
+                // The mouse has taken over: the ring goes until a key brings it back.
+                _focused = null;
                 if (_pointers.Remove(input.PointerId, out var stale) && stale.IsAlive()) stale.DeliverUp(click: false);
                 if (HitTest(input.Position) is { } hit)
                 {
@@ -236,7 +238,14 @@ public sealed partial class UiSystem
         var bare = name[(isPad ? PadPrefix.Length : KeyPrefix.Length)..];
         // A key taken for rebinding does nothing else, now or when it comes up.
         if (TakeCapture(bare, isPad)) return;
-        var reached = Bindings.Where(b => Reaches(b, bare, isPad)).ToArray();
+        if (Navigate(bare, isPad, held)) return;
+        ActBindings(bare, isPad, held, NavigationOf(bare, isPad) != Nav.None && PanelHoldsFocus ? FocusScope(out _, out _) : null);
+    }
+
+    /// <summary>The bindings the key reaches act, those of the highest priority only; inside <paramref name="within"/> when given.</summary>
+    private void ActBindings(string bare, bool isPad, List<UiControl> held, Entity? within = null)
+    {
+        var reached = Bindings.Where(b => Reaches(b, bare, isPad) && (within == null || IsInside(b.Target, within))).ToArray();
         if (reached.Length == 0) return;
         var top = reached.Max(b => b.Priority);
         foreach (var binding in reached)

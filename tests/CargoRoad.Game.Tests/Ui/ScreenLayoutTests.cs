@@ -68,6 +68,13 @@ public sealed class ScreenLayoutTests(LayoutAuditRun run) : IClassFixture<Layout
         Assert.Equal(run.ScreenNames.Count, run.Report.Screens);
     }
 
+    [Fact]
+    public void Tab_reaches_every_control_that_any_screen_shows()
+    {
+        var missed = run.Report.UnreachableControls.Where(c => c.EndsWith("by Tab", StringComparison.Ordinal) || c.Contains("by Tab and", StringComparison.Ordinal));
+        Assert.Equal([], missed);
+    }
+
     private IEnumerable<string> Clashes(string window) => run.Report.Problems
         .Where(p => p.Window == window && p.Kind is LayoutProblem.Overlap or LayoutProblem.Covered)
         .Select(p => $"{p.Kind}: {p.Detail}");

@@ -21,6 +21,8 @@ public static class OfferPanel
     {
         ArgumentNullException.ThrowIfNull(spec);
         var root = Kit.Panel(parent, new PanelSpec { Name = spec.Name, Place = spec.Place, Note = spec.Note, Style = Styles.Message });
+        // The car stands while an offer is up: the keys and the pad serve the offer.
+        root.Add<UiFocusScope>();
         var size = spec.Place.Size;
         var inner = size.X - 2 * Pad;
         Kit.Label(root, new LabelSpec
