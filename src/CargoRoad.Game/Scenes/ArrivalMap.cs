@@ -29,7 +29,17 @@ public static class ArrivalMap
         // On the map, so it reads the current place when the map opens: after arrival has saved it.
         menu = map.Root.Add<HomeMainMenu>();
         var wallet = WalletBar.Build(map.Root, Place.TopLeft(new(16, 12), WalletBar.Size));
+        var arrived = spec.Cargo != null ? ArrivedLoadPlate(map.Root, spec.Cargo) : null;
         stage.AddRoot(ui);
-        return new ArrivalMapParts { Root = ui, Map = map, Wallet = wallet, HomeMenu = menu };
+        return new ArrivalMapParts { Root = ui, Map = map, Wallet = wallet, HomeMenu = menu, ArrivedLoad = arrived };
+    }
+
+    // Under the wallet, in the map's top band.
+    private static ArrivedLoad ArrivedLoadPlate(Entity mapRoot, CargoCounter counter)
+    {
+        var plate = Kit.Panel(mapRoot, new PanelSpec { Name = "Arrived load", Place = Place.TopLeft(new(16, 12 + WalletBar.Size.Y + 8), new(WalletBar.Size.X, 34)) });
+        var text = Kit.Label(plate, new LabelSpec { Name = "Arrived load text", Text = "", Place = Place.Fill, Style = Styles.Readout with { FontSize = 16 } });
+        plate.SetActive(false);
+        return mapRoot.Add(new ArrivedLoad { Counter = counter, Plate = plate, Text = text });
     }
 }

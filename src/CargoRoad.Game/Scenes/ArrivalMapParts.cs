@@ -18,4 +18,7 @@ public sealed record ArrivalMapParts
 
     /// <summary>Going home from the map, without a drive.</summary>
     public required HomeMainMenu HomeMenu { get; init; }
+
+    /// <summary>What arrived of the load, shown on arrival; null where the HUD counts no load.</summary>
+    public ArrivedLoad? ArrivedLoad { get; init; }
 }

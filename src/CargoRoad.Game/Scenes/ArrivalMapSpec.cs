@@ -14,4 +14,7 @@ public sealed record ArrivalMapSpec
 
     /// <summary>The part of the HUD that stays shown while the map is open.</summary>
     public required Entity Kept { get; init; }
+
+    /// <summary>The HUD's load counter, whose count the map shows on arrival; null where the HUD has none.</summary>
+    public CargoCounter? Cargo { get; init; }
 }

@@ -53,7 +53,7 @@ public static class RoadScene
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label, Service = content.Service, Ground = profile.HeightAt });
         // The road plate stands for the drive: it goes when the car arrives and the map opens.
         var xIcon = hud.RoadName?.Entity.Parent ?? hud.Root.AddChild(new Entity("X Icon"));
-        var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });
+        var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon, Cargo = hud.Cargo });
         var finish = stage.AddRoot(FinishFlag(road.FinishX, profile.HeightAt(road.FinishX)));
         // In the road plate's place, which the arrival frees.
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
@@ -75,6 +75,7 @@ public static class RoadScene
             MapPanel = map.Map,
             Wallet = map.Wallet,
             HomeMenu = map.HomeMenu,
+            ArrivedLoad = map.ArrivedLoad,
             XIcon = xIcon,
             MapButton = mapButton,
             LooseCargo = looseCargo,

@@ -53,5 +53,8 @@ public sealed record RoadSceneParts : SceneParts
 
     public required DrivingHudParts Hud { get; init; }
 
+    /// <summary>What arrived of the load, on the map the finish opens.</summary>
+    public required ArrivedLoad? ArrivedLoad { get; init; }
+
     public required LoadingScreenParts Loading { get; init; }
 }
