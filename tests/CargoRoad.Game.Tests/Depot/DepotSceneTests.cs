@@ -36,7 +36,7 @@ public class DepotSceneTests
         Assert.Equal(claim, parts.Dock.Barrier.ActiveSelf);
         Assert.Equal(claim, parts.Dock.ClaimZone.ActiveSelf);
         Assert.Equal(!claim, parts.Dock.SellZone.ActiveSelf);
-        Assert.Equal(claim ? DepotModePlate.ClaimText : DepotModePlate.SellText, parts.ModePlate.Text);
+        Assert.Equal(claim ? DepotJob.Loading(0, 7) : DepotJob.Selling(0, 0), parts.ModePlate.Text);
         // The cargo rules hold here: a hooked load is lowered into the bed without shoving the items in it.
         Assert.False(stage.Physics.GetLayerCollision(Barang.HookedLayer, Barang.BodyLayer));
     }

@@ -35,6 +35,16 @@ public static class DepotDock
     /// <summary>Where the truck drives in to book its load when it leaves.</summary>
     public const float ClaimX = 9f;
 
+    /// <summary>The sell zone lies under the belt's far end, where items run off it in a sale.</summary>
+    public const float SellX = BeltFarX - 1.4f;
+
+    public const float SellWidth = 2.4f;
+
+    /// <summary>The claim zone's marks: green for go; the sale's amber for coins.</summary>
+    public static readonly Color32 ClaimColour = new(46, 160, 80);
+
+    public static readonly Color32 SellColour = new(230, 140, 30);
+
     private const float BeltThickness = 0.2f;
 
     /// <summary>How far the belt's drive reaches past its ends, so an item leaves the slab still moving.</summary>
@@ -57,10 +67,14 @@ public static class DepotDock
         var spawner = area.Add(new PrefabsBarang { prefabss = CargoTemplates.For(spec.Cargo) });
 
         // Items fall off the belt's far end into the sell zone; the truck books its load driving out through the claim zone.
-        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(BeltFarX - 1.4f, Floor + 1f), new Vector2(2.4f, 2f)));
+        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(SellX, Floor + 1f), new Vector2(SellWidth, 2f)));
+        var sales = sell.Add(new ZoneEntries { Watched = Tags.CargoItem });
         sell.Add<SellCollider>();
+        ZoneMarks.Add(sell, new ZoneMarks.MarkSpec { StripX = SellX, Width = SellWidth, SignX = SellX - 0.5f, Colour = SellColour });
         var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, Floor + 2f), new Vector2(1f, 4f)));
-        claim.Add<ClaimCollidr>();
+        var claimVisits = claim.Add(new ZoneEntries { Watched = Tags.Car });
+        var claimZone = claim.Add<ClaimCollidr>();
+        ZoneMarks.Add(claim, new ZoneMarks.MarkSpec { StripX = ClaimX, Width = 1.2f, SignX = ClaimX, Colour = ClaimColour });
         var zones = stage.AddRoot(new Entity("Depot Zones")).Add(new Pabrik { batasBarang = barrier, sellColldier = sell, claimCollider = claim });
         return new DepotDockParts
         {
@@ -70,6 +84,9 @@ public static class DepotDock
             Spawner = spawner,
             SellZone = sell,
             ClaimZone = claim,
+            ClaimCollider = claimZone,
+            ClaimVisits = claimVisits,
+            Sales = sales,
             Zones = zones,
         };
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
@@ -49,7 +50,8 @@ public static class DepotScene
         // There is no road to measure here.
         hud.ProgressBar.Entity.Parent?.SetActive(false);
         var controls = CraneControls.Build(hud.Root, crane.Crane);
-        var mode = DepotModePlate.Build(hud.Root, GetNameMaps.claim);
+        var plate = DepotModePlate.Build(hud.Root, new DepotModePlateSpec { Claim = GetNameMaps.claim, Place = GetNameMaps.getName, Places = content.Places, Dock = dock });
+        hud.Root.Add(new DepotHudLayout { Camera = follow, Plate = plate.Plate.Get<UiRect>()!, CranePanel = controls.Panel.Get<UiRect>()! });
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));
         var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
@@ -63,7 +65,8 @@ public static class DepotScene
             Dock = dock,
             Crane = crane,
             CraneControls = controls,
-            ModePlate = mode,
+            ModePlate = plate.Mode,
+            Plate = plate,
             Camera = follow,
             Hud = hud,
             Map = map.Map,
