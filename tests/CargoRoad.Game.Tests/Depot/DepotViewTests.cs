@@ -1,0 +1,154 @@
+using System.Numerics;
+using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Rendering;
+using CargoRoad.Engine.UI;
+using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Driving;
+using CargoRoad.Game.Scenes.Depot;
+using CargoRoad.Game.State;
+using CargoRoad.Game.Tests.Rig;
+using CargoRoad.Game.Tests.Ui;
+using CargoRoad.Game.World;
+
+namespace CargoRoad.Game.Tests.Depot;
+
+/// <summary>What the depot shows: the truck followed in car view, the crane panel clear of the truck's way and the zones.</summary>
+public class DepotViewTests
+{
+    public static readonly TheoryData<int, int> Windows = new() { { 960, 540 }, { 1280, 720 }, { 960, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void In_car_view_the_crane_panel_and_the_claim_zone_are_both_on_screen_and_the_panel_keeps_off_the_truck_way(int width, int height)
+    {
+        using var visit = new DepotVisit(claim: true);
+        var scale = Show(visit, width, height);
+        var canvas = new ScreenRect(0, 0, width / scale, height / scale);
+
+        var panel = LayoutCheck.Bounds(visit.Parts.CraneControls.Panel.Get<UiRect>()!);
+        var zone = OnCanvas(visit, visit.Parts.Dock.ClaimZone, scale);
+        var truck = OnCanvas(visit, visit.Rig.Car, scale);
+        Assert.True(Inside(panel, canvas), $"panel {panel} off the {canvas.Width}-wide canvas");
+        Assert.True(Inside(zone, canvas), $"claim zone {zone} off the {canvas.Width}-wide canvas");
+        // From the truck's tail to the far side of the zone, from the sign's top (or the roof) down to the floor.
+        var way = new ScreenRect(truck.Left, MathF.Min(truck.Top, zone.Top), zone.Right - truck.Left, MathF.Max(truck.Bottom, zone.Bottom) - MathF.Min(truck.Top, zone.Top));
+        Assert.False(Overlap(panel, way), $"panel {panel} covers the truck's way {way}");
+        Assert.Empty(DepotPlatesOverlaps(visit));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void In_crane_view_the_panel_moves_up_clear_of_the_bed_and_the_belt(int width, int height)
+    {
+        using var visit = new DepotVisit(claim: false, stock: 0);
+        visit.Rig.Click(visit.Parts.Hud.CameraMode!);
+        var scale = Show(visit, width, height);
+
+        var panel = LayoutCheck.Bounds(visit.Parts.CraneControls.Panel.Get<UiRect>()!);
+        var bed = OnCanvas(visit, visit.Rig.Stage.FindWithTag(Tags.BedLoad)!.Parent!, scale);
+        var belt = OnCanvas(visit, visit.Parts.Dock.Belt, scale);
+        Assert.True(panel.Top >= 0 && panel.Right <= width / scale, $"panel {panel}");
+        Assert.False(Overlap(panel, bed), $"panel {panel} covers the truck {bed}");
+        Assert.False(Overlap(panel, belt), $"panel {panel} covers the belt {belt}");
+        Assert.Empty(DepotPlatesOverlaps(visit));
+    }
+
+    [Fact]
+    public void After_a_road_and_after_another_depot_visit_the_camera_follows_the_truck_in_car_view()
+    {
+        using var rig = GameRig.OnRoad(SceneIds.Road1Km, car: 2);
+        rig.FirstFrameOnly();
+        GetNameMaps.getName = "Farm";
+        Assert.True(rig.HoldGasToFinish(80).Finished);
+
+        (GetNameMaps.claim, GetNameMaps.generate) = (true, true);
+        rig.Load(SceneIds.Depot);
+        rig.FirstFrameOnly();
+        AssertFollows(rig, "after the road");
+        // The first visit ends in crane view; the next depot must still open on the truck.
+        rig.Click(rig.Parts<DepotSceneParts>().Hud.CameraMode!);
+        rig.Frame();
+        Assert.False(rig.Parts<DepotSceneParts>().Camera.useCameraCar);
+
+        GetNameMaps.claim = false;
+        rig.Load(SceneIds.Depot);
+        rig.FirstFrameOnly();
+        AssertFollows(rig, "after the depot");
+    }
+
+    // Drives a little way and checks the camera sits on the truck, where its first frame put it against the car.
+    private static void AssertFollows(GameRig rig, string when)
+    {
+        var depot = rig.Parts<DepotSceneParts>();
+        Assert.False(Finish.finishCar, when);
+        Assert.True(depot.Camera.useCameraCar, when);
+        var startX = rig.Car.Position.X;
+        ButtonManager.brake = false;
+        rig.Hold(depot.Hud.Gas, 2);
+        rig.Frames(5);
+        var car = rig.Car.Position;
+        Assert.True(car.X - startX > 1, $"{when}: the truck should have driven on, from {startX:F1} to {car.X:F1}");
+        var cam = depot.Camera.Entity.Position;
+        Assert.True(MathF.Abs(cam.X - (car.X + depot.Camera.distanceValue)) < 0.01f, $"{when}: camera at {cam.X:F2}, truck at {car.X:F2}");
+        Assert.True(MathF.Abs(cam.Y - (car.Y + depot.Camera.distance.Y)) < 0.01f, $"{when}: camera at y {cam.Y:F2}, truck at {car.Y:F2}");
+        var view = depot.Camera.Entity.Get<Camera>()!.HalfExtents;
+        Assert.True(MathF.Abs(car.Y - cam.Y) < view.Y * 0.8f, $"{when}: the truck at y {car.Y:F2} is off the view around {cam.Y:F2}");
+    }
+
+    // The window as the host gives it: the canvas 720 tall and the camera's viewport in pixels; then the camera's
+    // slide settles and the depot lays its plates out for it. Returns the canvas scale.
+    private static float Show(DepotVisit visit, int width, int height)
+    {
+        var fit = CanvasFit.For(new Vector2(width, height));
+        visit.Rig.Stage.Ui.CanvasSize = fit.CanvasSize;
+        visit.Parts.Camera.Entity.Get<Camera>()!.ViewportSize = new Vector2(width, height);
+        visit.Rig.Seconds(2.5);
+        return fit.Scale;
+    }
+
+    // The depot's own plates against every other shown part of the HUD (the driving HUD's own layout is its own).
+    private static List<string> DepotPlatesOverlaps(DepotVisit visit)
+    {
+        var mine = new[] { visit.Parts.CraneControls.Panel, visit.Parts.Plate.Plate };
+        var problems = new List<string>();
+        foreach (var own in mine)
+        {
+            var box = LayoutCheck.Bounds(own.Get<UiRect>()!);
+            foreach (var other in visit.Parts.Hud.Root.Children)
+            {
+                if (other == own || !other.ActiveSelf || other.Get<UiRect>() is not { } rect || other.Get<UiImage>() == null) continue;
+                var at = LayoutCheck.Bounds(rect);
+                if (Overlap(box, at)) problems.Add($"{own.Name} {box} overlaps {other.Name} {at}");
+            }
+        }
+        return problems;
+    }
+
+    // The box around every sprite under the entity, on the canvas.
+    private static ScreenRect OnCanvas(DepotVisit visit, Entity e, float scale)
+    {
+        var camera = visit.Parts.Camera.Entity.Get<Camera>()!;
+        var points = new List<Vector2>();
+        foreach (var sprite in e.GetAllInChildren<Sprite>())
+        {
+            var outline = sprite.GetWorldOutline();
+            if (outline.Length == 0)
+            {
+                var c = sprite.ToWorld(Vector2.Zero);
+                var r = sprite.Size.X / 2;
+                outline = [c - new Vector2(r), c + new Vector2(r)];
+            }
+            points.AddRange(outline.Select(p => camera.WorldToScreen(new Vector3(p, 0)) / scale));
+        }
+        Assert.NotEmpty(points);
+        var min = points.Aggregate(Vector2.Min);
+        var max = points.Aggregate(Vector2.Max);
+        return new ScreenRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static bool Inside(ScreenRect a, ScreenRect canvas) =>
+        a.Left >= canvas.Left - 0.5f && a.Top >= canvas.Top - 0.5f && a.Right <= canvas.Right + 0.5f && a.Bottom <= canvas.Bottom + 0.5f;
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+}
