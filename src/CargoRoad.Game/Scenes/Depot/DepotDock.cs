@@ -24,7 +24,7 @@ public static class DepotDock
 
     public const float BeltTop = Floor + 2.4f;
 
-    /// <summary>The belt runs from here towards the truck...</summary>
+    /// <summary>The belt runs from here towards the truck (its slab reaches further back, for the shuttle)...</summary>
     public const float BeltFarX = -7f;
 
     /// <summary>...and ends over the front half of every roster car's bed, so items drop straight in.</summary>
@@ -45,6 +45,11 @@ public static class DepotDock
 
     public static readonly Color32 SellColour = new(230, 140, 30);
 
+    /// <summary>How far the belt slides forward over a long bed, and back over a short one's tail.</summary>
+    public const float ShuttleForward = 1.3f;
+
+    public const float ShuttleBack = 1.1f;
+
     private const float BeltThickness = 0.2f;
 
     /// <summary>How far the belt's drive reaches past its ends, so an item leaves the slab still moving.</summary>
@@ -58,6 +63,7 @@ public static class DepotDock
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(spec);
         stage.AddRoot(Ground());
+        stage.AddRoot(BeltFrame());
         var belt = stage.AddRoot(Belt());
         var barrier = stage.AddRoot(Barrier());
 
@@ -100,28 +106,38 @@ public static class DepotDock
         return ground;
     }
 
-    // A slab with little grip, so the drive's pushes move items along it; the drive is the trigger on top.
+    // A slab with little grip, so the drive's pushes move items along it; the drive is the trigger on top. The slab
+    // reaches back past the far end by the shuttle's forward travel, so the spawn point stays over it wherever it slides.
     private static Entity Belt()
     {
-        var length = BeltNearX - BeltFarX;
-        var centre = (BeltNearX + BeltFarX) / 2;
+        var far = BeltFarX - ShuttleForward;
+        var length = BeltNearX - far;
+        var centre = (BeltNearX + far) / 2;
         var belt = new Entity("Belt") { LocalPosition = new Vector3(centre, BeltTop - BeltThickness / 2, 0) };
+        var body = belt.Add(new RigidBody { Kind = BodyKind.Kinematic, GravityScale = 0, FixedRotation = true });
         belt.Add(new BoxCollider { Size = new Vector2(length, BeltThickness), Friction = 0.1f });
         belt.Add(new Sprite { Shape = SpriteShape.RoundedRectangle, Size = new Vector2(length, BeltThickness), CornerRadius = BeltThickness / 2, Color = Rubber, SortingOrder = 4 });
         var drive = belt.AddChild(new Entity("Belt Drive", Tags.Belt) { LocalPosition = new Vector3(0, 0.35f, 0) });
         drive.Add(new BoxCollider { Size = new Vector2(length + 2 * DriveOverhang, 0.5f), IsTrigger = true });
-        for (var x = BeltFarX + 0.6f; x < BeltNearX; x += 2.2f)
+        belt.Add(new BeltShuttle { Body = body, RestEnd = BeltNearX, MinShift = -ShuttleBack, MaxShift = ShuttleForward, Underside = BeltTop - BeltThickness });
+        return belt;
+    }
+
+    // The legs stand still while the belt slides over them.
+    private static Entity BeltFrame()
+    {
+        var frame = new Entity("Belt Frame");
+        var height = BeltTop - BeltThickness - Floor;
+        for (var x = BeltFarX + 0.6f; x < BeltNearX - ShuttleBack; x += 2.2f)
         {
-            var height = BeltTop - BeltThickness - Floor;
-            belt.AddChild(new Entity("Belt Leg")).Add(new Sprite
+            frame.AddChild(new Entity("Belt Leg") { LocalPosition = new Vector3(x, Floor + height / 2, 0) }).Add(new Sprite
             {
                 Size = new Vector2(0.14f, height),
-                Offset = new Vector2(x - centre, -height / 2 - BeltThickness / 2),
                 Color = Steel,
                 SortingOrder = 3,
             });
         }
-        return belt;
+        return frame;
     }
 
     // Behind the spawn point: in a claim it keeps items from falling off the belt's far end.
