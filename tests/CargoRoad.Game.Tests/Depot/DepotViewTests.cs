@@ -33,6 +33,13 @@ public class DepotViewTests
         // From the truck's tail to the far side of the zone, from the sign's top (or the roof) down to the floor.
         var way = new ScreenRect(truck.Left, MathF.Min(truck.Top, zone.Top), zone.Right - truck.Left, MathF.Max(truck.Bottom, zone.Bottom) - MathF.Min(truck.Top, zone.Top));
         Assert.False(Overlap(panel, way), $"panel {panel} covers the truck's way {way}");
+        // The sign's word rides just above its board; the sale's sign is away with its zone.
+        var word = visit.Rig.Stage.FindByName("CLAIM badge")!;
+        Assert.True(word.ActiveSelf);
+        var badge = LayoutCheck.Bounds(word.Get<UiRect>()!);
+        Assert.True(Inside(badge, canvas) && badge.Bottom <= zone.Top + 1 && badge.Bottom > zone.Top - 12, $"CLAIM at {badge}, sign from {zone.Top:F0}");
+        Assert.InRange(badge.Center.X, zone.Left, zone.Right);
+        Assert.False(visit.Rig.Stage.FindByName("SELL badge")!.ActiveSelf);
         Assert.Empty(DepotPlatesOverlaps(visit));
     }
 
@@ -83,7 +90,7 @@ public class DepotViewTests
         Assert.False(Finish.finishCar, when);
         Assert.True(depot.Camera.useCameraCar, when);
         var startX = rig.Car.Position.X;
-        ButtonManager.brake = false;
+        // No brake let off by hand: the gas alone must take the truck on, as a player would.
         rig.Hold(depot.Hud.Gas, 2);
         rig.Frames(5);
         var car = rig.Car.Position;

@@ -76,11 +76,11 @@ public static class DepotDock
         var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(SellX, Floor + 1f), new Vector2(SellWidth, 2f)));
         var sales = sell.Add(new ZoneEntries { Watched = Tags.CargoItem });
         sell.Add<SellCollider>();
-        ZoneMarks.Add(sell, new ZoneMarks.MarkSpec { StripX = SellX, Width = SellWidth, SignX = SellX - 0.5f, Colour = SellColour });
+        var sellSign = ZoneMarks.Add(sell, new ZoneMarks.MarkSpec { StripX = SellX, Width = SellWidth, SignX = SellX - 0.5f, Colour = SellColour });
         var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, Floor + 2f), new Vector2(1f, 4f)));
         var claimVisits = claim.Add(new ZoneEntries { Watched = Tags.Car });
         var claimZone = claim.Add<ClaimCollidr>();
-        ZoneMarks.Add(claim, new ZoneMarks.MarkSpec { StripX = ClaimX, Width = 1.2f, SignX = ClaimX, Colour = ClaimColour });
+        var claimSign = ZoneMarks.Add(claim, new ZoneMarks.MarkSpec { StripX = ClaimX, Width = 1.2f, SignX = ClaimX, Colour = ClaimColour });
         var zones = stage.AddRoot(new Entity("Depot Zones")).Add(new Pabrik { batasBarang = barrier, sellColldier = sell, claimCollider = claim });
         return new DepotDockParts
         {
@@ -93,6 +93,8 @@ public static class DepotDock
             ClaimCollider = claimZone,
             ClaimVisits = claimVisits,
             Sales = sales,
+            ClaimSign = claimSign,
+            SellSign = sellSign,
             Zones = zones,
         };
     }

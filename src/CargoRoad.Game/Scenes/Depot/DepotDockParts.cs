@@ -26,6 +26,11 @@ public sealed record DepotDockParts
     /// <summary>The car's entries into the claim zone this visit.</summary>
     public required ZoneEntries ClaimVisits { get; init; }
 
+    /// <summary>The zones' signs, standing on the floor; they show with their zones.</summary>
+    public required Entity ClaimSign { get; init; }
+
+    public required Entity SellSign { get; init; }
+
     /// <summary>Items dropped into the sell zone this visit: each one a sale.</summary>
     public required ZoneEntries Sales { get; init; }
 

@@ -52,6 +52,8 @@ public static class DepotScene
         var controls = CraneControls.Build(hud.Root, crane.Crane);
         var plate = DepotModePlate.Build(hud.Root, new DepotModePlateSpec { Claim = GetNameMaps.claim, Place = GetNameMaps.getName, Places = content.Places, Dock = dock });
         hud.Root.Add(new DepotHudLayout { Camera = follow, Plate = plate.Plate.Get<UiRect>()!, CranePanel = controls.Panel.Get<UiRect>()! });
+        SignBadge(hud.Root, follow, dock.ClaimSign, "CLAIM", DepotDock.ClaimColour);
+        SignBadge(hud.Root, follow, dock.SellSign, "SELL", DepotDock.SellColour);
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));
         var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
@@ -74,5 +76,22 @@ public static class DepotScene
             Wallet = map.Wallet,
             Loading = loading,
         };
+    }
+
+    // The zone's word over its sign, dark on the zone's colour.
+    private static void SignBadge(Entity hudRoot, CameraFollow camera, Entity sign, string word, CargoRoad.Engine.Rendering.Color32 colour)
+    {
+        var badge = Kit.Badge(hudRoot, new BadgeSpec
+        {
+            Name = word + " badge",
+            Text = word,
+            Place = Place.TopLeft(Vector2.Zero, new(72, 24)),
+            Style = new BadgeStyle
+            {
+                Plate = new PanelStyle { Color = colour, BlocksPointer = false },
+                Text = new LabelStyle { FontSize = 14, Color = CraneControls.GripText, Bold = true },
+            },
+        });
+        hudRoot.Add(new SignLabel { Sign = sign, Camera = camera.Entity.Get<CargoRoad.Engine.Rendering.Camera>()!, Badge = badge.Get<UiRect>()!, BoardTop = ZoneMarks.BoardTop });
     }
 }

@@ -23,7 +23,8 @@ public static class ZoneMarks
     private static readonly Color32 Post = new(70, 74, 84);
 
     /// <summary>Marks the zone with a strip on the floor and a sign standing over it.</summary>
-    public static void Add(Entity zone, MarkSpec spec)
+    /// <returns>The sign, standing on the floor.</returns>
+    public static Entity Add(Entity zone, MarkSpec spec)
     {
         ArgumentNullException.ThrowIfNull(zone);
         ArgumentNullException.ThrowIfNull(spec);
@@ -65,7 +66,11 @@ public static class ZoneMarks
             Color = spec.Colour,
             SortingOrder = MarksOrder + 2,
         });
+        return sign;
     }
+
+    /// <summary>Height of the board's top above the sign's foot.</summary>
+    public static float BoardTop => BoardHeight + BoardSize.Y / 2;
 
     /// <summary>Where a zone's marks go, in world x, and their colour.</summary>
     public sealed record MarkSpec
