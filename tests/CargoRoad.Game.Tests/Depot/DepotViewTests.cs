@@ -26,8 +26,8 @@ public class DepotViewTests
         var canvas = new ScreenRect(0, 0, width / scale, height / scale);
 
         var panel = LayoutCheck.Bounds(visit.Parts.CraneControls.Panel.Get<UiRect>()!);
-        var zone = OnCanvas(visit, visit.Parts.Dock.ClaimZone, scale);
-        var truck = OnCanvas(visit, visit.Rig.Car, scale);
+        var zone = OnCanvas(visit, visit.Parts.Dock.ClaimZone);
+        var truck = OnCanvas(visit, visit.Rig.Car);
         Assert.True(Inside(panel, canvas), $"panel {panel} off the {canvas.Width}-wide canvas");
         Assert.True(Inside(zone, canvas), $"claim zone {zone} off the {canvas.Width}-wide canvas");
         // From the truck's tail to the far side of the zone, from the sign's top (or the roof) down to the floor.
@@ -52,8 +52,8 @@ public class DepotViewTests
         var scale = Show(visit, width, height);
 
         var panel = LayoutCheck.Bounds(visit.Parts.CraneControls.Panel.Get<UiRect>()!);
-        var bed = OnCanvas(visit, visit.Rig.Stage.FindWithTag(Tags.BedLoad)!.Parent!, scale);
-        var belt = OnCanvas(visit, visit.Parts.Dock.Belt, scale);
+        var bed = OnCanvas(visit, visit.Rig.Stage.FindWithTag(Tags.BedLoad)!.Parent!);
+        var belt = OnCanvas(visit, visit.Parts.Dock.Belt);
         Assert.True(panel.Top >= 0 && panel.Right <= width / scale, $"panel {panel}");
         Assert.False(Overlap(panel, bed), $"panel {panel} covers the truck {bed}");
         Assert.False(Overlap(panel, belt), $"panel {panel} covers the belt {belt}");
@@ -132,7 +132,7 @@ public class DepotViewTests
     }
 
     // The box around every sprite under the entity, on the canvas.
-    private static ScreenRect OnCanvas(DepotVisit visit, Entity e, float scale)
+    private static ScreenRect OnCanvas(DepotVisit visit, Entity e)
     {
         var camera = visit.Parts.Camera.Entity.Get<Camera>()!;
         var points = new List<Vector2>();
@@ -145,7 +145,7 @@ public class DepotViewTests
                 var r = sprite.Size.X / 2;
                 outline = [c - new Vector2(r), c + new Vector2(r)];
             }
-            points.AddRange(outline.Select(p => camera.WorldToScreen(new Vector3(p, 0)) / scale));
+            points.AddRange(outline.Select(p => CanvasView.ToCanvas(camera, visit.Rig.Stage.Ui.CanvasSize, new Vector3(p, 0))));
         }
         Assert.NotEmpty(points);
         var min = points.Aggregate(Vector2.Min);

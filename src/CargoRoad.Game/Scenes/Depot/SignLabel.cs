@@ -26,9 +26,8 @@ public sealed class SignLabel : Behaviour
     protected override void OnFrameEnd()
     {
         var canvas = Stage.Ui.CanvasSize;
-        var scale = Camera.ViewportSize.Y / canvas.Y;
         var foot = Sign.Position;
-        var top = Camera.WorldToScreen(new Vector3(foot.X, foot.Y + BoardTop, 0)) / scale;
+        var top = CanvasView.ToCanvas(Camera, canvas, new Vector3(foot.X, foot.Y + BoardTop, 0));
         var size = Badge.Size;
         var at = new Vector2(top.X, top.Y - size.Y / 2 - 4);
         var onScreen = at.X - size.X / 2 >= 0 && at.X + size.X / 2 <= canvas.X && at.Y - size.Y / 2 >= 0 && at.Y + size.Y / 2 <= canvas.Y;
