@@ -60,6 +60,16 @@ public class DepotViewTests
         Assert.Empty(DepotPlatesOverlaps(visit));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_grip_caption_reads_on_the_plate_in_either_state(bool gripOn)
+    {
+        var plate = gripOn ? Crane.IconOn : Crane.IconOff;
+        var ratio = Contrast(CraneControls.GripText, plate);
+        Assert.True(ratio >= 4.5, $"contrast {ratio:F1}:1 on {plate}");
+    }
+
     [Fact]
     public void After_a_road_and_after_another_depot_visit_the_camera_follows_the_truck_in_car_view()
     {
@@ -151,6 +161,19 @@ public class DepotViewTests
         var min = points.Aggregate(Vector2.Min);
         var max = points.Aggregate(Vector2.Max);
         return new ScreenRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    // The contrast ratio of two colours by their relative luminance, as the accessibility guidelines define it.
+    private static double Contrast(Color32 a, Color32 b)
+    {
+        static double Channel(byte c)
+        {
+            var v = c / 255.0;
+            return v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        }
+        static double Luminance(Color32 c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        var (hi, lo) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (hi + 0.05) / (lo + 0.05);
     }
 
     private static bool Inside(ScreenRect a, ScreenRect canvas) =>
