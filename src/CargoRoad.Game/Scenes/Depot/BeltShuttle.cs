@@ -8,7 +8,7 @@ namespace CargoRoad.Game.Scenes.Depot;
 
 /// <summary>
 /// Slides the belt along its frame in a claim, as a shuttle conveyor does over a bin, so its end drops each item
-/// over the next spot of the bed: from the cab back to the tail, then again on top. A small load stays against the cab. Items leave the belt's drive with no speed and
+/// over the lowest part of the load, so the bed fills level; a small load stays against the cab. Items leave the belt's drive with no speed and
 /// fall straight down, so where the end stands is where they land. In a sale, or with no bed under its reach, the
 /// belt rests where it was built.
 /// </summary>
@@ -22,6 +22,9 @@ public sealed class BeltShuttle : Behaviour
 
     /// <summary>Spacing of the drop spots along the bed, about one item apart.</summary>
     public const float SpotSpacing = 0.36f;
+
+    /// <summary>Drop spots tried along the bed; the one with the lowest pile gets the next item.</summary>
+    public const int Spots = 5;
 
     public const float Speed = 1.6f;
 
@@ -40,6 +43,31 @@ public sealed class BeltShuttle : Behaviour
 
     /// <summary>How close under the slab an item's centre may be before the belt stops sliding over it.</summary>
     public const float Headroom = 0.45f;
+
+    // The spot over the lowest part of the load, the cab's end first among equals, so the bed fills level and a
+    // small load sits against the cab.
+    private static float LowestSpot(Entity bed, float back, float front)
+    {
+        var best = front;
+        var lowest = float.MaxValue;
+        for (var i = 0; i < Spots; i++)
+        {
+            var x = front - (front - back) * i / (Spots - 1);
+            var top = float.MinValue;
+            foreach (var item in bed.Children)
+            {
+                var p = item.Position;
+                if (item.Tag == Tags.CargoItem && MathF.Abs(p.X - x) < SpotSpacing / 2) top = MathF.Max(top, p.Y);
+            }
+            // Lower by more than a little, so a settling item does not make the belt hunt.
+            if (top < lowest - 0.05f)
+            {
+                lowest = top;
+                best = x;
+            }
+        }
+        return best;
+    }
 
     private float _restX;
     private Entity? _bed;
@@ -85,8 +113,7 @@ public sealed class BeltShuttle : Behaviour
         var farthest = RestEnd + MaxShift + Reach;
         // A truck that has driven off (or not yet in under the belt) is left alone.
         if (back > farthest || front < nearest) return 0;
-        var spots = Math.Max(1, (int)MathF.Floor(MathF.Max(front - back, 0) / SpotSpacing) + 1);
-        var drop = front - bed.ChildCount % spots * SpotSpacing;
+        var drop = LowestSpot(bed, back, front);
         return Math.Clamp(drop - Reach - RestEnd, MinShift, MaxShift);
     }
 }
