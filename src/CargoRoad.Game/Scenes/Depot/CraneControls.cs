@@ -15,11 +15,11 @@ namespace CargoRoad.Game.Scenes.Depot;
 /// </summary>
 public static class CraneControls
 {
-    public static readonly Vector2 PanelSize = new(480, 130);
+    public static readonly Vector2 PanelSize = new(4 * 110 + 5 * 6, 22 + 2 * 40 + 2 * 6);
 
-    private static readonly Vector2 HoldSize = new(110, 46);
-    private const float Gap = 8;
-    private const float Top = 24;
+    private static readonly Vector2 HoldSize = new(110, 40);
+    private const float Gap = 6;
+    private const float Top = 22;
 
     /// <summary>
     /// Dark text on the grip's plate: it reads on the crane's yellow (off) and grey (on) alike, where white on

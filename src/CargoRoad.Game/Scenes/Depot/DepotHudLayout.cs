@@ -16,7 +16,10 @@ public sealed class DepotHudLayout : Behaviour
     /// <summary>Narrowest canvas whose top row holds the MAP button, the plate and the camera button side by side.</summary>
     public const float WideCanvas = 16 + 150 + 8 + 540 + 8 + 150 + 16;
 
-    /// <summary>In car view the floor meets the screen near y 325 whatever the window: the panel goes below its slab.</summary>
+    /// <summary>
+    /// In car view the floor meets the screen near y 325 whatever the window: the panel goes below its slab, and
+    /// ends above y 500, where the host's save-problem strip may show.
+    /// </summary>
     public static readonly Place CranePanelInCarView = Place.TopLeft(new(16, 384), CraneControls.PanelSize);
 
     public static Place CranePanelInCraneView(bool wide) => Place.TopRight(new(-16, wide ? 76 : 140), CraneControls.PanelSize);
