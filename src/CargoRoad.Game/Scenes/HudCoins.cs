@@ -6,12 +6,14 @@ using CargoRoad.Game.Scenes.Ui;
 namespace CargoRoad.Game.Scenes;
 
 /// <summary>
-/// The coins held, on a small plate of the driving HUD just above the gear box, so a road and the depot show
+/// The coins held, on a small plate of the driving HUD above NITRO, so a road and the depot show
 /// what the player has to spend without opening the map.
 /// </summary>
 public static class HudCoins
 {
-    public static readonly Place PlatePlace = Place.BottomLeft(new(16, -212), new(150, 48));
+    // Above NITRO: the left side holds the gears and, in the depot, the crane panel, which moves to the top right
+    // in crane view.
+    public static readonly Place PlatePlace = Place.BottomRight(new(-16, -292), new(150, 48));
 
     /// <summary>Builds the plate into the HUD's root; returns the amount's label.</summary>
     public static UiText Build(Entity hud)

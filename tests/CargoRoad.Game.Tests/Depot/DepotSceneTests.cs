@@ -36,7 +36,7 @@ public class DepotSceneTests
         Assert.Equal(claim, parts.Dock.Barrier.ActiveSelf);
         Assert.Equal(claim, parts.Dock.ClaimZone.ActiveSelf);
         Assert.Equal(!claim, parts.Dock.SellZone.ActiveSelf);
-        Assert.Equal(claim ? DepotModePlate.ClaimText : DepotModePlate.SellText, parts.ModePlate.Text);
+        Assert.Equal(claim ? DepotJob.Loading(0, 7) : DepotJob.Selling(0, 0), parts.ModePlate.Text);
         // The cargo rules hold here: a hooked load is lowered into the bed without shoving the items in it.
         Assert.False(stage.Physics.GetLayerCollision(Barang.HookedLayer, Barang.BodyLayer));
     }
@@ -46,6 +46,9 @@ public class DepotSceneTests
     public void The_depot_hud_and_its_open_map_keep_the_layout_rules(float width)
     {
         using var visit = new DepotVisit(claim: true);
+        // As the host does: the canvas takes the window's shape, then a frame lays out what follows the view.
+        visit.Rig.Stage.Ui.CanvasSize = new System.Numerics.Vector2(width, LayoutCheck.Height);
+        visit.Rig.Frame();
         Assert.Empty(LayoutCheck.Problems(visit.Rig.Stage, width));
 
         visit.Rig.Click(visit.Parts.MapButton);

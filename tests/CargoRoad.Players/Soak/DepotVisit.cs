@@ -19,7 +19,7 @@ public readonly record struct DepotVisit(bool Loading, int InBed, bool Loaded, b
     {
         ArgumentNullException.ThrowIfNull(stage);
         if (stage.ActiveSceneIndex != SceneIds.Depot) return null;
-        var loading = stage.FindByName("Depot mode")?.Get<UiText>()?.Text == DepotModePlate.ClaimText;
+        var loading = DepotJob.IsClaim(stage.FindByName("Depot mode")?.Get<UiText>()?.Text);
         var inBed = stage.FindWithTag(Tags.BedLoad)?.ChildCount ?? 0;
         var past = Car.instance.IsAlive() && Car.instance!.Entity.Position.X > DepotDock.ClaimX + 1;
         return new DepotVisit(loading, inBed, inBed > 0 && stage.Clock.TimeSinceSceneLoad > BeltSeconds, past, ButtonManager.brake);

@@ -24,7 +24,7 @@ public static class DepotDock
 
     public const float BeltTop = Floor + 2.4f;
 
-    /// <summary>The belt runs from here towards the truck...</summary>
+    /// <summary>The belt runs from here towards the truck (its slab reaches further back, for the shuttle)...</summary>
     public const float BeltFarX = -7f;
 
     /// <summary>...and ends over the front half of every roster car's bed, so items drop straight in.</summary>
@@ -34,6 +34,21 @@ public static class DepotDock
 
     /// <summary>Where the truck drives in to book its load when it leaves.</summary>
     public const float ClaimX = 9f;
+
+    /// <summary>The sell zone lies under the belt's far end, where items run off it in a sale.</summary>
+    public const float SellX = BeltFarX - 1.4f;
+
+    public const float SellWidth = 2.4f;
+
+    /// <summary>The claim zone's marks: green for go; the sale's amber for coins.</summary>
+    public static readonly Color32 ClaimColour = new(46, 160, 80);
+
+    public static readonly Color32 SellColour = new(230, 140, 30);
+
+    /// <summary>How far the belt slides forward over a long bed, and back over a short one's tail.</summary>
+    public const float ShuttleForward = 1.3f;
+
+    public const float ShuttleBack = 1.1f;
 
     private const float BeltThickness = 0.2f;
 
@@ -48,6 +63,7 @@ public static class DepotDock
         ArgumentNullException.ThrowIfNull(stage);
         ArgumentNullException.ThrowIfNull(spec);
         stage.AddRoot(Ground());
+        stage.AddRoot(BeltFrame());
         var belt = stage.AddRoot(Belt());
         var barrier = stage.AddRoot(Barrier());
 
@@ -57,10 +73,14 @@ public static class DepotDock
         var spawner = area.Add(new PrefabsBarang { prefabss = CargoTemplates.For(spec.Cargo) });
 
         // Items fall off the belt's far end into the sell zone; the truck books its load driving out through the claim zone.
-        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(BeltFarX - 1.4f, Floor + 1f), new Vector2(2.4f, 2f)));
+        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(SellX, Floor + 1f), new Vector2(SellWidth, 2f)));
+        var sales = sell.Add(new ZoneEntries { Watched = Tags.CargoItem });
         sell.Add<SellCollider>();
+        var sellSign = ZoneMarks.Add(sell, new ZoneMarks.MarkSpec { StripX = SellX, Width = SellWidth, SignX = SellX - 0.5f, Colour = SellColour });
         var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, Floor + 2f), new Vector2(1f, 4f)));
-        claim.Add<ClaimCollidr>();
+        var claimVisits = claim.Add(new ZoneEntries { Watched = Tags.Car });
+        var claimZone = claim.Add<ClaimCollidr>();
+        var claimSign = ZoneMarks.Add(claim, new ZoneMarks.MarkSpec { StripX = ClaimX, Width = 1.2f, SignX = ClaimX, Colour = ClaimColour });
         var zones = stage.AddRoot(new Entity("Depot Zones")).Add(new Pabrik { batasBarang = barrier, sellColldier = sell, claimCollider = claim });
         return new DepotDockParts
         {
@@ -70,6 +90,11 @@ public static class DepotDock
             Spawner = spawner,
             SellZone = sell,
             ClaimZone = claim,
+            ClaimCollider = claimZone,
+            ClaimVisits = claimVisits,
+            Sales = sales,
+            ClaimSign = claimSign,
+            SellSign = sellSign,
             Zones = zones,
         };
     }
@@ -83,28 +108,38 @@ public static class DepotDock
         return ground;
     }
 
-    // A slab with little grip, so the drive's pushes move items along it; the drive is the trigger on top.
+    // A slab with little grip, so the drive's pushes move items along it; the drive is the trigger on top. The slab
+    // reaches back past the far end by the shuttle's forward travel, so the spawn point stays over it wherever it slides.
     private static Entity Belt()
     {
-        var length = BeltNearX - BeltFarX;
-        var centre = (BeltNearX + BeltFarX) / 2;
+        var far = BeltFarX - ShuttleForward;
+        var length = BeltNearX - far;
+        var centre = (BeltNearX + far) / 2;
         var belt = new Entity("Belt") { LocalPosition = new Vector3(centre, BeltTop - BeltThickness / 2, 0) };
+        var body = belt.Add(new RigidBody { Kind = BodyKind.Kinematic, GravityScale = 0, FixedRotation = true });
         belt.Add(new BoxCollider { Size = new Vector2(length, BeltThickness), Friction = 0.1f });
         belt.Add(new Sprite { Shape = SpriteShape.RoundedRectangle, Size = new Vector2(length, BeltThickness), CornerRadius = BeltThickness / 2, Color = Rubber, SortingOrder = 4 });
         var drive = belt.AddChild(new Entity("Belt Drive", Tags.Belt) { LocalPosition = new Vector3(0, 0.35f, 0) });
         drive.Add(new BoxCollider { Size = new Vector2(length + 2 * DriveOverhang, 0.5f), IsTrigger = true });
-        for (var x = BeltFarX + 0.6f; x < BeltNearX; x += 2.2f)
+        belt.Add(new BeltShuttle { Body = body, RestEnd = BeltNearX, MinShift = -ShuttleBack, MaxShift = ShuttleForward, Underside = BeltTop - BeltThickness });
+        return belt;
+    }
+
+    // The legs stand still while the belt slides over them.
+    private static Entity BeltFrame()
+    {
+        var frame = new Entity("Belt Frame");
+        var height = BeltTop - BeltThickness - Floor;
+        for (var x = BeltFarX + 0.6f; x < BeltNearX - ShuttleBack; x += 2.2f)
         {
-            var height = BeltTop - BeltThickness - Floor;
-            belt.AddChild(new Entity("Belt Leg")).Add(new Sprite
+            frame.AddChild(new Entity("Belt Leg") { LocalPosition = new Vector3(x, Floor + height / 2, 0) }).Add(new Sprite
             {
                 Size = new Vector2(0.14f, height),
-                Offset = new Vector2(x - centre, -height / 2 - BeltThickness / 2),
                 Color = Steel,
                 SortingOrder = 3,
             });
         }
-        return belt;
+        return frame;
     }
 
     // Behind the spawn point: in a claim it keeps items from falling off the belt's far end.

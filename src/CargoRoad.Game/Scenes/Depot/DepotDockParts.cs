@@ -20,6 +20,20 @@ public sealed record DepotDockParts
 
     public required Entity ClaimZone { get; init; }
 
+    /// <summary>The claim zone's booking, which tells whether the load on board is booked.</summary>
+    public required ClaimCollidr ClaimCollider { get; init; }
+
+    /// <summary>The car's entries into the claim zone this visit.</summary>
+    public required ZoneEntries ClaimVisits { get; init; }
+
+    /// <summary>The zones' signs, standing on the floor; they show with their zones.</summary>
+    public required Entity ClaimSign { get; init; }
+
+    public required Entity SellSign { get; init; }
+
+    /// <summary>Items dropped into the sell zone this visit: each one a sale.</summary>
+    public required ZoneEntries Sales { get; init; }
+
     /// <summary>The switch between the claim's and the sale's zones.</summary>
     public required Pabrik Zones { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
@@ -50,7 +51,10 @@ public static class DepotScene
         hud.ProgressBar.Entity.Parent?.SetActive(false);
         var controls = CraneControls.Build(hud.Root, crane.Crane);
         SalePops.Build(hud.Root, dock.SellZone);
-        var mode = DepotModePlate.Build(hud.Root, GetNameMaps.claim);
+        var plate = DepotModePlate.Build(hud.Root, new DepotModePlateSpec { Claim = GetNameMaps.claim, Place = GetNameMaps.getName, Places = content.Places, Dock = dock });
+        hud.Root.Add(new DepotHudLayout { Camera = follow, Plate = plate.Plate.Get<UiRect>()!, CranePanel = controls.Panel.Get<UiRect>()! });
+        SignBadge(hud.Root, follow, dock.ClaimSign, "CLAIM", DepotDock.ClaimColour);
+        SignBadge(hud.Root, follow, dock.SellSign, "SELL", DepotDock.SellColour);
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));
         var map = ArrivalMap.Build(stage, new ArrivalMapSpec { Content = content, Hud = hud.Root, Kept = xIcon });
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
@@ -64,7 +68,8 @@ public static class DepotScene
             Dock = dock,
             Crane = crane,
             CraneControls = controls,
-            ModePlate = mode,
+            ModePlate = plate.Mode,
+            Plate = plate,
             Camera = follow,
             Hud = hud,
             Map = map.Map,
@@ -72,5 +77,22 @@ public static class DepotScene
             Wallet = map.Wallet,
             Loading = loading,
         };
+    }
+
+    // The zone's word over its sign, dark on the zone's colour.
+    private static void SignBadge(Entity hudRoot, CameraFollow camera, Entity sign, string word, CargoRoad.Engine.Rendering.Color32 colour)
+    {
+        var badge = Kit.Badge(hudRoot, new BadgeSpec
+        {
+            Name = word + " badge",
+            Text = word,
+            Place = Place.TopLeft(Vector2.Zero, new(72, 24)),
+            Style = new BadgeStyle
+            {
+                Plate = new PanelStyle { Color = colour, BlocksPointer = false },
+                Text = new LabelStyle { FontSize = 14, Color = CraneControls.GripText, Bold = true },
+            },
+        });
+        hudRoot.Add(new SignLabel { Sign = sign, Camera = camera.Entity.Get<CargoRoad.Engine.Rendering.Camera>()!, Badge = badge.Get<UiRect>()!, BoardTop = ZoneMarks.BoardTop });
     }
 }

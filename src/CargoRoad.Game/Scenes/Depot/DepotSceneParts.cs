@@ -24,6 +24,9 @@ public sealed record DepotSceneParts : SceneParts
     /// <summary>Says whether the visit loads cargo or sells it.</summary>
     public required UiText ModePlate { get; init; }
 
+    /// <summary>The plate with its hint line and the behaviour that keeps its words in step with the visit.</summary>
+    public required DepotModePlateParts Plate { get; init; }
+
     public required CameraFollow Camera { get; init; }
 
     public required DrivingHudParts Hud { get; init; }
