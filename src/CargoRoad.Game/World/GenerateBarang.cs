@@ -63,6 +63,7 @@ public class GenerateBarang : Behaviour
     public bool lasting;
 
     private Routine? _production;
+    private string? _stockKey;
 
     protected override void OnFirstFrame()
     {
@@ -72,6 +73,8 @@ public class GenerateBarang : Behaviour
         maxSec = prefs.GetInt(Key(SavedKeys.BarangSec));
         max = prefs.GetInt(Key(SavedKeys.Max), max);
         speed = prefs.GetInt(Key(SavedKeys.Speed), speed);
+        // A site running all game long makes its stock's save entry now rather than mid-drive at its first unit.
+        if (lasting) prefs.SetInt(StockKey, value);
         if (value < max) StartProduction();
         Load();
         if (!lasting) Distance();
@@ -81,11 +84,11 @@ public class GenerateBarang : Behaviour
     // once a claim has made room in a full site.
     protected override void OnFrameEnd()
     {
-        var saved = Stage.Prefs.GetInt(Key(SavedKeys.ProducedUnits), value);
+        var saved = Stage.Prefs.GetInt(StockKey, value);
         if (saved != value)
         {
             value = saved;
-            Show(textJumlah, Decimal(value));
+            if (textJumlah != null) textJumlah.Text = Decimal(value);
         }
         if (value < max && _production is not { IsRunning: true }) StartProduction();
     }
@@ -102,8 +105,8 @@ public class GenerateBarang : Behaviour
         slider?.SetValueWithoutNotify(Progress);
     }
 
-    /// <summary>Progress of the unit in production, in percent; 0 while the site is full.</summary>
-    public float Progress { get; private set; }
+    /// <summary>Progress of the unit in production, in percent; the next unit starts from it.</summary>
+    public float Progress { get; internal set; }
 
     public void Distance() => FeedGoPanel(nameBarang, textKm, icon, PanelGo);
 
@@ -183,28 +186,32 @@ public class GenerateBarang : Behaviour
 
     private IEnumerator<Wait> Generate()
     {
-        if (value >= max) yield break;
-        var progress = 0f;
-        while (true)
+        // A game started at a scene load (a replay) hands its sites the units they had in production then.
+        var progress = Progress;
+        // One routine from unit to unit, so a site running all game long makes no garbage; it ends once full.
+        while (value < max)
         {
             // The rate is read at every step, so an upgrade speeds up the unit already in production.
             progress += Stage.Clock.DeltaTime * speed;
             Progress = progress;
             yield return Wait.PhysicsStep;
             slider?.SetValueWithoutNotify(progress);
-            Show(textPersen, Decimal((int)progress) + "%");
-            if (progress >= 100)
-            {
-                Progress = 0;
-                // From the saved stock: a claim may have taken some since the last unit.
-                value = Stage.Prefs.GetInt(Key(SavedKeys.ProducedUnits), value) + 1;
-                Show(textJumlah, Decimal(value));
-                Stage.Prefs.SetInt(Key(SavedKeys.ProducedUnits), value);
-                StartProduction();
-                yield break;
-            }
+            // Only with a page to show it: a site on the road formats nothing.
+            if (textPersen != null) textPersen.Text = Decimal((int)progress) + "%";
+            if (progress < 100) continue;
+            // From the saved stock: a claim may have taken some since the last unit.
+            value = Stage.Prefs.GetInt(StockKey, value) + 1;
+            if (textJumlah != null) textJumlah.Text = Decimal(value);
+            Stage.Prefs.SetInt(StockKey, value);
+            // The next unit starts at zero, shown at once.
+            progress = Progress = 0;
+            slider?.SetValueWithoutNotify(0);
+            if (textPersen != null) textPersen.Text = "0%";
         }
     }
 
     private string Key(string suffix) => SavedKeys.PlaceWith(nameBarang, suffix);
+
+    // Read every frame, so made once.
+    private string StockKey => _stockKey ??= Key(SavedKeys.ProducedUnits);
 }

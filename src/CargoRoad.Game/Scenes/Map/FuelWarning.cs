@@ -24,10 +24,20 @@ public sealed class FuelWarning : Behaviour
 
     protected override void OnFrameEnd() => Refresh();
 
+    private (int Fuel, int Km) _shown = (-1, 0);
+
     public void Refresh()
     {
-        var text = Plate.ActiveSelf ? FuelEstimate.Warning(Stage.Prefs.GetFloat(SavedKeys.FuelCars, FuelBar.maxTankFuel), DistanceKM.Km(Distance.distance)) : null;
-        if (text != null) Label.Text = text;
-        if (Label.Entity.ActiveSelf != (text != null)) Label.Entity.SetActive(text != null);
+        var fuel = Stage.Prefs.GetFloat(SavedKeys.FuelCars, FuelBar.maxTankFuel);
+        var km = DistanceKM.Km(Distance.distance);
+        var warn = Plate.ActiveSelf && fuel < FuelEstimate.Needs(km);
+        // The text is made again only when the figure it shows changes, not every frame the tank burns.
+        var shown = ((int)MathF.Floor(Math.Max(fuel, 0)), km);
+        if (warn && shown != _shown)
+        {
+            Label.Text = FuelEstimate.Warning(fuel, km)!;
+            _shown = shown;
+        }
+        if (Label.Entity.ActiveSelf != warn) Label.Entity.SetActive(warn);
     }
 }

@@ -13,6 +13,8 @@ public sealed class StockFigure : Behaviour
 
     public UiText Label { get; init; } = null!;
 
+    private string? _key;
+
     /// <summary>The stock last shown.</summary>
     public int Shown { get; private set; } = -1;
 
@@ -22,7 +24,7 @@ public sealed class StockFigure : Behaviour
 
     private void Refresh()
     {
-        var stock = Math.Max(0, Stage.Prefs.GetInt(SavedKeys.PlaceWith(Place, SavedKeys.ProducedUnits), 0));
+        var stock = Math.Max(0, Stage.Prefs.GetInt(_key ??= SavedKeys.PlaceWith(Place, SavedKeys.ProducedUnits), 0));
         if (stock == Shown) return;
         Shown = stock;
         Label.Text = stock.ToString(CultureInfo.InvariantCulture);
