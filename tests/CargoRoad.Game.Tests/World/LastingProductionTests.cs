@@ -139,4 +139,32 @@ public sealed class LastingProductionTests : IDisposable
         Assert.Null(site.slider);
         Assert.Same(site, ProductionSites.Find(_rig.Stage, Farm));
     }
+
+    // A replay started at a scene load boots a fresh game with the shared values noted as the scene before went.
+    [Theory]
+    [InlineData("Farm=60;Quarry=10", 2.1, 1)]
+    [InlineData("Farm=60;Quarry=10", 1.9, 0)]
+    [InlineData("Farm=abc;=5;Quarry", 4.9, 0)]
+    [InlineData("Farm=250", 4.9, 0)]
+    [InlineData("", 5.1, 1)]
+    public void A_fresh_game_takes_up_the_units_noted_in_production_and_ignores_a_damaged_note(string note, double seconds, int made)
+    {
+        ProductionSites.progressAtLoad = note;
+        Enter(SceneIds.Road1Km);
+
+        _rig.Seconds(seconds);
+
+        Assert.Equal(made, Stock);
+    }
+
+    [Fact]
+    public void Leaving_a_scene_notes_the_units_in_production()
+    {
+        Enter(SceneIds.Road1Km);
+        _rig.Seconds(2);
+
+        Enter(SceneIds.Road2Km);
+
+        Assert.Matches(@"^Farm=4\d(\.\d+)?;Quarry=\d+(\.\d+)?$", ProductionSites.progressAtLoad);
+    }
 }
