@@ -7,6 +7,7 @@ using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes;
 using CargoRoad.Game.Scenes.Depot;
 using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 
@@ -91,8 +92,8 @@ public static class HaulTrip
         var atPlace = MapHere(session);
         OpenPage(stage, atPlace, from);
         var panel = atPlace.Board.PanelOf(from)!;
-        // A site makes its stock while its panel is open on the map.
-        if (panel.GetInChildren<GenerateBarang>(includeInactive: true) is { } site)
+        // A site makes its stock all the while; wait here until it has the units asked for.
+        if ((ProductionSites.Find(stage, from) ?? panel.GetInChildren<GenerateBarang>(includeInactive: true)) is { } site)
         {
             var makeSeconds = (units + 1) * 100.0 / Math.Max(site.speed, 1);
             if (!HomeTrip.RunUntil(stage, () => site.value >= units, makeSeconds)) return new(0, "stock at " + from);

@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Game.Ads;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.Content;
+using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.Service;
 using CargoRoad.Game.World;
 
@@ -21,5 +22,8 @@ public static class PersistentObjects
         stage.AddRoot(AdsManagerBuilder.Build(content.Ads));
         stage.AddRoot(AudioManagerBuilder.Build());
         stage.AddRoot(new Entity("Time Life Time")).Add<TimeLifeTime>();
+        stage.AddRoot(new Entity("Production Sites")).Add(new ProductionSites { Places = content.Places });
+        // Not lasting: it goes with the scene, and notes the units in production as it goes.
+        stage.AddRoot(new Entity("Production Note")).Add<ProductionNote>();
     }
 }

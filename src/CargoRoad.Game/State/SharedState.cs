@@ -68,6 +68,8 @@ public static class SharedState
         GetNameMaps.countTrailer = 0;
         GetNameMaps.price = 0;
         GetNameMaps.instance = null;
+        Scenes.Places.ProductionSites.instance = null;
+        Scenes.Places.ProductionSites.progressAtLoad = "";
         Score.coin = 0;
         Score.berlian = 0;
         Score.timelife = false;

@@ -8,6 +8,7 @@ namespace CargoRoad.Game.World;
 /// <summary>
 /// The place panel of a production site: while it runs, a bar fills and each full bar adds a unit to the stock,
 /// up to the capacity. Capacity and speed are bought in ten steps each; the stock is claimed at the depot.
+/// The game keeps one lasting site per place that makes all the while; a shown panel lends it its labels.
 /// </summary>
 public class GenerateBarang : Behaviour
 {
@@ -58,6 +59,11 @@ public class GenerateBarang : Behaviour
     public UiSlider? slider;
     /// <summary>Stock: units ready to claim; saved.</summary>
     public int value;
+    /// <summary>Lives for the whole run without a page of its own, so it tells no Go panel about its place.</summary>
+    public bool lasting;
+
+    private Routine? _production;
+    private string? _stockKey;
 
     protected override void OnFirstFrame()
     {
@@ -67,10 +73,40 @@ public class GenerateBarang : Behaviour
         maxSec = prefs.GetInt(Key(SavedKeys.BarangSec));
         max = prefs.GetInt(Key(SavedKeys.Max), max);
         speed = prefs.GetInt(Key(SavedKeys.Speed), speed);
+        // A site running all game long makes its stock's save entry now rather than mid-drive at its first unit.
+        if (lasting) prefs.SetInt(StockKey, value);
         if (value < max) StartProduction();
         Load();
-        Distance();
+        if (!lasting) Distance();
     }
+
+    // The depot books stock out of the save while this site runs on: take the saved stock up, and start again
+    // once a claim has made room in a full site.
+    protected override void OnFrameEnd()
+    {
+        var saved = Stage.Prefs.GetInt(StockKey, value);
+        if (saved != value)
+        {
+            value = saved;
+            if (textJumlah != null) textJumlah.Text = Decimal(value);
+        }
+        if (value < max && _production is not { IsRunning: true }) StartProduction();
+    }
+
+    /// <summary>Writes every label the site has now: a panel that lends its labels shows the site at once.</summary>
+    public void Refresh()
+    {
+        Show(textMaxButton, maxBarang > MaxUpgrades - 1 ? MaxText : Decimal(priceMax));
+        Show(textSecButton, maxSec > MaxUpgrades - 1 ? MaxText : Decimal(priceSec));
+        Show(textJumlah, Decimal(value));
+        Show(textMax, MaxLabel(max));
+        Show(textsec, SecLabel(speed));
+        Show(textPersen, Decimal((int)Progress) + "%");
+        slider?.SetValueWithoutNotify(Progress);
+    }
+
+    /// <summary>Progress of the unit in production, in percent; the next unit starts from it.</summary>
+    public float Progress { get; internal set; }
 
     public void Distance() => FeedGoPanel(nameBarang, textKm, icon, PanelGo);
 
@@ -146,29 +182,36 @@ public class GenerateBarang : Behaviour
         Show(textsec, SecLabel(speed));
     }
 
-    private void StartProduction() => StartRoutine(Generate(), RoutineNames.Generate);
+    private void StartProduction() => _production = StartRoutine(Generate(), RoutineNames.Generate);
 
     private IEnumerator<Wait> Generate()
     {
-        if (value >= max) yield break;
-        var progress = 0f;
-        while (true)
+        // A game started at a scene load (a replay) hands its sites the units they had in production then.
+        var progress = Progress;
+        // One routine from unit to unit, so a site running all game long makes no garbage; it ends once full.
+        while (value < max)
         {
             // The rate is read at every step, so an upgrade speeds up the unit already in production.
             progress += Stage.Clock.DeltaTime * speed;
+            Progress = progress;
             yield return Wait.PhysicsStep;
             slider?.SetValueWithoutNotify(progress);
-            Show(textPersen, Decimal((int)progress) + "%");
-            if (progress >= 100)
-            {
-                value += 1;
-                Show(textJumlah, Decimal(value));
-                Stage.Prefs.SetInt(Key(SavedKeys.ProducedUnits), value);
-                StartProduction();
-                yield break;
-            }
+            // Only with a page to show it: a site on the road formats nothing.
+            if (textPersen != null) textPersen.Text = Decimal((int)progress) + "%";
+            if (progress < 100) continue;
+            // From the saved stock: a claim may have taken some since the last unit.
+            value = Stage.Prefs.GetInt(StockKey, value) + 1;
+            if (textJumlah != null) textJumlah.Text = Decimal(value);
+            Stage.Prefs.SetInt(StockKey, value);
+            // The next unit starts at zero, shown at once.
+            progress = Progress = 0;
+            slider?.SetValueWithoutNotify(0);
+            if (textPersen != null) textPersen.Text = "0%";
         }
     }
 
     private string Key(string suffix) => SavedKeys.PlaceWith(nameBarang, suffix);
+
+    // Read every frame, so made once.
+    private string StockKey => _stockKey ??= Key(SavedKeys.ProducedUnits);
 }

@@ -19,22 +19,32 @@ public sealed class DepotClaimBookingTests
         var spawner = visit.Parts.Dock.Spawner;
         var key = SavedKeys.PlaceWith(Place, SavedKeys.ProducedUnits);
 
+        // Braked, as a road's finish leaves the truck at the belt.
+        ButtonManager.brake = true;
         // The belt until the bed holds the visit's budget, then a little for the last item to settle.
         for (var s = 0; s < 120 && bed.ChildCount < spawner.MaxSpawn; s++) rig.Seconds(1);
         rig.Seconds(2);
         var loaded = bed.ChildCount;
-        // Booking more than the stock holds is pinned by the claim zone's own rows; here the whole visit must agree.
-        Assert.True(loaded > 0, "nothing reached the bed");
+        // The spawner's first item of a batch ignores the budget, so a big bed can take more than the stock holds.
+        Assert.True(loaded >= 19, $"only {loaded} items reached the bed");
 
         ButtonManager.brake = false;
         rig.Press(visit.Parts.Hud.Gas);
-        for (var s = 0; s < 300 && rig.Car.Position.X <= DepotDock.ClaimX + 1; s++) rig.Frames(10);
+        // The site goes on making units all the while, so the stock is read each frame: its low is the booking.
+        var before = rig.Prefs.GetInt(key, int.MinValue);
+        var lowest = before;
+        for (var f = 0; f < 3000 && rig.Car.Position.X <= DepotDock.ClaimX + 1; f++)
+        {
+            rig.Frame();
+            lowest = Math.Min(lowest, rig.Prefs.GetInt(key, int.MinValue));
+        }
         rig.Release(visit.Parts.Hud.Gas);
         rig.Seconds(1);
 
         Assert.True(rig.Car.Position.X > DepotDock.ClaimX + 1, "the truck never reached the claim zone");
         // Counted again at the zone: the belt may have brought one more on while the truck stood.
         var booked = bed.ChildCount;
-        Assert.Equal(Math.Max(0, 20 - booked), rig.Prefs.GetInt(key, int.MinValue));
+        Assert.Equal(Math.Max(0, before - booked), lowest);
+        Assert.True(rig.Prefs.GetInt(key, int.MinValue) >= 0);
     }
 }

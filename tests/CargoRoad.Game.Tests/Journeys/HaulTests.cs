@@ -7,10 +7,14 @@ namespace CargoRoad.Game.Tests.Journeys;
 /// <summary>A trade trip on a fresh install, through the controls: farm stock loaded by the belt, carried to the mill, sold by the crane.</summary>
 public sealed class HaulTests
 {
+    // The farm makes on while the truck drives there; a saved capacity of the units asked for keeps each load the
+    // small one these trips are about, as it was when stock grew only on the map.
+    private static Action<Engine.Storage.IPreferenceStore> FarmHolding(int units) => prefs => prefs.SetInt(SavedKeys.PlaceWith("Farm", SavedKeys.Max), units);
+
     [Fact]
     public void Hay_from_the_farm_is_loaded_carried_to_the_mill_and_sold_for_coins()
     {
-        using var rig = new GameRig();
+        using var rig = new GameRig(FarmHolding(2));
         rig.Load(SceneIds.Home);
         rig.FirstFrameOnly();
 
@@ -30,7 +34,7 @@ public sealed class HaulTests
     [Fact]
     public void A_depot_fed_by_hauls_hands_out_its_exports_which_sell_at_their_buyer()
     {
-        using var rig = new GameRig();
+        using var rig = new GameRig(FarmHolding(3));
         rig.Load(SceneIds.Home);
         rig.FirstFrameOnly();
         var places = rig.Session.Content.Places;

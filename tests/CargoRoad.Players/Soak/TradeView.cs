@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Scenes.Places;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 
@@ -35,7 +36,7 @@ public sealed record TradeView(string Here, string? Open, int OpenStock, bool Op
         var board = OpenBoard(stage);
         var open = board?.OpenPlace?.Name;
         var panel = open is null ? null : board!.PanelOf(open);
-        var site = panel?.GetInChildren<GenerateBarang>(includeInactive: true);
+        var site = open is null ? null : ProductionSites.Find(stage, open) ?? panel?.GetInChildren<GenerateBarang>(includeInactive: true);
         var stock = site?.value ?? panel?.GetInChildren<PanelImportMaps>(includeInactive: true)?.totalExport ?? 0;
         var goods = places.Where(p => p.Kind == PlaceKind.Production || p.Makes != null && stage.Prefs.GetInt(SavedKeys.ForPlace(SavedKeys.Export, p.Name)) > 0)
             .Select(p => p.Name).ToHashSet(StringComparer.Ordinal);

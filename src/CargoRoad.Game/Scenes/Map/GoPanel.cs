@@ -9,7 +9,7 @@ namespace CargoRoad.Game.Scenes.Map;
 /// <summary>
 /// The Go panel of a place panel: how far the place is and the GO button. Build it as the place panel's last
 /// child, so the panel has written its name, icon, plate and label into <see cref="DistanceKM"/> by the time the
-/// distance is worked out on activation.
+/// distance is worked out on activation. Under the plate a warning says when the tank holds less than the road needs.
 /// </summary>
 public static class GoPanel
 {
@@ -31,6 +31,10 @@ public static class GoPanel
             Style = MapStyles.Go,
             OnClick = distance.GoButton,
         });
-        return new GoPanelParts { Root = root, Distance = distance, PanelGo = plate, Km = km, Go = go };
+        // Under the plate, so the GO button keeps its place; the page's column leaves room for it there.
+        var warning = Kit.Label(root, new LabelSpec { Name = "Fuel warning", Text = "", Place = Place.Top(new(0, Size.Y + 8), new(Size.X + 20, 22)), Style = MapStyles.FuelWarning });
+        warning.Entity.SetActive(false);
+        var fuel = root.Add(new FuelWarning { Distance = distance, Plate = plate, Label = warning });
+        return new GoPanelParts { Root = root, Distance = distance, PanelGo = plate, Km = km, Go = go, FuelWarning = fuel };
     }
 }

@@ -18,4 +18,7 @@ public sealed record GoPanelParts
     public required UiText Km { get; init; }
 
     public required UiButton Go { get; init; }
+
+    /// <summary>The warning under the plate when the tank holds less than the road needs.</summary>
+    public required FuelWarning FuelWarning { get; init; }
 }

@@ -81,9 +81,24 @@ public static class MapLand
             Place = Place.Centre(MapLayout.Offset(side, name, IconSize), name),
             Style = MapStyles.PlaceName with { Alignment = side switch { NameSide.Right => TextAlignment.Left, NameSide.Left => TextAlignment.Right, _ => TextAlignment.Center } },
         });
+        if (place.Kind == PlaceKind.Production) Stock(group, place);
         // Map units ride on the icon's own position: distances are measured between icons.
         button.Entity.LocalPosition = new Vector3(place.X, place.Y, 0);
         return button.Entity.Add(new IconMaps { namePoint = place.Name, point = ring });
+    }
+
+    // Above the icon's right shoulder, clear of the name on any side.
+    private static void Stock(Entity group, PlaceData place)
+    {
+        var badge = Kit.Panel(group, new PanelSpec
+        {
+            Name = "Stock",
+            Place = Place.Centre(new(IconSize / 2 + 6, -IconSize / 2 - 2), new(30, 20)),
+            Style = MapStyles.StockBadge,
+            Note = "Stock ready to claim here",
+        });
+        var label = Kit.Label(badge, new LabelSpec { Name = "Stock figure", Text = "0", Style = MapStyles.StockFigure });
+        badge.Add(new StockFigure { Place = place.Name, Label = label });
     }
 
     // Room for a name as the font draws it, with a little to spare: game code has no font to measure with.

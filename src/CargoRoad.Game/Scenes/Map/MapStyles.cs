@@ -12,6 +12,14 @@ public static class MapStyles
 
     public static readonly PanelStyle Sea = new() { Color = new Color32(58, 110, 150), Rounding = 0.04f };
 
+    /// <summary>The fuel warning under GO.</summary>
+    public static readonly LabelStyle FuelWarning = Styles.Hint with { FontSize = 14, Color = Palette.Amber };
+
+    /// <summary>The stock figure beside a production site's icon.</summary>
+    public static readonly PanelStyle StockBadge = new() { Color = new Color32(40, 44, 52), Rounding = 0.5f, BlocksPointer = false };
+
+    public static readonly LabelStyle StockFigure = Styles.Readout with { FontSize = 14, Color = Palette.Text };
+
     public static readonly PanelStyle Land = new() { Color = new Color32(118, 170, 96), Rounding = 0.08f, BlocksPointer = false };
 
     public static readonly PanelStyle Road = new() { Color = new Color32(222, 204, 150), Rounding = 0.5f, BlocksPointer = false };

@@ -62,7 +62,10 @@ public static class ProductionPanel
             OnClick = () => panel?.BuySec(),
             Shortcuts = [ButtonSpec.Click("Buy speed +10", ["I"])],
         }, "", new PriceSpec { Price = () => panel is { } p && p.maxSec < GenerateBarang.MaxUpgrades ? p.priceSec : null, Notice = notice });
-        panel = new GenerateBarang
+        // The lasting site makes all the while; this page only lends it labels. A page built off the game's stage
+        // (nothing lasting runs there) makes its own stock instead.
+        var lasting = ProductionSites.Find(parent.Stage, place.Name);
+        panel = lasting ?? new GenerateBarang
         {
             nameBarang = place.Name,
             max = production.Max,
@@ -72,17 +75,13 @@ public static class ProductionPanel
             icon = spec.Icon,
             PanelGo = spec.GoPanel,
             textKm = spec.DistanceLabel,
-            textJumlah = stock,
-            textMax = capacity,
-            textsec = rate,
-            slider = bar,
-            textPersen = percent,
-            textMaxButton = maxPrice,
-            textSecButton = secPrice,
         };
+        var labels = new ProductionLabels { Site = panel, Stock = stock, Capacity = capacity, Rate = rate, Bar = bar, Percent = percent, CapacityPrice = maxPrice, RatePrice = secPrice };
+        labels.Lend();
         var (entry, buttons) = PlacePanelFrame.TripRow(root, place.Name, AwayText,
             PlacePanelFrame.ClaimTrip("CLAIM STOCK", "CLAIM STOCK: load the units made here at the depot.", panel.Claim));
-        root.Add(panel);
+        if (lasting is null) root.Add(panel);
+        root.Add(labels);
         return new ProductionPanelParts { Root = root, Entry = entry, Panel = panel, Bar = bar, BuyMax = buyMax, BuySec = buySec, Message = notice, Claim = buttons[0] };
     }
 
