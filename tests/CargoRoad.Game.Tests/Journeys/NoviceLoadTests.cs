@@ -18,17 +18,17 @@ public sealed class NoviceLoadTests
 
     private const int Of = 5;
 
-    private const string NotYet = "the novice keeps less than 80 % of this load today; bed and cargo tuning still to do";
+    private const string NotYet = "the Hauler keeps 13 of 16 here, too close to 80 % to pin: its top layer still leaves over the tailgate at the big bumps, and the tailgate cannot rise further under the belt";
 
     [Theory]
     [InlineData(1, 1)]
-    [InlineData(1, 2, Skip = NotYet)]
-    [InlineData(1, 3, Skip = NotYet)]
+    [InlineData(1, 2)]
+    [InlineData(1, 3)]
     [InlineData(2, 1)]
-    [InlineData(2, 2, Skip = NotYet)]
-    [InlineData(2, 3, Skip = NotYet)]
+    [InlineData(2, 2)]
+    [InlineData(2, 3)]
     [InlineData(3, 1)]
-    [InlineData(3, 2, Skip = NotYet)]
+    [InlineData(3, 2)]
     [InlineData(3, 3, Skip = NotYet)]
     [InlineData(4, 1)]
     [InlineData(4, 2)]
