@@ -18,7 +18,7 @@ public sealed class NoviceLoadTests
 
     private const int Of = 5;
 
-    private const string NotYet = "the Hauler keeps 13 of 16 here, too close to 80 % to pin: its top layer still leaves over the tailgate at the big bumps, and the tailgate cannot rise further under the belt";
+    private const string NotYet = "the Hauler keeps 13 of 16 here, too close to 80 % to pin: the top layer is thrown over the tailgate at the big bumps, and a taller tailgate only lets the belt pile more on";
 
     [Theory]
     [InlineData(1, 1)]
