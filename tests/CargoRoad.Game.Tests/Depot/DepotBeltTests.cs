@@ -53,4 +53,37 @@ public class DepotBeltTests
         Assert.Equal(0, belt.Get<BeltShuttle>()!.TargetShift());
         Assert.Equal(rest, belt.Position.X, 2);
     }
+
+    [Fact]
+    public void The_belt_holds_at_a_full_bed_and_runs_again_when_room_is_made()
+    {
+        // The Hauler's low bed, with more stock than it holds.
+        using var visit = new DepotVisit(claim: true, stock: 20, car: 3);
+        var rig = visit.Rig;
+        var bed = rig.Stage.FindWithTag(Tags.BedLoad)!;
+        var shuttle = visit.Parts.Dock.Belt.Get<BeltShuttle>()!;
+        var plate = visit.Parts.Plate;
+        rig.Seconds(60);
+
+        var items = bed.Children.Where(c => c.Tag == Tags.CargoItem).ToList();
+        var wallTop = BeltShuttle.WallTop(bed, bed.Get<BoxCollider>()!);
+        Assert.True(shuttle.Holding, "the belt still runs with the stock spent");
+        // Items still falling when the pile reached the walls land on it: no item lies a whole item above them.
+        var highest = items.MaxBy(i => i.Position.Y)!;
+        var height = highest.Get<BoxCollider>()?.Size.Y ?? 0.36f;
+        Assert.True(highest.Position.Y - height <= wallTop, $"an item's centre at {highest.Position.Y:F2}, a whole item over the wall top at {wallTop:F2}");
+        // Items on the belt sit at the spawn point or among the loose cargo.
+        var waiting = visit.Parts.Dock.SpawnPoint.Children.Concat(visit.Parts.LooseCargo.Children).Count(c => c.Tag == Tags.CargoItem && c.Position.Y > DepotDock.BeltTop);
+        Assert.True(waiting > 0, "no items wait on the belt: the bed was never full");
+        Assert.Equal(DepotJob.BedFull(items.Count), plate.Mode.Text);
+
+        // Room is made as a crane would: the top layer lifted out.
+        foreach (var item in items.OrderByDescending(i => i.Position.Y).Take(3)) item.Destroy();
+        rig.Frames(2);
+        Assert.False(shuttle.Holding, "the belt stays held with room in the bed");
+        Assert.StartsWith("LOADING: ", plate.Mode.Text);
+        rig.Seconds(30);
+        var refilled = bed.Children.Count(c => c.Tag == Tags.CargoItem);
+        Assert.True(refilled > items.Count - 3, $"{refilled} on board after {items.Count - 3} were left");
+    }
 }

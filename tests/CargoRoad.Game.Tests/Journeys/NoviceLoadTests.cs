@@ -18,20 +18,16 @@ public sealed class NoviceLoadTests
 
     private const int Of = 5;
 
-    private const string NotYet = "the Hauler keeps 13 of 16 here, too close to 80 % to pin: the top layer is thrown over the tailgate at the big bumps, and a taller tailgate only lets the belt pile more on";
-
-    private const string Piled = "the shuttle belt piles this bed above its walls, and the top of the pile is thrown off at the bumps";
-
     [Theory]
     [InlineData(1, 1)]
-    [InlineData(1, 2, Skip = Piled)]
-    [InlineData(1, 3, Skip = Piled)]
+    [InlineData(1, 2)]
+    [InlineData(1, 3)]
     [InlineData(2, 1)]
     [InlineData(2, 2)]
     [InlineData(2, 3)]
-    [InlineData(3, 1, Skip = Piled)]
-    [InlineData(3, 2, Skip = Piled)]
-    [InlineData(3, 3, Skip = NotYet)]
+    [InlineData(3, 1)]
+    [InlineData(3, 2)]
+    [InlineData(3, 3)]
     [InlineData(4, 1)]
     [InlineData(4, 2)]
     [InlineData(4, 3)]

@@ -10,7 +10,8 @@ namespace CargoRoad.Game.Scenes.Depot;
 /// Slides the belt along its frame in a claim, as a shuttle conveyor does over a bin, so its end drops each item
 /// over the lowest part of the load, so the bed fills level; a small load stays against the cab. Items leave the belt's drive with no speed and
 /// fall straight down, so where the end stands is where they land. In a sale, or with no bed under its reach, the
-/// belt rests where it was built.
+/// belt rests where it was built. Once the bed is full to the top of its walls the belt holds: it stops driving
+/// and keeps the items on it where they are, so a full load is what fits in the bed; it runs again when room is made.
 /// </summary>
 public sealed class BeltShuttle : Behaviour
 {
@@ -30,6 +31,12 @@ public sealed class BeltShuttle : Behaviour
 
     public required RigidBody Body { get; init; }
 
+    /// <summary>The drive on top of the slab: it carries items only while it has the belt's tag.</summary>
+    public required Entity Drive { get; init; }
+
+    /// <summary>Whether the belt holds its items because the bed is full to the top of its walls.</summary>
+    public bool Holding { get; private set; }
+
     /// <summary>The belt's near end while it rests, in world x.</summary>
     public required float RestEnd { get; init; }
 
@@ -46,19 +53,14 @@ public sealed class BeltShuttle : Behaviour
 
     // The spot over the lowest part of the load, the cab's end first among equals, so the bed fills level and a
     // small load sits against the cab.
-    private static float LowestSpot(Entity bed, float back, float front)
+    private static (float X, float Top) LowestSpot(Entity bed, float back, float front, float near = SpotSpacing / 2)
     {
         var best = front;
         var lowest = float.MaxValue;
         for (var i = 0; i < Spots; i++)
         {
             var x = front - (front - back) * i / (Spots - 1);
-            var top = float.MinValue;
-            foreach (var item in bed.Children)
-            {
-                var p = item.Position;
-                if (item.Tag == Tags.CargoItem && MathF.Abs(p.X - x) < SpotSpacing / 2) top = MathF.Max(top, p.Y);
-            }
+            var top = PileTop(bed, x, near);
             // Lower by more than a little, so a settling item does not make the belt hunt.
             if (top < lowest - 0.05f)
             {
@@ -66,7 +68,35 @@ public sealed class BeltShuttle : Behaviour
                 best = x;
             }
         }
-        return best;
+        return (best, lowest);
+    }
+
+    // The highest item top over a spot, of the items centred near it.
+    private static float PileTop(Entity bed, float x, float near)
+    {
+        var top = float.MinValue;
+        foreach (var item in bed.Children)
+        {
+            if (item.Tag != Tags.CargoItem) continue;
+            var p = item.Position;
+            if (MathF.Abs(p.X - x) < near) top = MathF.Max(top, p.Y + HalfSize(item).Y);
+        }
+        return top;
+    }
+
+    // Half an item's size as it lies, from its collider's extent.
+    private static Vector2 HalfSize(Entity item)
+    {
+        if (item.Get<BoxCollider>() is { } box) return box.Size / 2;
+        if (item.Get<PolygonCollider>() is { Points.Count: > 0 } polygon) return new Vector2(polygon.Points.Max(q => q.X), polygon.Points.Max(q => q.Y));
+        return Vector2.Zero;
+    }
+
+    /// <summary>World y of the top of the bed's walls: the bed's area reaches above them by its pile allowance.</summary>
+    public static float WallTop(Entity bed, BoxCollider area)
+    {
+        var floor = bed.Position.Y + area.Offset.Y - area.Size.Y / 2;
+        return floor + area.Size.Y / (1 + CarBuilder.PileAllowance);
     }
 
     private float _restX;
@@ -79,6 +109,7 @@ public sealed class BeltShuttle : Behaviour
     {
         var shift = Body.Position.X - _restX;
         var target = GetNameMaps.claim ? TargetShift() : 0;
+        Hold(GetNameMaps.claim && BedFull());
         var dt = Clock.PhysicsStep;
         var speed = Math.Clamp((target - shift) / dt, -Speed, Speed);
         var end = RestEnd + shift;
@@ -104,16 +135,60 @@ public sealed class BeltShuttle : Behaviour
     /// <summary>The shift that puts the end over the bed's next drop spot; 0 with no bed in reach.</summary>
     public float TargetShift()
     {
-        if (Stage.FindWithTag(Tags.BedLoad, ref _bed) is not { } bed || bed.Get<BoxCollider>() is not { } area) return 0;
-        var middle = bed.Position.X + area.Offset.X;
-        // More room at the cab, where an item tipping over the pile would land on the roof.
-        var front = middle + area.Size.X / 2 - 1.2f * BedMargin;
-        var back = middle - area.Size.X / 2 + BedMargin;
-        var nearest = RestEnd + MinShift + Reach;
-        var farthest = RestEnd + MaxShift + Reach;
         // A truck that has driven off (or not yet in under the belt) is left alone.
-        if (back > farthest || front < nearest) return 0;
-        var drop = LowestSpot(bed, back, front);
+        if (!Reachable(out var bed, out _, out var back, out var front)) return 0;
+        var drop = LowestSpot(bed, back, front).X;
         return Math.Clamp(drop - Reach - RestEnd, MinShift, MaxShift);
     }
+
+    /// <summary>
+    /// Whether the pile at the spot the belt drops on next, the lowest one, has reached the top of the bed's walls,
+    /// so every spot has; false with no bed in reach.
+    /// </summary>
+    public bool BedFull()
+    {
+        if (!Reachable(out var bed, out var area, out var back, out var front)) return false;
+        return LowestSpot(bed, back, front).Top >= WallTop(bed, area) - FullSlack;
+    }
+
+    /// <summary>How far under the wall top a pile counts as full: an item dropped on it would stand out above the walls.</summary>
+    public const float FullSlack = 0.1f;
+
+
+    private bool Reachable(out Entity bed, out BoxCollider area, out float back, out float front)
+    {
+        bed = null!;
+        area = null!;
+        back = front = 0;
+        if (Stage.FindWithTag(Tags.BedLoad, ref _bed) is not { } found || found.Get<BoxCollider>() is not { } box) return false;
+        bed = found;
+        area = box;
+        var middle = bed.Position.X + area.Offset.X;
+        // More room at the cab, where an item tipping over the pile would land on the roof.
+        front = middle + area.Size.X / 2 - 1.2f * BedMargin;
+        back = middle - area.Size.X / 2 + BedMargin;
+        return !(back > RestEnd + MaxShift + Reach || front < RestEnd + MinShift + Reach);
+    }
+
+    // Holding takes the drive's tag away, so items get no pushes, and stops what still slides on the slab.
+    private void Hold(bool full)
+    {
+        if (full != Holding)
+        {
+            Holding = full;
+            Drive.Tag = full ? "" : Tags.Belt;
+        }
+        if (!full || Stage.FindWithTag(Tags.LooseCargo, ref _loose) is not { } loose) return;
+        var left = Body.Position.X - Length / 2;
+        var right = Body.Position.X + Length / 2;
+        foreach (var item in loose.Children)
+        {
+            var p = item.Position;
+            if (item.Tag != Tags.CargoItem || p.X < left || p.X > right || p.Y < Underside || p.Y > Underside + 1.5f) continue;
+            if (item.Get<RigidBody>() is { } rb) rb.Velocity = new Vector2(0, rb.Velocity.Y);
+        }
+    }
+
+    /// <summary>The slab's length.</summary>
+    public required float Length { get; init; }
 }

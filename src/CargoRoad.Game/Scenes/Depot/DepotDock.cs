@@ -121,7 +121,7 @@ public static class DepotDock
         belt.Add(new Sprite { Shape = SpriteShape.RoundedRectangle, Size = new Vector2(length, BeltThickness), CornerRadius = BeltThickness / 2, Color = Rubber, SortingOrder = 4 });
         var drive = belt.AddChild(new Entity("Belt Drive", Tags.Belt) { LocalPosition = new Vector3(0, 0.35f, 0) });
         drive.Add(new BoxCollider { Size = new Vector2(length + 2 * DriveOverhang, 0.5f), IsTrigger = true });
-        belt.Add(new BeltShuttle { Body = body, RestEnd = BeltNearX, MinShift = -ShuttleBack, MaxShift = ShuttleForward, Underside = BeltTop - BeltThickness });
+        belt.Add(new BeltShuttle { Body = body, Drive = drive, Length = length, RestEnd = BeltNearX, MinShift = -ShuttleBack, MaxShift = ShuttleForward, Underside = BeltTop - BeltThickness });
         return belt;
     }
 

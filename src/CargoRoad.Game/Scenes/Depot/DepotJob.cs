@@ -13,6 +13,9 @@ public static class DepotJob
 
     public static string Loading(int onBoard, int expected) => $"LOADING: {onBoard} of {expected} on board";
 
+    /// <summary>The belt holds because the bed is full to its walls: the rest of the stock waits on the belt.</summary>
+    public static string BedFull(int onBoard) => $"LOADING: bed full, {onBoard} on board — drive right to the CLAIM sign";
+
     public static string Booked(int count, string cargo, string buyer) => $"Load booked: {count} {cargo} for {buyer} — open the MAP";
 
     public static string Selling(int sold, int total) => $"SELLING: {sold} of {total} sold";

@@ -8,7 +8,7 @@ namespace CargoRoad.Game.Scenes.Depot;
 
 /// <summary>
 /// Keeps the depot plate's words in step with the visit, from the game's own counts: the items in the bed's and
-/// the trailer's load containers, the spawner's budget and batch, the claim zone's booking and the sales.
+/// the trailer's load containers, the spawner's budget and batch, the claim zone's booking, the belt's hold at a full bed and the sales.
 /// It reads them only.
 /// </summary>
 public sealed class DepotJobText : Behaviour
@@ -68,6 +68,11 @@ public sealed class DepotJobText : Behaviour
                 if (Changed(onBoard, 0, Step.Booked)) Show(DepotJob.Booked(onBoard, Cargo, Buyer), DepotJob.BookedHint);
                 return;
             }
+            if (onBoard > 0 && Dock.Belt.Get<BeltShuttle>() is { Holding: true })
+            {
+                if (Changed(onBoard, 0, Step.Full)) Show(DepotJob.BedFull(onBoard), DepotJob.LoadingHint);
+                return;
+            }
             var expected = Math.Max(Expected(), onBoard);
             if (Changed(onBoard, expected, Step.Loading)) Show(DepotJob.Loading(onBoard, expected), DepotJob.LoadingHint);
             return;
@@ -106,6 +111,7 @@ public sealed class DepotJobText : Behaviour
     private enum Step
     {
         Loading,
+        Full,
         Booked,
         Selling,
         Sold,
