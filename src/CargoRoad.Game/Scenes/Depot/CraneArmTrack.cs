@@ -24,8 +24,10 @@ public sealed class CraneArmTrack : Behaviour
         var y = Math.Clamp(at.Y, Lowest, Highest);
         var velocity = Arm.Velocity;
         // At either end of the travel the arm may only move back.
-        if ((y <= Lowest && velocity.Y < 0) || (y >= Highest && velocity.Y > 0)) Arm.Velocity = Vector2.Zero;
-        Arm.Position = new Vector2(Carriage.Position.X, y);
+        if ((y <= Lowest && velocity.Y < 0) || (y >= Highest && velocity.Y > 0)) velocity = Vector2.Zero;
+        // It follows the carriage by speed, not by a jump, so the hinge carries the hook along instead of wrenching it round.
+        Arm.Velocity = new Vector2((Carriage.Position.X - at.X) / Clock.PhysicsStep, velocity.Y);
+        if (y != at.Y) Arm.Position = new Vector2(at.X, y);
         if (Cable == null) return;
         var length = MathF.Max(Carriage.Position.Y - y, 0);
         Cable.Size = new Vector2(Cable.Size.X, length);

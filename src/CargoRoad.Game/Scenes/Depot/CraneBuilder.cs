@@ -3,6 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Cargo;
+using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Scenes.Depot;
@@ -45,9 +46,16 @@ public static class CraneBuilder
 
         var hook = stage.AddRoot(new Entity("Crane Hook", Tags.CraneHook) { LocalPosition = armAt - new Vector3(0, HookDrop, 0) });
         hook.Add(new RigidBody { Mass = 1, AngularDrag = 2 });
-        // The grab area reaches below the claws, so items the hook is lowered onto count as touched.
-        hook.Add(new BoxCollider { Size = new Vector2(1.2f, 0.7f), Offset = new Vector2(0, -0.3f), IsTrigger = true });
-        var joint = hook.Add(new HingeJoint { ConnectedBody = armBody, Anchor = new Vector2(0, HookDrop), UseLimits = true, LowerAngle = -35, UpperAngle = 35 });
+        // The grab area reaches below the claws, so items the hook is lowered onto count as touched, and up past the
+        // bar, so a hook lowered all the way into a high bed still touches the load it went through.
+        hook.Add(new BoxCollider { Size = new Vector2(1.2f, 1.1f), Offset = new Vector2(0, -0.1f), IsTrigger = true });
+        // Its trigger weighs nothing, and a body with no turning weight is one the hinge neither limits nor drives:
+        // a hook let go of a swinging load would spin on past its limits. Its weight sits on the pin, so the
+        // carriage's starts and stops do not swing the empty hook.
+        hook.AddChild(new Entity("Hook Weight") { Layer = CargoLayers.HookWeight, LocalPosition = new Vector3(0, HookDrop, 0) })
+            .Add(new BoxCollider { Size = new Vector2(0.3f, 0.3f) });
+        hook.Add(new BeltClearance { Top = DepotDock.BeltTop, Underside = DepotDock.BeltTop - DepotDock.BeltThickness });
+        var joint = hook.Add(new HingeJoint { ConnectedBody = armBody, Anchor = new Vector2(0, HookDrop), UseMotor = true, UseLimits = true, LowerAngle = -35, UpperAngle = 35 });
         hook.Add(new Sprite { Size = new Vector2(0.12f, HookDrop), Offset = new Vector2(0, HookDrop / 2), Color = Dark, SortingOrder = 9 });
         hook.Add(new Sprite { Size = new Vector2(0.7f, 0.12f), Color = Frame, SortingOrder = 10 });
         var open = Claws(hook, "Grip Off", spread: 0.3f);

@@ -50,7 +50,7 @@ public static class DepotDock
 
     public const float ShuttleBack = 1.1f;
 
-    private const float BeltThickness = 0.2f;
+    public const float BeltThickness = 0.2f;
 
     /// <summary>How far the belt's drive reaches past its ends, so an item leaves the slab still moving.</summary>
     private const float DriveOverhang = 0.3f;
@@ -115,7 +115,7 @@ public static class DepotDock
         var far = BeltFarX - ShuttleForward;
         var length = BeltNearX - far;
         var centre = (BeltNearX + far) / 2;
-        var belt = new Entity("Belt") { LocalPosition = new Vector3(centre, BeltTop - BeltThickness / 2, 0) };
+        var belt = new Entity("Belt") { LocalPosition = new Vector3(centre, BeltTop - BeltThickness / 2, 0), Layer = CargoLayers.Belt };
         var body = belt.Add(new RigidBody { Kind = BodyKind.Kinematic, GravityScale = 0, FixedRotation = true });
         belt.Add(new BoxCollider { Size = new Vector2(length, BeltThickness), Friction = 0.1f });
         belt.Add(new Sprite { Shape = SpriteShape.RoundedRectangle, Size = new Vector2(length, BeltThickness), CornerRadius = BeltThickness / 2, Color = Rubber, SortingOrder = 4 });
