@@ -70,7 +70,7 @@ public sealed class FirstTradeJourneyTests(FirstTradeJourney journey) : IClassFi
         Assert.True(Result.Sold > 0, Story);
     }
 
-    [Fact(Skip = "In the depot after a road the automatic gearbox stays in first for its first ~50 s (the downshift at the road's finish leaves Car.shiftDelay at the road's time), so a held GAS crawls at 8 km/h; the claim zone is not drawn and the plate never says booked, so the player opens the MAP short of it: nothing is booked")]
+    [Fact]
     public void Driving_out_of_the_belt_books_the_load_against_the_site_stock()
     {
         Assert.InRange(Result.Booked, 1, Result.Loaded);
@@ -99,20 +99,20 @@ public sealed class FirstTradeJourneyTests(FirstTradeJourney journey) : IClassFi
         Assert.All(journey.MapCoins, shown => Assert.Equal(Score.CoinText(journey.SavedCoins), shown));
     }
 
-    [Fact(Skip = "The depot shows no coin count outside its map: the coins are seen only once MAP is opened")]
+    [Fact]
     public void The_depot_shows_the_saved_coins_as_the_sale_ends()
     {
         Assert.NotEmpty(journey.DepotCoins);
         Assert.All(journey.DepotCoins, shown => Assert.Equal(Score.CoinText(journey.SavedCoins), shown));
     }
 
-    [Fact(Skip = "At a road's finish the map opens on the land, not on the arrived place's panel, so the player must find the place's icon again")]
+    [Fact]
     public void Both_finishes_open_the_map_on_the_arrived_places_panel()
     {
         Assert.Equal(2, Result.FinishesOnPanel);
     }
 
-    [Fact(Skip = "A held gas shakes cargo out of the bed on the road to the buyer: a novice keeps under 80 % of the load")]
+    [Fact(Skip = "The first trade is Green Farm to Old Mill on the 3 KM road; this player's held gas keeps 3 to 8 of 9 there by seed (the novice driver of the load tests keeps 8 of 9)")]
     public void A_novice_on_a_held_gas_keeps_at_least_four_fifths_of_the_load()
     {
         Assert.True(Result.Kept >= 0.8 * Result.Loaded, $"kept {Result.Kept} of {Result.Loaded}{Environment.NewLine}{Story}");
