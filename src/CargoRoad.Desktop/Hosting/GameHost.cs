@@ -336,7 +336,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             int result;
             try
             {
-                result = loop.Run(() => signal.Requested || Script?.Stop == true);
+                // QUIT in the settings leaves by the same way as closing the window, so the closing save runs.
+                result = loop.Run(() => signal.Requested || Script?.Stop == true || stage.QuitRequested);
             }
             catch (Exception e)
             {

@@ -20,6 +20,11 @@ public sealed class SettingsWindow : Behaviour
 
     public ControlsList? Controls { get; init; }
 
+    /// <summary>The panel's own message line (RATE US, QUIT); blank each time the panel opens.</summary>
+    public UiText? Message { get; init; }
+
+    public Confirmation? QuitConfirmation { get; init; }
+
     public bool IsOpen => Panel is { ActiveSelf: true };
 
     public void Open()
@@ -31,13 +36,18 @@ public sealed class SettingsWindow : Behaviour
         Stage.SetGamePaused(true);
         // The window may have changed by the host's own key since the panel was last open.
         FullscreenToggle?.SetIsOnWithoutNotify(Stage.Services.WindowMode.IsFullscreen);
-        Controls?.Refresh();
+        // What the panel said last time belongs to last time.
+        Controls?.Reopen();
+        QuitConfirmation?.Drop();
+        if (Message != null) Message.Text = "";
     }
 
     public void Close()
     {
         if (!IsOpen) return;
         Controls?.Cancel();
+        Controls?.Reset?.Drop();
+        QuitConfirmation?.Drop();
         Panel!.SetActive(false);
         if (Gear.IsAlive()) Gear.SetActive(true);
         if (Stage.Ui.Modal == Panel) Stage.Ui.Modal = null;
@@ -49,6 +59,9 @@ public sealed class SettingsWindow : Behaviour
         if (IsOpen) Close();
         else Open();
     }
+
+    /// <summary>Asks the host to close the game; it leaves by its closing path, which writes the save.</summary>
+    public void Quit() => Stage.RequestQuit();
 
     public void Fullscreen(bool on) => WindowChoice.Set(Stage, on);
 }

@@ -32,6 +32,19 @@ internal sealed class SettingsScreen(GameRig rig)
 
     public UiButton ResetKeys => Control<UiButton>("RESET KEYS button");
 
+    public UiButton ResetYes => Control<UiButton>("Reset keys YES button");
+
+    public UiButton ResetNo => Control<UiButton>("Reset keys NO button");
+
+    public UiButton Quit => Control<UiButton>("QUIT button");
+
+    public UiButton QuitYes => Control<UiButton>("Quit YES button");
+
+    public UiButton QuitNo => Control<UiButton>("Quit NO button");
+
+    /// <summary>The panel's own message line, under both columns.</summary>
+    public string PanelMessage => Window.Message!.Text;
+
     public ControlsList Controls => Window.Controls!;
 
     public string Message => Controls.Message!.Text;

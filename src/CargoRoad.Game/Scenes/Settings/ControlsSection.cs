@@ -41,12 +41,18 @@ public static class ControlsSection
             y += lineHeight;
         }
         var message = Kit.Label(area, new LabelSpec { Name = "Controls message", Text = ControlsList.ReadyText, Place = Place.TopLeft(new(0, y + 4), new(Width, 22)), Style = SettingsStyles.Message });
+        Confirmation? confirm = null;
         Kit.Button(area, SettingsPanel.Tap("RESET KEYS", "", SettingsStyles.Button) with
         {
             Place = Place.TopLeft(new(0, y + 34), new(200, 44)),
-            OnClick = () => list?.ResetAll(),
+            OnClick = () =>
+            {
+                list?.Cancel();
+                confirm?.Ask(ControlsList.ResetQuestion, () => list?.ResetAll());
+            },
         });
-        list = area.Add(new ControlsList { Lines = lines, Message = message });
+        confirm = SettingsPanel.Choices(area, "Reset keys", new Vector2(212, y + 34), message);
+        list = area.Add(new ControlsList { Lines = lines, Message = message, Reset = confirm });
         return list;
     }
 }
