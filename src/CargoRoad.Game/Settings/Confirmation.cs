@@ -29,6 +29,13 @@ public sealed class Confirmation : Behaviour
     {
         ArgumentNullException.ThrowIfNull(question);
         ArgumentNullException.ThrowIfNull(yes);
+        // One question at a time: a YES left showing elsewhere on the panel would answer a question no longer asked.
+        var top = Entity;
+        while (top.Parent != null) top = top.Parent;
+        foreach (var other in top.GetAllInChildren<Confirmation>(includeInactive: true))
+        {
+            if (other != this) other.Drop();
+        }
         _yes = yes;
         if (Message != null) Message.Text = question;
         Choices?.SetActive(true);

@@ -54,6 +54,21 @@ public sealed class PanelConfirmationTests : RoadWithSettings
     }
 
     [Fact]
+    public void Asking_one_question_drops_the_other()
+    {
+        _rig.Click(_screen.Quit);
+        _rig.Click(_screen.ResetKeys);
+
+        Assert.False(_screen.QuitYes.Entity.ActiveInHierarchy);
+        Assert.True(_screen.ResetYes.Entity.ActiveInHierarchy);
+
+        _rig.Click(_screen.Quit);
+
+        Assert.False(_screen.ResetYes.Entity.ActiveInHierarchy);
+        Assert.Equal(ControlsList.ResetQuestion, _screen.Message);
+    }
+
+    [Fact]
     public void Keys_alone_reach_QUIT_land_on_NO_and_quit_only_on_YES()
     {
         var ui = _rig.Stage.Ui;

@@ -26,9 +26,10 @@ public static class SettingsPanel
 
     private const float RightX = 428;
 
-    private const float LineHeight = 30;
+    private const float LineHeight = 28;
 
-    private const float MessageY = 608;
+    // Under both columns: the no-browser line carries the whole address.
+    private const float MessageY = 630;
 
     public const string QuitQuestion = "Quit Cargo Road?";
 
