@@ -24,6 +24,10 @@ internal sealed class SettingsScreen(GameRig rig)
 
     public UiToggle Fullscreen => Control<UiToggle>("Fullscreen toggle");
 
+    public UiButton WindowSize => Control<UiButton>("Window size button");
+
+    public string WindowSizeCaption => WindowSize.Entity.GetInChildren<UiText>()!.Text;
+
     public UiButton Restart => Control<UiButton>("RESTART button");
 
     public UiButton Home => Control<UiButton>("HOME button");

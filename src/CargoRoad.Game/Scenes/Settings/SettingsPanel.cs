@@ -63,8 +63,15 @@ public static class SettingsPanel
         {
             Name = "Fullscreen toggle",
             Caption = "Full screen",
-            Place = Place.TopLeft(new(LeftX, 340), new(220, 34)),
+            Place = Place.TopLeft(new(LeftX, 340), new(164, 34)),
             OnChange = on => window?.Fullscreen(on),
+        });
+        var size = Kit.Button(sheet, Tap("WINDOW " + WindowChoice.Describe(WindowChoice.Sizes[0]), "", SettingsStyles.Small) with
+        {
+            Name = "Window size button",
+            Place = Place.TopLeft(new(LeftX + 172, 340), new(LeftWidth - 172, 34)),
+            Note = "A window of this size, out of full screen.",
+            OnClick = () => window?.NextWindowSize(),
         });
         Kit.Button(sheet, Tap("RESTART", "Restart this scene", SettingsStyles.Button) with
         {
@@ -106,7 +113,7 @@ public static class SettingsPanel
         root.Add(settings);
         root.Add(rate);
         var gear = Gear(spec.GearParent, spec.GearPlace, () => window?.Open());
-        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, Controls = controls, Message = message, QuitConfirmation = quit });
+        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit });
         panel.SetActive(false);
         stage.AddRoot(root);
         return new SettingsPanelParts { Root = root, Window = window, Gear = gear };
