@@ -66,11 +66,10 @@ public static class SettingsPanel
             Place = Place.TopLeft(new(LeftX, 340), new(164, 34)),
             OnChange = on => window?.Fullscreen(on),
         });
-        var size = Kit.Button(sheet, Tap("WINDOW " + WindowChoice.Describe(WindowChoice.Sizes[0]), "", SettingsStyles.Small) with
+        var size = Kit.Button(sheet, Tap("WINDOW " + WindowChoice.Describe(WindowChoice.Sizes[0]), "", SettingsStyles.Window) with
         {
             Name = "Window size button",
             Place = Place.TopLeft(new(LeftX + 172, 340), new(LeftWidth - 172, 34)),
-            Note = "A window of this size, out of full screen.",
             OnClick = () => window?.NextWindowSize(),
         });
         Kit.Button(sheet, Tap("RESTART", "Restart this scene", SettingsStyles.Button) with
