@@ -90,13 +90,14 @@ public partial class ClosingSaveTests
 
     /// <summary>
     /// Esc opens the settings; Tab walks the panel's order (CLOSE, the two switches and their volumes, full screen,
-    /// RESTART, HOME, RATE US) to QUIT; Enter asks and lands on NO, Shift+Tab goes back to YES, Enter answers.
+    /// the window size, RESTART, HOME, RATE US) to QUIT; Enter asks and lands on NO, Shift+Tab goes back to YES,
+    /// Enter answers.
     /// </summary>
     private static bool QuitByKeys(string display)
     {
         var window = Xdotool(display, "search", "--name", "^" + Title + "$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         if (window == null) return false;
-        string[] keys = ["Escape", .. Enumerable.Repeat("Tab", 10), "Return", "shift+Tab", "Return"];
+        string[] keys = ["Escape", .. Enumerable.Repeat("Tab", 11), "Return", "shift+Tab", "Return"];
         foreach (var key in keys)
         {
             Xdotool(display, "key", "--window", window, key);

@@ -88,6 +88,15 @@ public sealed class PanelConfirmationTests : RoadWithSettings
     }
 
     [Fact]
+    public void Eleven_Tabs_from_a_fresh_panel_reach_QUIT()
+    {
+        // The window's closing-save test walks there with keys alone.
+        for (var i = 0; i < 11; i++) _screen.Key("Tab");
+
+        Assert.Same(_screen.Quit, _rig.Stage.Ui.Focused);
+    }
+
+    [Fact]
     public void The_shown_YES_and_NO_buttons_are_in_the_focus_order_and_hidden_ones_are_not()
     {
         var order = _rig.Stage.Ui.FocusOrder();
