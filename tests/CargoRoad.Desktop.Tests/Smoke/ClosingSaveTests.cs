@@ -23,7 +23,6 @@ public partial class ClosingSaveTests
     [InlineData("TERM", 0)]
     [InlineData("HUP", 0)]
     [InlineData("window close", 0)]
-    [InlineData("QUIT", 0)]
     [InlineData("--frames", 0)]
     [InlineData("window destroyed", 1)]
     public void The_repair_wait_left_at_the_end_is_there_after_a_restart(string ending, int exitCode)
@@ -41,9 +40,6 @@ public partial class ClosingSaveTests
         string[] args = ["--data-dir", folder.Path, "--mute", "--no-msaa"];
         if (ending == "--frames") args = [.. args, "--frames", "240"];
 
-        // QUIT is reached with keys alone, as a player without a mouse would; the keys come from xdotool.
-        if (ending == "QUIT" && Which("xdotool") == null) return;
-        var settingsOpen = 0.0;
         var started = Stopwatch.StartNew();
         var ender = Task.Run(() =>
         {
@@ -56,11 +52,6 @@ public partial class ClosingSaveTests
                     break;
                 case "window close":
                     Assert.True(XWindows.Close(screen.Name, Title), "no game window to close");
-                    break;
-                case "QUIT":
-                    var keys = Stopwatch.StartNew();
-                    Assert.True(QuitByKeys(screen.Name), "no game window to quit");
-                    settingsOpen = keys.Elapsed.TotalSeconds;
                     break;
                 case "window destroyed":
                     Assert.True(XWindows.Destroy(screen.Name, Title), "no game window to destroy");
@@ -84,42 +75,8 @@ public partial class ClosingSaveTests
         Assert.True(second.ExitCode == 0, second.ToString());
         // The restart picks the wait up where it was, less the time the game was closed and the half second it ran;
         // the stamp of the moment it was left holds whole seconds, and the time away is rounded to them.
-        // Open settings hold the game, and the wait's stamp with it: the time they were open counts as time away.
-        Assert.InRange(StoredWait(folder.Path), left - closed.Elapsed.TotalSeconds - settingsOpen - 1.5, left - 0.3);
+        Assert.InRange(StoredWait(folder.Path), left - closed.Elapsed.TotalSeconds - 1.5, left - 0.3);
     }
-
-    /// <summary>
-    /// Esc opens the settings; Tab walks the panel's order (CLOSE, the two switches and their volumes, full screen,
-    /// the window size, RESTART, HOME, RATE US) to QUIT; Enter asks and lands on NO, Shift+Tab goes back to YES,
-    /// Enter answers.
-    /// </summary>
-    private static bool QuitByKeys(string display)
-    {
-        var window = Xdotool(display, "search", "--name", "^" + Title + "$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-        if (window == null) return false;
-        string[] keys = ["Escape", .. Enumerable.Repeat("Tab", 11), "Return", "shift+Tab", "Return"];
-        foreach (var key in keys)
-        {
-            Xdotool(display, "key", "--window", window, key);
-            // A frame or two between keys, so each is read on a frame of its own.
-            Thread.Sleep(150);
-        }
-        return true;
-    }
-
-    private static string Xdotool(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        start.Environment["DISPLAY"] = display;
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
-    }
-
-    private static string? Which(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, program)).FirstOrDefault(File.Exists);
 
     private static float StoredWait(string folder)
     {

@@ -90,7 +90,8 @@ public sealed class PanelConfirmationTests : RoadWithSettings
     [Fact]
     public void Eleven_Tabs_from_a_fresh_panel_reach_QUIT()
     {
-        // The window's closing-save test walks there with keys alone.
+        // A player without a mouse walks there: CLOSE, the switches and volumes, full screen, the window size,
+        // RESTART, HOME, RATE US, then QUIT.
         for (var i = 0; i < 11; i++) _screen.Key("Tab");
 
         Assert.Same(_screen.Quit, _rig.Stage.Ui.Focused);
