@@ -297,6 +297,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             Rlgl.DisableBackfaceCulling();
             // The command line's choice wins over the one saved from the settings.
             if (options.Fullscreen || WindowChoice.Saved(prefs)) stage.Services.WindowMode.SetFullscreen(true);
+            else if (options is { WindowWidth: HostOptions.DefaultWidth, WindowHeight: HostOptions.DefaultHeight } && WindowChoice.SavedSize(prefs) is { } size)
+                stage.Services.WindowMode.SetWindowSize(size.Width, size.Height);
             if (!options.FrameStats) Raylib.SetTargetFPS(RefreshRate());
             LoadGamepadMappings(dataDir, log);
             if (options.Floor)
@@ -336,7 +338,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             int result;
             try
             {
-                result = loop.Run(() => signal.Requested || Script?.Stop == true);
+                // QUIT in the settings leaves by the same way as closing the window, so the closing save runs.
+                result = loop.Run(() => signal.Requested || Script?.Stop == true || stage.QuitRequested);
             }
             catch (Exception e)
             {

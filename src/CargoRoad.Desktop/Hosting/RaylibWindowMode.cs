@@ -14,4 +14,11 @@ internal sealed class RaylibWindowMode : IWindowMode
         if (!Raylib.IsWindowReady() || fullscreen == IsFullscreen) return;
         Raylib.ToggleBorderlessWindowed();
     }
+
+    public void SetWindowSize(int width, int height)
+    {
+        if (!Raylib.IsWindowReady()) return;
+        SetFullscreen(false);
+        Raylib.SetWindowSize(width, height);
+    }
 }

@@ -3,5 +3,6 @@ namespace CargoRoad.Engine.Platform;
 /// <summary>Opens a web address in the system's browser. The host passes the address as one argument, never through a shell.</summary>
 public interface IUrlOpener
 {
-    void Open(string url);
+    /// <summary>Whether a browser was started for the address; false when none could be, so the player can be told.</summary>
+    bool Open(string url);
 }

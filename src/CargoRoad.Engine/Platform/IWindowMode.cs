@@ -6,4 +6,7 @@ public interface IWindowMode
     bool IsFullscreen { get; }
 
     void SetFullscreen(bool fullscreen);
+
+    /// <summary>Leaves full screen if need be and gives the window this size in pixels.</summary>
+    void SetWindowSize(int width, int height);
 }

@@ -5,5 +5,12 @@ public sealed class RecordingUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = [];
 
-    public void Open(string url) => Opened.Add(url);
+    /// <summary>Acts as a system without a browser: every address is still recorded, and each open reports failure.</summary>
+    public bool NoBrowser { get; set; }
+
+    public bool Open(string url)
+    {
+        Opened.Add(url);
+        return !NoBrowser;
+    }
 }

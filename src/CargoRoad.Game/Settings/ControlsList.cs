@@ -12,13 +12,18 @@ public sealed class ControlsList : Behaviour
 {
     public const string ReadyText = "SET, then a key: it is added, or taken away if there.";
 
-    public const string CancelledText = "Nothing changed.";
+    public const string CancelledText = Confirmation.NothingChangedText;
+
+    public const string ResetQuestion = "Give every control its own keys again?";
 
     public const string ResetText = "Every control has its own keys again.";
 
     public IReadOnlyList<ControlLine> Lines { get; init; } = [];
 
     public UiText? Message { get; init; }
+
+    /// <summary>The YES / NO that RESET KEYS asks first.</summary>
+    public Confirmation? Reset { get; init; }
 
     /// <summary>The action waiting for a key, or null.</summary>
     public ControlAction? Waiting { get; private set; }
@@ -28,6 +33,7 @@ public sealed class ControlsList : Behaviour
     public void Listen(ControlAction action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        Reset?.Drop();
         Waiting = action;
         Say($"Press a key for {action.Name} (Esc: cancel)");
         Stage.Ui.CaptureNext(Captured);
@@ -39,6 +45,15 @@ public sealed class ControlsList : Behaviour
         if (Waiting == null) return;
         Waiting = null;
         Stage.Ui.CancelCapture();
+        Say(ReadyText);
+    }
+
+    /// <summary>The panel opens afresh: no question, no key awaited, and the message line back to its hint.</summary>
+    public void Reopen()
+    {
+        Cancel();
+        Reset?.Drop();
+        Refresh();
         Say(ReadyText);
     }
 

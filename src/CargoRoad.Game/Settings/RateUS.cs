@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Platform;
+using CargoRoad.Engine.UI;
 
 namespace CargoRoad.Game.Settings;
 
@@ -18,6 +19,9 @@ public class RateUS : Behaviour
     /// <summary>The store's host name; a scene may point the rating elsewhere.</summary>
     public string StoreHost = DefaultStoreHost;
 
+    /// <summary>Where the player reads that no browser could be opened.</summary>
+    public UiText? Message;
+
     protected override void OnCreate() => PakageName = Stage.Services.App.PackageId;
 
     /// <summary>The details page of a package: its identifier escaped as the value of id.</summary>
@@ -31,7 +35,20 @@ public class RateUS : Behaviour
     public void RateUs()
     {
         var address = DetailsAddress(StoreHost, PakageName);
-        if (WebAddress.IsOpenable(address)) Stage.Services.UrlOpener.Open(address);
-        else Stage.Log.Write($"Rating page not opened: '{address}' is no web address");
+        if (!WebAddress.IsOpenable(address))
+        {
+            Stage.Log.Write($"Rating page not opened: '{address}' is no web address");
+            Say($"The rating page has no valid address: {address}");
+            return;
+        }
+        if (Stage.Services.UrlOpener.Open(address)) Say("");
+        else Say(NoBrowserText(address));
+    }
+
+    public static string NoBrowserText(string address) => $"No browser could be opened: {address}";
+
+    private void Say(string text)
+    {
+        if (Message != null) Message.Text = text;
     }
 }

@@ -18,7 +18,15 @@ public sealed class SettingsWindow : Behaviour
 
     public UiToggle? FullscreenToggle { get; init; }
 
+    /// <summary>Caption of the button that steps through the offered window sizes: the size it gives next.</summary>
+    public UiText? WindowSizeCaption { get; init; }
+
     public ControlsList? Controls { get; init; }
+
+    /// <summary>The panel's own message line (RATE US, QUIT); blank each time the panel opens.</summary>
+    public UiText? Message { get; init; }
+
+    public Confirmation? QuitConfirmation { get; init; }
 
     public bool IsOpen => Panel is { ActiveSelf: true };
 
@@ -31,13 +39,19 @@ public sealed class SettingsWindow : Behaviour
         Stage.SetGamePaused(true);
         // The window may have changed by the host's own key since the panel was last open.
         FullscreenToggle?.SetIsOnWithoutNotify(Stage.Services.WindowMode.IsFullscreen);
-        Controls?.Refresh();
+        ShowNextSize();
+        // What the panel said last time belongs to last time.
+        Controls?.Reopen();
+        QuitConfirmation?.Drop();
+        if (Message != null) Message.Text = "";
     }
 
     public void Close()
     {
         if (!IsOpen) return;
         Controls?.Cancel();
+        Controls?.Reset?.Drop();
+        QuitConfirmation?.Drop();
         Panel!.SetActive(false);
         if (Gear.IsAlive()) Gear.SetActive(true);
         if (Stage.Ui.Modal == Panel) Stage.Ui.Modal = null;
@@ -48,6 +62,22 @@ public sealed class SettingsWindow : Behaviour
     {
         if (IsOpen) Close();
         else Open();
+    }
+
+    /// <summary>Asks the host to close the game; it leaves by its closing path, which writes the save.</summary>
+    public void Quit() => Stage.RequestQuit();
+
+    /// <summary>The next offered window size: a window of that size, out of full screen.</summary>
+    public void NextWindowSize()
+    {
+        WindowChoice.SetSize(Stage, WindowChoice.NextSize(Stage.Prefs));
+        FullscreenToggle?.SetIsOnWithoutNotify(false);
+        ShowNextSize();
+    }
+
+    private void ShowNextSize()
+    {
+        if (WindowSizeCaption != null) WindowSizeCaption.Text = "WINDOW " + WindowChoice.Describe(WindowChoice.NextSize(Stage.Prefs));
     }
 
     public void Fullscreen(bool on) => WindowChoice.Set(Stage, on);

@@ -73,9 +73,10 @@ public static class SavedKeys
     public const string VolumeSfx = "Volume Sfx";
     public const string VolumeMusic = "Volume Music";
 
-    // Controls and window: the player's own keys ("Gas=Right,D|A;..."), and 1 for full screen.
+    // Controls and window: the player's own keys ("Gas=Right,D|A;..."), 1 for full screen, the window's size ("1600x900").
     public const string ControlKeys = "Control Keys";
     public const string Fullscreen = "Fullscreen";
+    public const string WindowSize = "Window Size";
 
     // Trailers.
     public const string TrailerIndexCar = "Trailer Index Car";
@@ -178,6 +179,7 @@ public static class SavedKeys
 
         new(ControlKeys, SavedValueType.String, KeyShape.Plain, "controls"),
         new(Fullscreen, SavedValueType.Int, KeyShape.Plain, "window"),
+        new(WindowSize, SavedValueType.String, KeyShape.Plain, "window"),
 
         new(TrailerIndexCar, SavedValueType.Int, KeyShape.PerCar, "trailers"),
         new(TrailerCar, SavedValueType.String, KeyShape.TrailerSlot, "trailers"),

@@ -37,8 +37,7 @@ public sealed class SystemUrlOpenerTests : IDisposable
         var log = new MemoryLog();
         var opener = new SystemUrlOpener(log, RecordingOpener());
 
-        opener.Open(url);
-
+        Assert.False(opener.Open(url));
         Assert.Contains(log.Lines, l => l.Contains("not a web address", StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(_folder, "got")));
     }
@@ -49,18 +48,17 @@ public sealed class SystemUrlOpenerTests : IDisposable
         var url = "https://example.com/store?id=com.cargoroad.game&x=$(whoami)";
         var opener = new SystemUrlOpener(new MemoryLog(), RecordingOpener());
 
-        opener.Open(url);
-
+        Assert.True(opener.Open(url));
         Assert.Equal(["1", url], WaitForRecord());
     }
 
     [Fact]
-    public void A_missing_opener_is_logged_not_thrown()
+    public void A_missing_opener_is_logged_not_thrown_and_reported_as_not_opened()
     {
         var log = new MemoryLog();
         var opener = new SystemUrlOpener(log, "/nonexistent/opener");
 
-        opener.Open("https://example.com/");
+        Assert.False(opener.Open("https://example.com/"));
 
         Assert.Contains(log.Lines, l => l.StartsWith("Could not open 'https://example.com/'", StringComparison.Ordinal));
     }

@@ -112,6 +112,7 @@ public sealed class KeyRebindingTests : RoadWithSettings
         _screen.Rebind(ControlActions.Brake, "Left");
 
         _rig.Click(_screen.ResetKeys);
+        _rig.Click(_screen.ResetYes);
 
         Assert.All(ControlActions.All, a => Assert.Equal(a.Defaults.Keys, KeysOf(a)));
         Assert.Equal("", _rig.Prefs.GetString(SavedKeys.ControlKeys, "none"));

@@ -1,4 +1,5 @@
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform;
 using CargoRoad.Game.Scenes.Settings;
 using CargoRoad.Game.Settings;
 using CargoRoad.Game.State;
@@ -26,6 +27,18 @@ public sealed class SettingsPanelLayoutTests
         window.Controls.Message!.Text = "The button RightShoulder is already Crane arm up's";
 
         Assert.Empty(LayoutCheck.Problems(stage, 960));
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutCheck.Widths), MemberType = typeof(LayoutCheck))]
+    public void Both_questions_and_the_no_browser_line_fit(float width)
+    {
+        var (stage, window) = OpenPanel();
+        window.QuitConfirmation!.Ask(SettingsPanel.QuitQuestion, () => { });
+        window.Controls!.Reset!.Ask(ControlsList.ResetQuestion, () => { });
+        window.Message!.Text = RateUS.NoBrowserText(RateUS.DetailsAddress(RateUS.DefaultStoreHost, AppInfo.DefaultPackageId));
+
+        Assert.Empty(LayoutCheck.Problems(stage, width));
     }
 
     private static (Stage Stage, SettingsWindow Window) OpenPanel()

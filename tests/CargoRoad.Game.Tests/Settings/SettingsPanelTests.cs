@@ -211,4 +211,29 @@ public sealed class SettingsPanelTests : RoadWithSettings
 
         Assert.True(_screen.Fullscreen.IsOn);
     }
+
+    [Fact]
+    public void The_window_size_button_steps_through_the_sizes_leaves_full_screen_and_keeps_the_choice()
+    {
+        var window = (ManualWindowMode)_rig.Stage.Services.WindowMode;
+        _screen.Key("Escape");
+        _rig.Click(_screen.Fullscreen);
+        Assert.Equal("WINDOW 1280x720", _screen.WindowSizeCaption);
+
+        _rig.Click(_screen.WindowSize);
+
+        Assert.Equal((1280, 720), window.WindowSize);
+        Assert.False(window.IsFullscreen);
+        Assert.False(_screen.Fullscreen.IsOn);
+        Assert.Equal(0, _rig.Prefs.GetInt(SavedKeys.Fullscreen, 1));
+        Assert.Equal("1280x720", _rig.Prefs.GetString(SavedKeys.WindowSize, ""));
+        Assert.Equal("WINDOW 1600x900", _screen.WindowSizeCaption);
+
+        _rig.Click(_screen.WindowSize);
+        _rig.Click(_screen.WindowSize);
+        _rig.Click(_screen.WindowSize);
+
+        Assert.Equal((1280, 720), window.WindowSize);
+        Assert.Contains(_screen.WindowSize, _rig.Stage.Ui.FocusOrder());
+    }
 }

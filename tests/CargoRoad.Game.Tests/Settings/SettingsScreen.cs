@@ -24,6 +24,10 @@ internal sealed class SettingsScreen(GameRig rig)
 
     public UiToggle Fullscreen => Control<UiToggle>("Fullscreen toggle");
 
+    public UiButton WindowSize => Control<UiButton>("Window size button");
+
+    public string WindowSizeCaption => WindowSize.Entity.GetInChildren<UiText>()!.Text;
+
     public UiButton Restart => Control<UiButton>("RESTART button");
 
     public UiButton Home => Control<UiButton>("HOME button");
@@ -31,6 +35,19 @@ internal sealed class SettingsScreen(GameRig rig)
     public UiButton RateUs => Control<UiButton>("RATE US button");
 
     public UiButton ResetKeys => Control<UiButton>("RESET KEYS button");
+
+    public UiButton ResetYes => Control<UiButton>("Reset keys YES button");
+
+    public UiButton ResetNo => Control<UiButton>("Reset keys NO button");
+
+    public UiButton Quit => Control<UiButton>("QUIT button");
+
+    public UiButton QuitYes => Control<UiButton>("Quit YES button");
+
+    public UiButton QuitNo => Control<UiButton>("Quit NO button");
+
+    /// <summary>The panel's own message line, under both columns.</summary>
+    public string PanelMessage => Window.Message!.Text;
 
     public ControlsList Controls => Window.Controls!;
 

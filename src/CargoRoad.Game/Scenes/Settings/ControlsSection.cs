@@ -15,13 +15,13 @@ public static class ControlsSection
 
     private const float KeysWidth = 242;
 
-    private static readonly Vector2 SetSize = new(72, 26);
+    private static readonly Vector2 SetSize = new(72, 24);
 
     /// <summary>Builds the section into the sheet with its top-left corner at <paramref name="at"/>.</summary>
     public static ControlsList Build(Entity sheet, Vector2 at, float lineHeight)
     {
         ArgumentNullException.ThrowIfNull(sheet);
-        var area = Kit.Rect(sheet, "Controls", Place.TopLeft(at, new(Width, 560)));
+        var area = Kit.Rect(sheet, "Controls", Place.TopLeft(at, new(Width, 556)));
         Kit.Label(area, new LabelSpec { Name = "Controls heading", Text = "CONTROLS: KEYS / PAD", Place = Place.TopLeft(Vector2.Zero, new(Width, 20)), Style = SettingsStyles.Heading });
         var lines = new List<ControlLine>();
         ControlsList? list = null;
@@ -41,12 +41,18 @@ public static class ControlsSection
             y += lineHeight;
         }
         var message = Kit.Label(area, new LabelSpec { Name = "Controls message", Text = ControlsList.ReadyText, Place = Place.TopLeft(new(0, y + 4), new(Width, 22)), Style = SettingsStyles.Message });
+        Confirmation? confirm = null;
         Kit.Button(area, SettingsPanel.Tap("RESET KEYS", "", SettingsStyles.Button) with
         {
-            Place = Place.TopLeft(new(0, y + 34), new(200, 44)),
-            OnClick = () => list?.ResetAll(),
+            Place = Place.TopLeft(new(0, y + 30), new(200, 44)),
+            OnClick = () =>
+            {
+                list?.Cancel();
+                confirm?.Ask(ControlsList.ResetQuestion, () => list?.ResetAll());
+            },
         });
-        list = area.Add(new ControlsList { Lines = lines, Message = message });
+        confirm = SettingsPanel.Choices(area, "Reset keys", new Vector2(212, y + 30), message);
+        list = area.Add(new ControlsList { Lines = lines, Message = message, Reset = confirm });
         return list;
     }
 }

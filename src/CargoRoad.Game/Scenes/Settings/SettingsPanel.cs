@@ -10,7 +10,7 @@ namespace CargoRoad.Game.Scenes.Settings;
 /// <summary>
 /// The settings of every scene: a gear button in the scene's own UI (Esc or the pad's Start open it too) and the
 /// panel on a canvas of its own above every screen but the loading one. The panel holds the sound switches and
-/// volumes, full screen, restart, home, rating and the controls section.
+/// volumes, full screen, restart, home, rating, quit and the controls section.
 /// </summary>
 public static class SettingsPanel
 {
@@ -26,7 +26,12 @@ public static class SettingsPanel
 
     private const float RightX = 428;
 
-    private const float LineHeight = 30;
+    private const float LineHeight = 28;
+
+    // Under both columns: the no-browser line carries the whole address.
+    private const float MessageY = 630;
+
+    public const string QuitQuestion = "Quit Cargo Road?";
 
     private static readonly string[] EscapeKey = ["Escape"];
 
@@ -58,8 +63,14 @@ public static class SettingsPanel
         {
             Name = "Fullscreen toggle",
             Caption = "Full screen",
-            Place = Place.TopLeft(new(LeftX, 340), new(220, 34)),
+            Place = Place.TopLeft(new(LeftX, 340), new(164, 34)),
             OnChange = on => window?.Fullscreen(on),
+        });
+        var size = Kit.Button(sheet, Tap("WINDOW " + WindowChoice.Describe(WindowChoice.Sizes[0]), "", SettingsStyles.Window) with
+        {
+            Name = "Window size button",
+            Place = Place.TopLeft(new(LeftX + 172, 340), new(LeftWidth - 172, 34)),
+            OnClick = () => window?.NextWindowSize(),
         });
         Kit.Button(sheet, Tap("RESTART", "Restart this scene", SettingsStyles.Button) with
         {
@@ -82,6 +93,15 @@ public static class SettingsPanel
             Place = Place.TopLeft(new(LeftX, 472), new(LeftWidth, 52)),
             OnClick = rate.RateUs,
         });
+        var message = Kit.Label(sheet, new LabelSpec { Name = "Settings message", Text = "", Place = Place.TopLeft(new(LeftX, MessageY), new(SheetSize.X - 2 * LeftX, 22)), Style = SettingsStyles.Message });
+        rate.Message = message;
+        Confirmation? quit = null;
+        Kit.Button(sheet, Tap("QUIT", "Quit the game", SettingsStyles.Button) with
+        {
+            Place = Place.TopLeft(new(LeftX, 540), new(178, 52)),
+            OnClick = () => quit?.Ask(QuitQuestion, () => window?.Quit()),
+        });
+        quit = Choices(sheet, "Quit", new Vector2(LeftX + 194, 540), message, height: 52);
         var controls = ControlsSection.Build(sheet, new Vector2(RightX, ColumnTop), LineHeight);
 
         settings.musicSound = sound.Music;
@@ -92,7 +112,7 @@ public static class SettingsPanel
         root.Add(settings);
         root.Add(rate);
         var gear = Gear(spec.GearParent, spec.GearPlace, () => window?.Open());
-        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, Controls = controls });
+        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit });
         panel.SetActive(false);
         stage.AddRoot(root);
         return new SettingsPanelParts { Root = root, Window = window, Gear = gear };
@@ -108,6 +128,28 @@ public static class SettingsPanel
             ? []
             : [ButtonSpec.Click(does, EscapeKey, StartButton, priority)],
     };
+
+    /// <summary>The YES / NO pair of a confirmation, hidden until its button asks; the question goes on the message line.</summary>
+    internal static Confirmation Choices(Entity parent, string name, Vector2 at, UiText message, float height = 44)
+    {
+        var choices = Kit.Rect(parent, name + " choices", Place.TopLeft(at, new(184, height)));
+        Confirmation? confirm = null;
+        Kit.Button(choices, Tap("YES", "", SettingsStyles.Button) with
+        {
+            Name = name + " YES button",
+            Place = Place.TopLeft(Vector2.Zero, new(88, height)),
+            OnClick = () => confirm?.Yes(),
+        });
+        var no = Kit.Button(choices, Tap("NO", "", SettingsStyles.Button) with
+        {
+            Name = name + " NO button",
+            Place = Place.TopLeft(new(96, 0), new(88, height)),
+            OnClick = () => confirm?.Refuse(),
+        });
+        choices.SetActive(false);
+        confirm = parent.Add(new Confirmation { Choices = choices, No = no, Message = message });
+        return confirm;
+    }
 
     private readonly record struct Sound(UiToggle Music, UiSlider MusicVolume, UiToggle Sfx, UiSlider SfxVolume);
 

@@ -25,6 +25,9 @@ public static class SettingsStyles
 
     public static readonly ButtonStyle Small = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 13 } };
 
+    /// <summary>The window size button: a long caption on a short button, still readable in the smallest window.</summary>
+    public static readonly ButtonStyle Window = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 15 } };
+
     public static readonly ButtonStyle Home = MapStyles.Neutral with { Plate = MapStyles.Neutral.Plate with { Color = Palette.Go } };
 
     public static readonly ButtonStyle Rate = MapStyles.Neutral with { Plate = MapStyles.Neutral.Plate with { Color = Palette.Amber } };
