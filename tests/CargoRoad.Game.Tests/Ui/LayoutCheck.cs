@@ -62,24 +62,7 @@ public static class LayoutCheck
     }
 
     /// <summary>Estimated width of a text as the host draws it.</summary>
-    public static float TextWidth(string text, float fontSize, bool bold)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        var em = 0f;
-        foreach (var c in text) em += Advance(c, bold);
-        return em * fontSize;
-    }
-
-    private static float Advance(char c, bool bold) => c switch
-    {
-        ' ' => 0.35f,
-        'M' or 'W' or 'm' or 'w' => bold ? 1.05f : 0.95f,
-        'i' or 'l' or 'j' or 'I' or '.' or ',' or ':' or ';' or '!' or '\'' or '|' => bold ? 0.38f : 0.32f,
-        >= 'A' and <= 'Z' => bold ? 0.77f : 0.70f,
-        >= 'a' and <= 'z' => bold ? 0.66f : 0.58f,
-        >= '0' and <= '9' => bold ? 0.70f : 0.64f,
-        _ => bold ? 0.70f : 0.62f,
-    };
+    public static float TextWidth(string text, float fontSize, bool bold) => CargoRoad.Bench.Layout.TextMeasure.Width(text, fontSize, bold);
 
     // The text as drawn (its estimated width, one line high, placed by its alignment) must fit its holder.
     private static void CheckText(UiText text, ScreenRect box, ScreenRect canvas, List<string> problems)
