@@ -25,14 +25,14 @@ public sealed class GameSession(Stage stage, GameContent content)
     /// <summary>A road scene's parts while one is the scene built last, else null.</summary>
     public RoadSceneParts? Road { get; private set; }
 
-    public void RegisterHome(HomeSceneSpec spec) => Register(SceneIds.Home, "Home", s => Home = HomeScene.Build(s, spec));
+    public void RegisterHome(HomeSceneSpec setup) => Register(SceneIds.Home, "Home", s => Home = HomeScene.Build(s, setup));
 
-    public void RegisterDepot(DepotSceneSpec spec) => Register(SceneIds.Depot, "Depot", s => Depot = DepotScene.Build(s, spec));
+    public void RegisterDepot(DepotSceneSpec setup) => Register(SceneIds.Depot, "Depot", s => Depot = DepotScene.Build(s, setup));
 
-    public void RegisterRoad(RoadSceneSpec spec)
+    public void RegisterRoad(RoadSceneSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        Register(spec.Road.Scene, spec.Road.Name, s => Road = RoadScene.Build(s, spec));
+        ArgumentNullException.ThrowIfNull(setup);
+        Register(setup.Road.Scene, setup.Road.Name, s => Road = RoadScene.Build(s, setup));
     }
 
     // A scene's build forgets the parts of the one before first, so a failed build leaves none behind.

@@ -12,24 +12,24 @@ namespace CargoRoad.Game.Scenes;
 /// </summary>
 public static class ArrivalMap
 {
-    public static ArrivalMapParts Build(Stage stage, ArrivalMapSpec spec)
+    public static ArrivalMapParts Build(Stage stage, ArrivalMapSpec setup)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(setup);
         // Above the driving HUD, below the settings and the loading screen.
         var ui = Kit.Canvas("Map UI", CanvasLayer.Panels);
         HomeMainMenu? menu = null;
-        var map = MapPanel.Build(ui, spec.Content, new MapPanelOptions
+        var map = MapPanel.Build(ui, setup.Content, new MapPanelOptions
         {
             GoHome = () => menu?.YesHome(),
-            PlacePanel = PlaceSheetPanel.For(spec.Content.Places),
+            PlacePanel = PlaceSheetPanel.For(setup.Content.Places),
         });
-        map.Root.Add(new HiddenWhileOpen { Screen = spec.Hud, Kept = [spec.Kept] });
-        map.Root.Add(new ArrivedPlacePage { Board = map.Board, Places = spec.Content.Places });
+        map.Root.Add(new HiddenWhileOpen { Screen = setup.Hud, Kept = [setup.Kept] });
+        map.Root.Add(new ArrivedPlacePage { Board = map.Board, Places = setup.Content.Places });
         // On the map, so it reads the current place when the map opens: after arrival has saved it.
         menu = map.Root.Add<HomeMainMenu>();
         var wallet = WalletBar.Build(map.Root, Place.TopLeft(new(16, 12), WalletBar.Size));
-        var arrived = spec.Cargo != null ? ArrivedLoadPlate(map.Root, spec.Cargo) : null;
+        var arrived = setup.Cargo != null ? ArrivedLoadPlate(map.Root, setup.Cargo) : null;
         stage.AddRoot(ui);
         return new ArrivalMapParts { Root = ui, Map = map, Wallet = wallet, HomeMenu = menu, ArrivedLoad = arrived };
     }

@@ -14,11 +14,11 @@ namespace CargoRoad.Game.Scenes;
 /// </summary>
 public static class CarSet
 {
-    public static CarSetParts Build(Stage stage, CarSetSpec spec)
+    public static CarSetParts Build(Stage stage, CarSetSpec setup)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
-        var (content, start) = (spec.Content, spec.Start);
+        ArgumentNullException.ThrowIfNull(setup);
+        var (content, start) = (setup.Content, setup.Start);
         var root = new Entity("Car Set") { LocalPosition = start };
         var cars = content.Cars.Select(data => root.AddChild(Parked(CarBuilder.Build(data, start)), keepWorldPose: true)).ToArray();
         var picker = root.Add(new CarActiv { Cars = cars, Enabled = !DontDestroy.IsCarryingOn(stage) });

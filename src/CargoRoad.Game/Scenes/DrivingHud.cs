@@ -37,21 +37,21 @@ public static partial class DrivingHud
     /// Builds the HUD and adds it to the stage. Call it from a scene builder, so the scene's "Barang Value" holder
     /// exists when the fuel tank looks for it.
     /// </summary>
-    public static DrivingHudParts Build(Stage stage, DrivingHudSpec spec)
+    public static DrivingHudParts Build(Stage stage, DrivingHudSpec setup)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(setup);
         var root = Kit.Canvas("Driving HUD", CanvasLayer.Hud);
         var controls = root.Add(new ButtonManager());
         var pedals = Pedals(root, controls);
-        var left = LeftCluster(root, controls, spec.Camera);
+        var left = LeftCluster(root, controls, setup.Camera);
         var dashboard = BuildDashboard(root, controls);
-        var top = TopBand(root, spec);
+        var top = TopBand(root, setup);
         var coins = HudCoins.Build(root);
-        var cargo = spec.OfferCraneView ? null : CargoCounterPlate.Build(root, flashOnLoss: true);
-        var righting = Righting(root, spec.Ground);
+        var cargo = setup.OfferCraneView ? null : CargoCounterPlate.Build(root, flashOnLoss: true);
+        var righting = Righting(root, setup.Ground);
         // Last in the tree, so an open panel draws over everything else.
-        var offers = RoadOffers.Build(root, new RoadOffersSpec { Place = MessagePlace, MessageTop = MessageTop + MessageHeight + 8, Service = spec.Service });
+        var offers = RoadOffers.Build(root, new RoadOffersSpec { Place = MessagePlace, MessageTop = MessageTop + MessageHeight + 8, Service = setup.Service });
         var fuelLow = offers.Fuel.Root;
         var overheat = offers.Overheat.Root;
         dashboard.Meter.panelOverHeat = overheat;
@@ -89,9 +89,9 @@ public static partial class DrivingHud
 
     private readonly record struct Top(UiSlider Bar, DistanceCarToFinish Progress, TripReadout Trip, UiText? RoadName, UiButton? CameraMode);
 
-    private static Top TopBand(Entity root, DrivingHudSpec spec)
+    private static Top TopBand(Entity root, DrivingHudSpec setup)
     {
-        var roadName = spec.RoadName.Length > 0 ? NamePlate(root, spec.RoadName) : null;
+        var roadName = setup.RoadName.Length > 0 ? NamePlate(root, setup.RoadName) : null;
 
         var box = Kit.Panel(root, new PanelSpec { Name = "Progress box", Place = Place.Top(new(0, TopRow), new(540, 52)) });
         var driven = Readout(Kit.Rect(box, "Driven", Place.Left(new(10, 0), ReadoutSize)), "DRIVEN");
@@ -108,7 +108,7 @@ public static partial class DrivingHud
         var progress = bar.Entity.Add<DistanceCarToFinish>();
         var trip = box.Add(new TripReadout { Driven = driven, Left = left });
 
-        var camera = spec.OfferCraneView ? CameraButton(root, spec.Camera) : null;
+        var camera = setup.OfferCraneView ? CameraButton(root, setup.Camera) : null;
         return new Top(bar, progress, trip, roadName, camera);
     }
 

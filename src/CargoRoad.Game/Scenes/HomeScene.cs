@@ -30,11 +30,11 @@ public static class HomeScene
 
     private const float TopRow = 12;
 
-    public static HomeSceneParts Build(Stage stage, HomeSceneSpec spec)
+    public static HomeSceneParts Build(Stage stage, HomeSceneSpec setup)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
-        var content = spec.Content;
+        ArgumentNullException.ThrowIfNull(setup);
+        var content = setup.Content;
         PersistentObjects.Build(stage, content);
         // Home is the current place whenever this scene has loaded; its car holder drops a carried car.
         stage.AddRoot(new Entity("Save Home")).Add<SaveHome>();

@@ -29,11 +29,11 @@ public static class RoadScene
     public const float StartClearance = 1.3f;
 
     /// <summary>Builds the road on the stage from the road's data and the roster.</summary>
-    public static RoadSceneParts Build(Stage stage, RoadSceneSpec spec)
+    public static RoadSceneParts Build(Stage stage, RoadSceneSpec setup)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
-        var (content, road) = (spec.Content, spec.Road);
+        ArgumentNullException.ThrowIfNull(setup);
+        var (content, road) = (setup.Content, setup.Road);
         var profile = TerrainProfile.From(road);
         var start = new Vector3(road.StartX, profile.HeightAt(road.StartX) + StartClearance, 0);
 

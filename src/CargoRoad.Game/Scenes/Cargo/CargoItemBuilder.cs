@@ -33,17 +33,17 @@ public static class CargoItemBuilder
 
     private static readonly Color32 Edge = new(60, 40, 20);
 
-    public static Entity Build(Spec spec)
+    public static Entity Build(Spec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var size = SizeOf(spec.Look);
-        var item = new Entity(spec.Look + " " + spec.NameSell, Tags.CargoItem) { LocalPosition = spec.Position, Layer = Barang.BodyLayer };
-        item.Add(new RigidBody { Mass = spec.Mass, LinearDrag = spec.Drag, AngularDrag = spec.AngularDrag });
-        var chamfer = ChamferOf(spec.Look, size);
+        ArgumentNullException.ThrowIfNull(setup);
+        var size = SizeOf(setup.Look);
+        var item = new Entity(setup.Look + " " + setup.NameSell, Tags.CargoItem) { LocalPosition = setup.Position, Layer = Barang.BodyLayer };
+        item.Add(new RigidBody { Mass = setup.Mass, LinearDrag = setup.Drag, AngularDrag = setup.AngularDrag });
+        var chamfer = ChamferOf(setup.Look, size);
         if (chamfer > 0) item.Add(new PolygonCollider { Points = Chamfered(size, chamfer), Friction = Friction });
         else item.Add(new BoxCollider { Size = size, Friction = Friction });
-        item.Add(new Barang { NameSell = spec.NameSell, mass = spec.Mass, drag = spec.Drag, angularDrag = spec.AngularDrag });
-        Draw(item, spec.Look, size, spec.Colour);
+        item.Add(new Barang { NameSell = setup.NameSell, mass = setup.Mass, drag = setup.Drag, angularDrag = setup.AngularDrag });
+        Draw(item, setup.Look, size, setup.Colour);
         return item;
     }
 

@@ -13,7 +13,7 @@ public static class CargoTemplates
     public static PrefabsBarang.preFabs From(CargoData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var spec = new CargoItemBuilder.Spec
+        var setup = new CargoItemBuilder.Spec
         {
             Look = data.Look,
             NameSell = data.NameSell,
@@ -24,7 +24,7 @@ public static class CargoTemplates
         };
         return new PrefabsBarang.preFabs
         {
-            objectPrefbs = new EntityTemplate(data.Look + " " + data.Place, Vector3.Zero, () => CargoItemBuilder.Build(spec)),
+            objectPrefbs = new EntityTemplate(data.Look + " " + data.Place, Vector3.Zero, () => CargoItemBuilder.Build(setup)),
             nameObject = data.Place,
             time = data.Time,
             maxSpwn = data.MaxSpawn,

@@ -58,10 +58,10 @@ public static class DepotDock
     private static readonly Color32 Steel = new(92, 98, 110);
     private static readonly Color32 Rubber = new(46, 48, 54);
 
-    public static DepotDockParts Build(Stage stage, DepotDockSpec spec)
+    public static DepotDockParts Build(Stage stage, DepotDockSpec setup)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(setup);
         stage.AddRoot(Ground());
         stage.AddRoot(BeltFrame());
         var belt = stage.AddRoot(Belt());
@@ -70,7 +70,7 @@ public static class DepotDock
         var spawnPoint = stage.AddRoot(new Entity("Spawn Point", Tags.SpawnPoint) { LocalPosition = new Vector3(SpawnX, BeltTop + 0.7f, 0) });
         var area = stage.AddRoot(new Entity("Spawner") { LocalPosition = new Vector3(SpawnX, BeltTop + 0.6f, 0) });
         area.Add(new BoxCollider { Size = new Vector2(1.4f, 1.2f), IsTrigger = true });
-        var spawner = area.Add(new PrefabsBarang { prefabss = CargoTemplates.For(spec.Cargo) });
+        var spawner = area.Add(new PrefabsBarang { prefabss = CargoTemplates.For(setup.Cargo) });
 
         // Items fall off the belt's far end into the sell zone; the truck books its load driving out through the claim zone.
         var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(SellX, Floor + 1f), new Vector2(SellWidth, 2f)));

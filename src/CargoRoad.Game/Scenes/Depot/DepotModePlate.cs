@@ -19,9 +19,9 @@ public static class DepotModePlate
     /// <summary>On a narrow canvas: the row under the top one, right of the settings button.</summary>
     public static readonly Place Narrow = Place.TopRight(new(-16, 76), Size);
 
-    public static DepotModePlateParts Build(Entity hudRoot, DepotModePlateSpec spec)
+    public static DepotModePlateParts Build(Entity hudRoot, DepotModePlateSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(setup);
         var plate = Kit.Panel(hudRoot, new PanelSpec { Name = "Depot plate", Place = Wide });
         var hint = Kit.Label(plate, new LabelSpec { Name = "Depot hint", Place = Place.Top(new(0, 5), new(Size.X - 20, 16)), Style = Styles.Caption with { FontSize = 12 } });
         var mode = Kit.Label(plate, new LabelSpec
@@ -30,13 +30,13 @@ public static class DepotModePlate
             Place = Place.Bottom(new(0, -5), new(Size.X - 20, 26)),
             Style = Styles.Readout with { FontSize = 16 },
         });
-        var (cargo, buyer) = LoadOf(spec.Places, spec.Place);
+        var (cargo, buyer) = LoadOf(setup.Places, setup.Place);
         var job = plate.Add(new DepotJobText
         {
-            Claim = spec.Claim,
+            Claim = setup.Claim,
             Cargo = cargo,
             Buyer = buyer,
-            Dock = spec.Dock,
+            Dock = setup.Dock,
             Mode = mode,
             Hint = hint,
         });

@@ -28,11 +28,11 @@ public static class DepotScene
     /// <summary>Long enough for the scenery to cover the dock and the drive out to the claim zone.</summary>
     private const float SceneryLength = 60;
 
-    public static DepotSceneParts Build(Stage stage, DepotSceneSpec spec)
+    public static DepotSceneParts Build(Stage stage, DepotSceneSpec setup)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
-        var content = spec.Content;
+        ArgumentNullException.ThrowIfNull(setup);
+        var content = setup.Content;
         PersistentObjects.Build(stage, content);
         CargoLayers.Apply(stage);
         var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));

@@ -24,15 +24,15 @@ public static class ZoneMarks
 
     /// <summary>Marks the zone with a strip on the floor and a sign standing over it.</summary>
     /// <returns>The sign, standing on the floor.</returns>
-    public static Entity Add(Entity zone, MarkSpec spec)
+    public static Entity Add(Entity zone, MarkSpec setup)
     {
         ArgumentNullException.ThrowIfNull(zone);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(setup);
         var floor = DepotDock.Floor - zone.LocalPosition.Y;
-        var strip = zone.AddChild(new Entity(zone.Name + " Strip") { LocalPosition = new Vector3(spec.StripX - zone.LocalPosition.X, floor - StripThickness / 2, 0) });
-        strip.Add(new Sprite { Size = new Vector2(spec.Width, StripThickness), Color = spec.Colour, SortingOrder = MarksOrder });
+        var strip = zone.AddChild(new Entity(zone.Name + " Strip") { LocalPosition = new Vector3(setup.StripX - zone.LocalPosition.X, floor - StripThickness / 2, 0) });
+        strip.Add(new Sprite { Size = new Vector2(setup.Width, StripThickness), Color = setup.Colour, SortingOrder = MarksOrder });
         // Dark slants across the strip, as painted on a loading bay's floor.
-        for (var x = -spec.Width / 2 + 0.1f; x < spec.Width / 2 - 0.15f; x += 0.3f)
+        for (var x = -setup.Width / 2 + 0.1f; x < setup.Width / 2 - 0.15f; x += 0.3f)
         {
             strip.AddChild(new Entity("Stripe")).Add(new Sprite
             {
@@ -43,7 +43,7 @@ public static class ZoneMarks
             });
         }
 
-        var sign = zone.AddChild(new Entity(zone.Name + " Sign") { LocalPosition = new Vector3(spec.SignX - zone.LocalPosition.X, floor, 0) });
+        var sign = zone.AddChild(new Entity(zone.Name + " Sign") { LocalPosition = new Vector3(setup.SignX - zone.LocalPosition.X, floor, 0) });
         var postHeight = BoardHeight - BoardSize.Y / 2;
         sign.Add(new Sprite { Size = new Vector2(0.1f, postHeight), Offset = new Vector2(0, postHeight / 2), Color = Post, SortingOrder = MarksOrder });
         sign.Add(new Sprite
@@ -53,7 +53,7 @@ public static class ZoneMarks
             CornerRadius = 0.08f,
             Offset = new Vector2(0, BoardHeight),
             Color = Board,
-            OutlineColor = spec.Colour,
+            OutlineColor = setup.Colour,
             OutlineWidth = 0.07f,
             SortingOrder = MarksOrder + 1,
         });
@@ -63,7 +63,7 @@ public static class ZoneMarks
             Shape = SpriteShape.Polygon,
             Points = [new(-0.08f, 0.28f), new(-0.08f, 0.0f), new(-0.24f, 0.0f), new(0, -0.28f), new(0.24f, 0.0f), new(0.08f, 0.0f), new(0.08f, 0.28f)],
             Offset = new Vector2(0, BoardHeight),
-            Color = spec.Colour,
+            Color = setup.Colour,
             SortingOrder = MarksOrder + 2,
         });
         return sign;

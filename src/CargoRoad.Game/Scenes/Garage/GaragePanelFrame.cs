@@ -15,12 +15,12 @@ internal static class GaragePanelFrame
     public const float Top = 76;
     public const float ButtonHeight = 44;
 
-    /// <summary>A hidden panel under the top row, as tall as the spec says, with its title.</summary>
-    public static Entity Open(Entity parent, GaragePanelSpec spec)
+    /// <summary>A hidden panel under the top row, as tall as the setup says, with its title.</summary>
+    public static Entity Open(Entity parent, GaragePanelSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var panel = Kit.Panel(parent, new PanelSpec { Name = spec.Name, Place = Place.Top(new(0, Top), new(Width, spec.Height)), Style = Styles.Message });
-        Kit.Label(panel, new LabelSpec { Name = "Title", Text = spec.Title, Place = Place.TopLeft(new(20, 10), new(400, 34)), Style = GarageStyles.Title });
+        ArgumentNullException.ThrowIfNull(setup);
+        var panel = Kit.Panel(parent, new PanelSpec { Name = setup.Name, Place = Place.Top(new(0, Top), new(Width, setup.Height)), Style = Styles.Message });
+        Kit.Label(panel, new LabelSpec { Name = "Title", Text = setup.Title, Place = Place.TopLeft(new(20, 10), new(400, 34)), Style = GarageStyles.Title });
         panel.SetActive(false);
         return panel;
     }

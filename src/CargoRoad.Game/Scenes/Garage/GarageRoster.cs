@@ -19,11 +19,11 @@ public static class GarageRoster
 {
     private const float HandBrakeTorque = 2;
 
-    public static GarageRosterParts Build(Stage stage, GarageRosterSpec spec)
+    public static GarageRosterParts Build(Stage stage, GarageRosterSpec setup)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
-        var cars = spec.Content.Cars.Select(data => stage.AddRoot(Model(data, spec.Screen))).ToArray();
+        ArgumentNullException.ThrowIfNull(setup);
+        var cars = setup.Content.Cars.Select(data => stage.AddRoot(Model(data, setup.Screen))).ToArray();
         var roster = new Entity("Garage Roster");
         var select = roster.Add(new SelectCars { cars = cars });
         stage.AddRoot(roster);

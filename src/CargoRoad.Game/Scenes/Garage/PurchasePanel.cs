@@ -13,9 +13,9 @@ public static class PurchasePanel
     private static readonly string[] Figures = ["POWER", "TORQUE", "BRAKE", "FUEL"];
 
     /// <summary>Built hidden: the car on display shows it when it is not owned.</summary>
-    public static PurchasePanelParts Build(Entity parent, PurchasePanelSpec spec)
+    public static PurchasePanelParts Build(Entity parent, PurchasePanelSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(setup);
         var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Purchase panel", Title = Title, Height = 190 });
         var values = new UiText[Figures.Length];
         for (var i = 0; i < Figures.Length; i++)
@@ -28,8 +28,8 @@ public static class PurchasePanel
         var ui = new BuyCarUI
         {
             buyUI = root,
-            buttonBottom = spec.OwnedControls,
-            UpgradeUI = spec.UpgradeSlot,
+            buttonBottom = setup.OwnedControls,
+            UpgradeUI = setup.UpgradeSlot,
             textPower = values[0],
             textTorque = values[1],
             textBrake = values[2],

@@ -9,11 +9,11 @@ namespace CargoRoad.Game.Scenes.Map;
 /// <summary>The plain panel of a place: its name, its kind, what it makes, and the Go panel.</summary>
 public static class PlaceInfoPanel
 {
-    public static Entity Build(Entity area, PlaceInfoSpec spec)
+    public static Entity Build(Entity area, PlaceInfoSpec setup)
     {
         ArgumentNullException.ThrowIfNull(area);
-        ArgumentNullException.ThrowIfNull(spec);
-        var (place, icon) = (spec.Place, spec.Icon);
+        ArgumentNullException.ThrowIfNull(setup);
+        var (place, icon) = (setup.Place, setup.Icon);
         var panel = Kit.Rect(area, "Info " + place.Name, Place.Fill);
         var width = area.Get<UiRect>()!.LayoutRect.Size.X - 24;
         Kit.Label(panel, new LabelSpec { Name = "Title", Text = place.DisplayTitle, Place = Place.Top(new(0, 18), new(width, 34)), Style = Styles.Title with { FontSize = 24 } });

@@ -16,11 +16,11 @@ public static class PlaceSheetPanel
     public static Func<Entity, PlaceData, Entity, Entity> For(IReadOnlyList<PlaceData> world) =>
         (sheet, place, icon) => Build(sheet, new PlaceSheetSpec { Place = place, Icon = icon, World = world });
 
-    public static Entity Build(Entity sheet, PlaceSheetSpec spec)
+    public static Entity Build(Entity sheet, PlaceSheetSpec setup)
     {
         ArgumentNullException.ThrowIfNull(sheet);
-        ArgumentNullException.ThrowIfNull(spec);
-        var (place, icon) = (spec.Place, spec.Icon);
+        ArgumentNullException.ThrowIfNull(setup);
+        var (place, icon) = (setup.Place, setup.Icon);
         var page = Kit.Rect(sheet, place.Name, Place.Fill);
         var left = Kit.Rect(page, "Panel side", Place.TopLeft(Vector2.Zero, new(MapPanel.SheetPanelWidth, MapPanel.SheetSize.Y)));
         if (place.Kind == PlaceKind.Home)
@@ -34,7 +34,7 @@ public static class PlaceSheetPanel
         // new page parent first): a production site's own panel tells it only on its first frame, after the Go
         // panel has measured.
         page.Add(new InfoPanelDistance { namePanel = place.Name, icon = icon, PanelGo = go.PanelGo, textKm = go.Km });
-        PlacePanels.Build(left, new PlacePanelSpec { Place = place, World = spec.World, Icon = icon, GoPanel = go.PanelGo, DistanceLabel = go.Km });
+        PlacePanels.Build(left, new PlacePanelSpec { Place = place, World = setup.World, Icon = icon, GoPanel = go.PanelGo, DistanceLabel = go.Km });
         return page;
     }
 }

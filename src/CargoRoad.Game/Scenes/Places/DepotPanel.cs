@@ -13,11 +13,11 @@ public static class DepotPanel
     public const string KindCaption = "IMPORT / EXPORT DEPOT";
     public const string AwayText = "Drive here to claim exports or sell cargo.";
 
-    public static DepotPanelParts Build(Entity parent, PlacePanelSpec spec)
+    public static DepotPanelParts Build(Entity parent, PlacePanelSpec setup)
     {
-        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Depot, Caption = KindCaption, Rows = 4, Extra = 8 });
-        var place = spec.Place;
-        var panel = PlacePanelFrame.Trade<PanelImportMaps>(root, spec, "IMPORTS DELIVERED");
+        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = setup, Kind = PlaceKind.Depot, Caption = KindCaption, Rows = 4, Extra = 8 });
+        var place = setup.Place;
+        var panel = PlacePanelFrame.Trade<PanelImportMaps>(root, setup, "IMPORTS DELIVERED");
         panel.jumlahImport = place.Trade!.ImportRatio;
         panel.textJumlahImportX = PlacePanelFrame.Row(root, "IMPORTS PER EXPORT", 2);
         panel.textTotalExport = PlacePanelFrame.Row(root, "EXPORTS READY", 3);

@@ -19,10 +19,10 @@ public static class FuelPanel
     // The line under the offers that says why one did nothing.
     private const float MessageHeight = 22;
 
-    public static FuelPanelParts Build(Entity parent, PlacePanelSpec spec)
+    public static FuelPanelParts Build(Entity parent, PlacePanelSpec setup)
     {
-        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Fuel, Caption = KindCaption, Rows = 2, Extra = PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + MessageHeight + PlacePanelFrame.ButtonGap });
-        var station = PlacePanelFrame.Trade<FuelStation>(root, spec, "ITEMS SOLD HERE");
+        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = setup, Kind = PlaceKind.Fuel, Caption = KindCaption, Rows = 2, Extra = PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + MessageHeight + PlacePanelFrame.ButtonGap });
+        var station = PlacePanelFrame.Trade<FuelStation>(root, setup, "ITEMS SOLD HERE");
         var top = PlacePanelFrame.BelowRows(2) + PlacePanelFrame.ButtonGap;
         // One line says why an offer did nothing: the tank is full, or the coins fall short.
         var line = Kit.Label(root, new LabelSpec
@@ -37,7 +37,7 @@ public static class FuelPanel
         var fuel10 = Offer(root, top, 0, FuelStation.Fuel10, station.BuyFuel10, "7", notice);
         var fuel25 = Offer(root, top, 1, FuelStation.Fuel25, station.BuyFuel25, "8", notice);
         var fuel50 = Offer(root, top, 2, FuelStation.Fuel50, station.BuyFuel50, "9", notice);
-        var (entry, buttons) = PlacePanelFrame.TripRow(root, spec.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
+        var (entry, buttons) = PlacePanelFrame.TripRow(root, setup.Place.Name, AwayText, PlacePanelFrame.SellTrip(station.Sell));
         root.Add(station);
         return new FuelPanelParts { Root = root, Entry = entry, Panel = station, Fuel10 = fuel10, Fuel25 = fuel25, Fuel50 = fuel50, Message = line, Sell = buttons[0] };
     }

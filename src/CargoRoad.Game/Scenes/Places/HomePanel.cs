@@ -16,12 +16,12 @@ public static class HomePanel
 
     public static readonly Vector2 GarageSize = new(300, 60);
 
-    public static HomePanelParts Build(Entity parent, PlaceInfoSpec spec)
+    public static HomePanelParts Build(Entity parent, PlaceInfoSpec setup)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        ArgumentNullException.ThrowIfNull(spec);
-        if (spec.Place.Kind != PlaceKind.Home) throw new ArgumentException($"'{spec.Place.Name}' is not the home place", nameof(spec));
-        var info = PlaceInfoPanel.Build(parent, spec);
+        ArgumentNullException.ThrowIfNull(setup);
+        if (setup.Place.Kind != PlaceKind.Home) throw new ArgumentException($"'{setup.Place.Name}' is not the home place", nameof(setup));
+        var info = PlaceInfoPanel.Build(parent, setup);
         var door = info.Add(new GarageDoor());
         var button = Kit.Button(info, new ButtonSpec
         {

@@ -28,13 +28,13 @@ internal static class PlacePanelFrame
     private const float LineHeight = 22;
 
     /// <summary>The panel of a place of the frame's kind, with its header, tall enough for its rows, the extra and the trip row.</summary>
-    public static Entity Open(Entity parent, PlaceFrameSpec spec)
+    public static Entity Open(Entity parent, PlaceFrameSpec setup)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        ArgumentNullException.ThrowIfNull(spec);
-        var panelSpec = spec.Panel;
-        if (panelSpec.Place.Kind != spec.Kind) throw new ArgumentException($"'{panelSpec.Place.Name}' is not a {spec.Kind} place", nameof(spec));
-        var height = BelowRows(spec.Rows) + spec.Extra + TripHeight + Pad;
+        ArgumentNullException.ThrowIfNull(setup);
+        var panelSpec = setup.Panel;
+        if (panelSpec.Place.Kind != setup.Kind) throw new ArgumentException($"'{panelSpec.Place.Name}' is not a {setup.Kind} place", nameof(setup));
+        var height = BelowRows(setup.Rows) + setup.Extra + TripHeight + Pad;
         var place = panelSpec.Place;
         var panel = Kit.Panel(parent, new PanelSpec
         {
@@ -43,7 +43,7 @@ internal static class PlacePanelFrame
             Style = Styles.Message,
         });
         Kit.Label(panel, new LabelSpec { Name = "Title", Text = place.DisplayTitle, Place = Ui.Place.Top(new(0, 14), new(Inner, 36)), Style = PlaceStyles.Title });
-        Kit.Label(panel, new LabelSpec { Name = "Kind", Text = spec.Caption, Place = Ui.Place.Top(new(0, 52), new(Inner, 16)), Style = PlaceStyles.Kind });
+        Kit.Label(panel, new LabelSpec { Name = "Kind", Text = setup.Caption, Place = Ui.Place.Top(new(0, 52), new(Inner, 16)), Style = PlaceStyles.Kind });
         // One line sits in the middle of the band two lines would fill.
         string?[] lines = [PlaceLines.Buys(place, panelSpec.World), PlaceLines.Makes(place, panelSpec.World)];
         var shown = lines.OfType<string>().ToArray();
@@ -60,16 +60,16 @@ internal static class PlacePanelFrame
     /// The behaviour of a place that buys cargo, wired to its description and to the first two rows: the price it pays and
     /// the imports counted here.
     /// </summary>
-    public static T Trade<T>(Entity root, PlacePanelSpec spec, string importsCaption) where T : TradePanel, new()
+    public static T Trade<T>(Entity root, PlacePanelSpec setup, string importsCaption) where T : TradePanel, new()
     {
-        var place = spec.Place;
-        var trade = place.Trade ?? throw new ArgumentException($"'{place.Name}' has no trade terms", nameof(spec));
+        var place = setup.Place;
+        var trade = place.Trade ?? throw new ArgumentException($"'{place.Name}' has no trade terms", nameof(setup));
         return new T
         {
             namePanel = place.Name,
-            icon = spec.Icon,
-            PanelGo = spec.GoPanel,
-            textKm = spec.DistanceLabel,
+            icon = setup.Icon,
+            PanelGo = setup.GoPanel,
+            textKm = setup.DistanceLabel,
             price = trade.Price,
             textprice = Row(root, "PAYS PER ITEM", 0),
             textTotalImport = Row(root, importsCaption, 1),
@@ -93,13 +93,13 @@ internal static class PlacePanelFrame
     /// A button that says what it does over its price; returns the button and the price label. With
     /// <paramref name="coins"/> it is weighed against the coins held, its price label the one drawn red when short.
     /// </summary>
-    public static (UiButton Button, UiText Price) PriceButton(Entity panel, ButtonSpec spec, string price, PriceSpec? coins = null)
+    public static (UiButton Button, UiText Price) PriceButton(Entity panel, ButtonSpec setup, string price, PriceSpec? coins = null)
     {
-        var button = Kit.Button(panel, spec with { Caption = "", OnClick = coins is null ? spec.OnClick : null });
-        var width = spec.Place.Size.X - 12;
-        Kit.Label(button.Entity, new LabelSpec { Name = "Caption", Text = spec.Caption, Place = Ui.Place.Top(new(0, 6), new(width, 16)), Style = PlaceStyles.ButtonCaption });
+        var button = Kit.Button(panel, setup with { Caption = "", OnClick = coins is null ? setup.OnClick : null });
+        var width = setup.Place.Size.X - 12;
+        Kit.Label(button.Entity, new LabelSpec { Name = "Caption", Text = setup.Caption, Place = Ui.Place.Top(new(0, 6), new(width, 16)), Style = PlaceStyles.ButtonCaption });
         var label = Kit.Label(button.Entity, new LabelSpec { Name = "Price", Text = price, Place = Ui.Place.Bottom(new(0, -5), new(width, 24)), Style = PlaceStyles.ButtonPrice });
-        if (coins is not null) Kit.Priced(button, spec.OnClick, coins with { Label = coins.Label ?? label });
+        if (coins is not null) Kit.Priced(button, setup.OnClick, coins with { Label = coins.Label ?? label });
         return (button, label);
     }
 

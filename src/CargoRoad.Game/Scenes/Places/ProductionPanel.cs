@@ -21,11 +21,11 @@ public static class ProductionPanel
     // The line under the upgrades that says why one did nothing.
     private const float MessageHeight = 22;
 
-    public static ProductionPanelParts Build(Entity parent, PlacePanelSpec spec)
+    public static ProductionPanelParts Build(Entity parent, PlacePanelSpec setup)
     {
-        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = spec, Kind = PlaceKind.Production, Caption = KindCaption, Rows = 3, Extra = BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + MessageHeight + PlacePanelFrame.ButtonGap });
-        var place = spec.Place;
-        var production = place.Production ?? throw new ArgumentException($"'{place.Name}' has no production values", nameof(spec));
+        var root = PlacePanelFrame.Open(parent, new PlaceFrameSpec { Panel = setup, Kind = PlaceKind.Production, Caption = KindCaption, Rows = 3, Extra = BarGap + BarHeight + PlacePanelFrame.ButtonGap + PlacePanelFrame.ButtonHeight + MessageHeight + PlacePanelFrame.ButtonGap });
+        var place = setup.Place;
+        var production = place.Production ?? throw new ArgumentException($"'{place.Name}' has no production values", nameof(setup));
         var barTop = PlacePanelFrame.BelowRows(3) + BarGap;
         var (bar, percent) = Bar(root, barTop);
         var stock = PlacePanelFrame.Row(root, "STOCK", 0);
@@ -72,9 +72,9 @@ public static class ProductionPanel
             speed = production.Speed,
             priceMax = production.PriceMax,
             priceSec = production.PriceSec,
-            icon = spec.Icon,
-            PanelGo = spec.GoPanel,
-            textKm = spec.DistanceLabel,
+            icon = setup.Icon,
+            PanelGo = setup.GoPanel,
+            textKm = setup.DistanceLabel,
         };
         var labels = new ProductionLabels { Site = panel, Stock = stock, Capacity = capacity, Rate = rate, Bar = bar, Percent = percent, CapacityPrice = maxPrice, RatePrice = secPrice };
         labels.Lend();

@@ -17,20 +17,20 @@ public static class OfferPanel
     private const float Pad = 20;
     private const float Gap = 12;
 
-    public static OfferPanelParts Build(Entity parent, OfferPanelSpec spec)
+    public static OfferPanelParts Build(Entity parent, OfferPanelSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var root = Kit.Panel(parent, new PanelSpec { Name = spec.Name, Place = spec.Place, Note = spec.Note, Style = Styles.Message });
+        ArgumentNullException.ThrowIfNull(setup);
+        var root = Kit.Panel(parent, new PanelSpec { Name = setup.Name, Place = setup.Place, Note = setup.Note, Style = Styles.Message });
         // The car stands while an offer is up: the keys and the pad serve the offer.
         root.Add<UiFocusScope>();
-        var size = spec.Place.Size;
+        var size = setup.Place.Size;
         var inner = size.X - 2 * Pad;
         Kit.Label(root, new LabelSpec
         {
             Name = "Title",
-            Text = spec.Title,
+            Text = setup.Title,
             Place = Place.TopLeft(new(Pad, 8), new(inner - 170, 36)),
-            Style = spec.TitleStyle with { FontSize = 26, Alignment = TextAlignment.Left },
+            Style = setup.TitleStyle with { FontSize = 26, Alignment = TextAlignment.Left },
         });
         var coins = Kit.Coins(root, new LabelSpec
         {
@@ -39,10 +39,10 @@ public static class OfferPanel
             Place = Place.TopRight(new(-Pad, 12), new(160, 28)),
             Style = Styles.Readout with { FontSize = 20, Color = Palette.Automatic, Alignment = TextAlignment.Right },
         });
-        var text = Kit.Label(root, new LabelSpec { Name = "Message", Text = spec.Text, Place = Place.Top(new(0, 46), new(inner, 24)), Style = Styles.Body with { FontSize = 18 } });
+        var text = Kit.Label(root, new LabelSpec { Name = "Message", Text = setup.Text, Place = Place.Top(new(0, 46), new(inner, 24)), Style = Styles.Body with { FontSize = 18 } });
         // The hint line also says why a paid offer did nothing.
-        var hint = Kit.Notice(root, new LabelSpec { Name = "Hint", Text = spec.Hint, Place = Place.Top(new(0, 76 + ButtonHeight + 6), new(inner, 22)), Style = Styles.Hint with { FontSize = 15 } });
-        var buttons = Offers(root, spec.Offers, inner, top: 76, hint);
+        var hint = Kit.Notice(root, new LabelSpec { Name = "Hint", Text = setup.Hint, Place = Place.Top(new(0, 76 + ButtonHeight + 6), new(inner, 22)), Style = Styles.Hint with { FontSize = 15 } });
+        var buttons = Offers(root, setup.Offers, inner, top: 76, hint);
         var wallet = root.Add(new Score { textCoin = coins });
         root.SetActive(false);
         return new OfferPanelParts { Root = root, Offers = buttons, Text = text, Wallet = wallet, Coins = coins, Hint = hint };

@@ -13,11 +13,11 @@ public static class RewardMessagePanel
 {
     public static readonly System.Numerics.Vector2 Size = new(440, 84);
 
-    public static RewardMessageParts Build<TFlow>(Entity holder, RewardMessageSpec spec) where TFlow : RewardFlow<TFlow>, new()
+    public static RewardMessageParts Build<TFlow>(Entity holder, RewardMessageSpec setup) where TFlow : RewardFlow<TFlow>, new()
     {
         ArgumentNullException.ThrowIfNull(holder);
-        ArgumentNullException.ThrowIfNull(spec);
-        var place = spec.Place;
+        ArgumentNullException.ThrowIfNull(setup);
+        var place = setup.Place;
         var root = Kit.Panel(holder, new PanelSpec { Name = typeof(TFlow).Name + " message", Place = place, Style = Styles.Message });
         Kit.Label(root, new LabelSpec { Name = "Caption", Text = "ADVERTISEMENT", Place = Place.TopLeft(new(20, 12), new(260, 16)), Style = Styles.SmallCaption with { Alignment = TextAlignment.Left } });
         var text = Kit.Label(root, new LabelSpec
@@ -35,7 +35,7 @@ public static class RewardMessagePanel
             Place = Place.Right(new(-16, 0), new(108, 52)),
             Style = Styles.CameraButton,
             OnClick = () => root.SetActive(false),
-            Shortcuts = [spec.Close],
+            Shortcuts = [setup.Close],
         });
         root.SetActive(false);
         holder.Add(new TFlow { panelMessage = root, textMessage = text, buttonX = button });

@@ -15,11 +15,11 @@ namespace CargoRoad.Game.Scenes.Service;
 /// </summary>
 public static class RoadOffers
 {
-    public static RoadOffersParts Build(Entity hud, RoadOffersSpec spec)
+    public static RoadOffersParts Build(Entity hud, RoadOffersSpec setup)
     {
         ArgumentNullException.ThrowIfNull(hud);
-        ArgumentNullException.ThrowIfNull(spec);
-        var (offers, messageTop, service) = (spec.Place, spec.MessageTop, spec.Service);
+        ArgumentNullException.ThrowIfNull(setup);
+        var (offers, messageTop, service) = (setup.Place, setup.MessageTop, setup.Service);
         var fuel = FuelOffers(hud, offers);
         var overheat = OverheatOffers(hud, offers, service.RepairWaitMinutes);
         overheat.Root.Add(new FuelOffersAfterRepair { FuelPanel = fuel.Root, Message = overheat.Text });

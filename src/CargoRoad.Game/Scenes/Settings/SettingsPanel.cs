@@ -38,13 +38,13 @@ public static class SettingsPanel
     private static readonly string[] StartButton = ["Start"];
 
     /// <summary>
-    /// Builds the panel on the stage and the gear where the spec says; the window made holds the panel, the gear
+    /// Builds the panel on the stage and the gear where the setup says; the window made holds the panel, the gear
     /// and the controls section.
     /// </summary>
-    public static SettingsPanelParts Build(Stage stage, SettingsPanelSpec spec)
+    public static SettingsPanelParts Build(Stage stage, SettingsPanelSpec setup)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(setup);
         // Above the HUD and the map, below the loading screen.
         var root = Kit.Canvas("Settings UI", CanvasLayer.Overlays);
         var panel = Kit.Panel(root, new PanelSpec { Name = "Settings", Style = SettingsStyles.Shade });
@@ -111,7 +111,7 @@ public static class SettingsPanel
         // On the root, which stays active: the sound settings apply from the scene's first frame, panel shut or open.
         root.Add(settings);
         root.Add(rate);
-        var gear = Gear(spec.GearParent, spec.GearPlace, () => window?.Open());
+        var gear = Gear(setup.GearParent, setup.GearPlace, () => window?.Open());
         window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit });
         panel.SetActive(false);
         stage.AddRoot(root);

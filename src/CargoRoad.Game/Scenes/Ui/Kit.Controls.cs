@@ -7,55 +7,55 @@ namespace CargoRoad.Game.Scenes.Ui;
 
 public static partial class Kit
 {
-    public static UiButton Button(Entity parent, ButtonSpec spec)
+    public static UiButton Button(Entity parent, ButtonSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var e = Element(parent, spec);
-        spec.Style.Plate.ApplyTo(e.Add<UiImage>(), SizeOf(e));
-        if (spec.Caption.Length > 0) Text(e, spec.Caption, spec.Style.Caption);
-        var button = e.Add(new UiButton { PressedColor = spec.Style.PressedTint, Shortcuts = spec.Shortcuts });
-        if (spec.OnPress is { } press) button.PointerDown += press;
-        if (spec.OnRelease is { } release) button.PointerUp += release;
-        if (spec.OnClick is { } click) button.Click += click;
-        if (spec.PressEffect) e.Add<ButtonAnimation>();
+        ArgumentNullException.ThrowIfNull(setup);
+        var e = Element(parent, setup);
+        setup.Style.Plate.ApplyTo(e.Add<UiImage>(), SizeOf(e));
+        if (setup.Caption.Length > 0) Text(e, setup.Caption, setup.Style.Caption);
+        var button = e.Add(new UiButton { PressedColor = setup.Style.PressedTint, Shortcuts = setup.Shortcuts });
+        if (setup.OnPress is { } press) button.PointerDown += press;
+        if (setup.OnRelease is { } release) button.PointerUp += release;
+        if (setup.OnClick is { } click) button.Click += click;
+        if (setup.PressEffect) e.Add<ButtonAnimation>();
         return button;
     }
 
-    public static UiSlider Slider(Entity parent, SliderSpec spec)
+    public static UiSlider Slider(Entity parent, SliderSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var e = Element(parent, spec);
+        ArgumentNullException.ThrowIfNull(setup);
+        var e = Element(parent, setup);
         var slider = e.Add(new UiSlider
         {
-            Min = spec.Min,
-            Max = spec.Max,
-            WholeNumbers = spec.WholeNumbers,
-            Direction = spec.Direction,
-            Shortcuts = spec.Shortcuts,
-            TrackColor = spec.Style.Track,
-            FillColor = spec.Style.Fill,
-            HandleColor = spec.Style.Handle,
-            HandleEdgeColor = spec.Style.HandleEdge,
+            Min = setup.Min,
+            Max = setup.Max,
+            WholeNumbers = setup.WholeNumbers,
+            Direction = setup.Direction,
+            Shortcuts = setup.Shortcuts,
+            TrackColor = setup.Style.Track,
+            FillColor = setup.Style.Fill,
+            HandleColor = setup.Style.Handle,
+            HandleEdgeColor = setup.Style.HandleEdge,
         });
-        slider.SetValueWithoutNotify(spec.Value);
-        SliderMarks(e, spec);
-        if (spec.OnChange is { } change) slider.ValueChanged += change;
+        slider.SetValueWithoutNotify(setup.Value);
+        SliderMarks(e, setup);
+        if (setup.OnChange is { } change) slider.ValueChanged += change;
         return slider;
     }
 
-    public static UiToggle Toggle(Entity parent, ToggleSpec spec)
+    public static UiToggle Toggle(Entity parent, ToggleSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var e = Element(parent, spec);
+        ArgumentNullException.ThrowIfNull(setup);
+        var e = Element(parent, setup);
         var toggle = e.Add(new UiToggle
         {
-            Shortcuts = spec.Shortcuts,
-            BoxColor = spec.Style.Box,
-            CheckColor = spec.Style.Check,
-            EdgeColor = spec.Style.Edge,
+            Shortcuts = setup.Shortcuts,
+            BoxColor = setup.Style.Box,
+            CheckColor = setup.Style.Check,
+            EdgeColor = setup.Style.Edge,
         });
-        toggle.SetIsOnWithoutNotify(spec.IsOn);
-        if (spec.Caption.Length > 0)
+        toggle.SetIsOnWithoutNotify(setup.IsOn);
+        if (setup.Caption.Length > 0)
         {
             // The box is a square at the left end; the caption takes the rest.
             var size = SizeOf(e);
@@ -63,26 +63,26 @@ public static partial class Kit
             Label(e, new LabelSpec
             {
                 Name = "Caption",
-                Text = spec.Caption,
+                Text = setup.Caption,
                 Place = Place.Right(Vector2.Zero, new Vector2(size.X - box * 1.3f, size.Y)),
-                Style = spec.Style.Caption,
+                Style = setup.Style.Caption,
             });
         }
-        if (spec.OnChange is { } change) toggle.Changed += change;
+        if (setup.OnChange is { } change) toggle.Changed += change;
         return toggle;
     }
 
     // Marks sit above the handle's stops; the handle is inset from both ends by its radius, as the host draws it.
-    private static void SliderMarks(Entity e, SliderSpec spec)
+    private static void SliderMarks(Entity e, SliderSpec setup)
     {
-        var count = spec.Marks.Count;
+        var count = setup.Marks.Count;
         if (count == 0) return;
         var size = SizeOf(e);
         var inset = MathF.Max(size.Y * 0.45f, 6);
-        var style = spec.Style.Marks;
+        var style = setup.Style.Marks;
         for (var i = 0; i < count; i++)
         {
-            var mark = spec.Marks[i];
+            var mark = setup.Marks[i];
             var x = count == 1 ? size.X / 2 : inset + (size.X - 2 * inset) * i / (count - 1);
             Label(e, new LabelSpec
             {

@@ -6,14 +6,14 @@ namespace CargoRoad.Game.Scenes.Ui;
 
 public static partial class Kit
 {
-    public static GaugeParts Gauge(Entity parent, GaugeSpec spec)
+    public static GaugeParts Gauge(Entity parent, GaugeSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        if (spec.Numbers.Count < 2) throw new ArgumentException("a scale needs a number at each end", nameof(spec));
-        var style = spec.Style;
-        var dial = Element(parent, spec);
+        ArgumentNullException.ThrowIfNull(setup);
+        if (setup.Numbers.Count < 2) throw new ArgumentException("a scale needs a number at each end", nameof(setup));
+        var style = setup.Style;
+        var dial = Element(parent, setup);
         new PanelStyle { Color = style.Rim, Shape = UiImageShape.Circle, BlocksPointer = false }.ApplyTo(dial.Add<UiImage>(), Vector2.Zero);
-        var diameter = MathF.Min(spec.Place.Size.X, spec.Place.Size.Y);
+        var diameter = MathF.Min(setup.Place.Size.X, setup.Place.Size.Y);
         var radius = diameter / 2 - style.RimWidth;
         var face = Panel(dial, new PanelSpec
         {
@@ -22,12 +22,12 @@ public static partial class Kit
             Style = new PanelStyle { Color = style.Face, Shape = UiImageShape.Circle, BlocksPointer = false },
         });
 
-        Ticks(face, spec, radius);
+        Ticks(face, setup, radius);
         Label(face, new LabelSpec
         {
             Name = "Caption",
-            Text = spec.Caption,
-            Place = Place.Centre(Along(FreeAngle(spec), radius * style.CaptionAt), new Vector2(radius * 1.4f, style.Caption.FontSize * 1.3f)),
+            Text = setup.Caption,
+            Place = Place.Centre(Along(FreeAngle(setup), radius * style.CaptionAt), new Vector2(radius * 1.4f, style.Caption.FontSize * 1.3f)),
             Style = style.Caption,
         });
         var needle = Panel(face, new PanelSpec
@@ -36,9 +36,9 @@ public static partial class Kit
             Place = new Place { Position = Vector2.Zero, Size = new Vector2(radius - 5, MathF.Max(diameter * 0.035f, 3)), Pivot = Place.LeftPoint },
             Style = new PanelStyle { Color = style.Needle, Shape = UiImageShape.Rectangle, BlocksPointer = false },
         });
-        needle.LocalRotation = spec.From;
+        needle.LocalRotation = setup.From;
         // Over the needle, so the number it rests on stays readable.
-        Numbers(face, spec, radius);
+        Numbers(face, setup, radius);
         var hub = diameter * 0.11f;
         Panel(face, new PanelSpec
         {
@@ -50,10 +50,10 @@ public static partial class Kit
     }
 
     /// <summary>The middle of the part of the dial the needle never sweeps.</summary>
-    public static float FreeAngle(GaugeSpec spec)
+    public static float FreeAngle(GaugeSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        return (spec.From + spec.To) / 2 + 180;
+        ArgumentNullException.ThrowIfNull(setup);
+        return (setup.From + setup.To) / 2 + 180;
     }
 
     /// <summary>A point at a distance from the face's centre in the direction of a needle angle (canvas y down).</summary>
@@ -63,48 +63,48 @@ public static partial class Kit
         return new Vector2(MathF.Cos(a), -MathF.Sin(a)) * distance;
     }
 
-    private static void Ticks(Entity face, GaugeSpec spec, float radius)
+    private static void Ticks(Entity face, GaugeSpec setup, float radius)
     {
-        var style = spec.Style;
-        var intervals = Intervals(spec);
+        var style = setup.Style;
+        var intervals = Intervals(setup);
         for (var i = 0; i <= intervals; i++)
         {
-            var angle = AngleOf(spec, i);
-            var major = i % (spec.TicksBetween + 1) == 0;
+            var angle = AngleOf(setup, i);
+            var major = i % (setup.TicksBetween + 1) == 0;
             var arm = Rect(face, "Tick arm", new Place { Size = new Vector2(radius - 2, 4), Pivot = Place.LeftPoint });
             arm.LocalRotation = angle;
             Panel(arm, new PanelSpec
             {
                 Name = "Tick",
                 Place = Place.Right(Vector2.Zero, major ? new Vector2(style.MajorTick, 3.5f) : new Vector2(style.MajorTick * 0.6f, 2.5f)),
-                Style = new PanelStyle { Color = IsHot(spec, angle) ? style.HotTick : style.Tick, Shape = UiImageShape.Rectangle, BlocksPointer = false },
+                Style = new PanelStyle { Color = IsHot(setup, angle) ? style.HotTick : style.Tick, Shape = UiImageShape.Rectangle, BlocksPointer = false },
             });
         }
     }
 
-    private static void Numbers(Entity face, GaugeSpec spec, float radius)
+    private static void Numbers(Entity face, GaugeSpec setup, float radius)
     {
-        var style = spec.Style;
+        var style = setup.Style;
         var size = style.Numbers.FontSize;
         var at = radius - style.MajorTick - 3 - size * 0.7f;
-        for (var n = 0; n < spec.Numbers.Count; n++)
+        for (var n = 0; n < setup.Numbers.Count; n++)
         {
-            var number = spec.Numbers[n];
-            var angle = AngleOf(spec, n * (spec.TicksBetween + 1));
+            var number = setup.Numbers[n];
+            var angle = AngleOf(setup, n * (setup.TicksBetween + 1));
             Label(face, new LabelSpec
             {
                 Name = "Number " + number,
                 Text = number,
                 Place = Place.Centre(Along(angle, at), new Vector2(size * 0.75f * number.Length + 4, size * 1.2f)),
-                Style = IsHot(spec, angle) ? style.Numbers with { Color = style.HotTick } : style.Numbers,
+                Style = IsHot(setup, angle) ? style.Numbers with { Color = style.HotTick } : style.Numbers,
             });
         }
     }
 
-    private static int Intervals(GaugeSpec spec) => (spec.Numbers.Count - 1) * (spec.TicksBetween + 1);
+    private static int Intervals(GaugeSpec setup) => (setup.Numbers.Count - 1) * (setup.TicksBetween + 1);
 
-    private static float AngleOf(GaugeSpec spec, int tick) => spec.From + (spec.To - spec.From) * tick / Intervals(spec);
+    private static float AngleOf(GaugeSpec setup, int tick) => setup.From + (setup.To - setup.From) * tick / Intervals(setup);
 
-    private static bool IsHot(GaugeSpec spec, float angle) =>
-        spec.HotFrom is { } from && (spec.From > spec.To ? angle <= from : angle >= from);
+    private static bool IsHot(GaugeSpec setup, float angle) =>
+        setup.HotFrom is { } from && (setup.From > setup.To ? angle <= from : angle >= from);
 }

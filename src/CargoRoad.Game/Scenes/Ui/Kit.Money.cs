@@ -7,9 +7,9 @@ namespace CargoRoad.Game.Scenes.Ui;
 public static partial class Kit
 {
     /// <summary>A label that shows the coins held, always the current amount (see <see cref="CoinLabel"/>).</summary>
-    public static UiText Coins(Entity parent, LabelSpec spec)
+    public static UiText Coins(Entity parent, LabelSpec setup)
     {
-        var label = Label(parent, spec);
+        var label = Label(parent, setup);
         ShowCoins(label);
         return label;
     }
@@ -22,7 +22,7 @@ public static partial class Kit
     }
 
     /// <summary>A panel's message line, showing <see cref="LabelSpec.Text"/> while there is nothing to say.</summary>
-    public static NoticeLine Notice(Entity parent, LabelSpec spec) => Notice(Label(parent, spec));
+    public static NoticeLine Notice(Entity parent, LabelSpec setup) => Notice(Label(parent, setup));
 
     /// <summary>Makes an existing line a message line; what it shows now is its resting text.</summary>
     public static NoticeLine Notice(UiText line)
@@ -32,11 +32,11 @@ public static partial class Kit
     }
 
     /// <summary>A button that buys: <see cref="ButtonSpec.OnClick"/> is the purchase, weighed as <paramref name="price"/> says.</summary>
-    public static UiButton PriceButton(Entity parent, ButtonSpec spec, PriceSpec price)
+    public static UiButton PriceButton(Entity parent, ButtonSpec setup, PriceSpec price)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var button = Button(parent, spec with { OnClick = null });
-        Priced(button, spec.OnClick, price);
+        ArgumentNullException.ThrowIfNull(setup);
+        var button = Button(parent, setup with { OnClick = null });
+        Priced(button, setup.OnClick, price);
         return button;
     }
 

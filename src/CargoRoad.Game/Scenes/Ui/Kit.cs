@@ -32,47 +32,47 @@ public static partial class Kit
         return e;
     }
 
-    public static Entity Panel(Entity parent, PanelSpec spec)
+    public static Entity Panel(Entity parent, PanelSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var e = Element(parent, spec);
-        spec.Style.ApplyTo(e.Add<UiImage>(), SizeOf(e));
+        ArgumentNullException.ThrowIfNull(setup);
+        var e = Element(parent, setup);
+        setup.Style.ApplyTo(e.Add<UiImage>(), SizeOf(e));
         return e;
     }
 
-    public static UiText Label(Entity parent, LabelSpec spec)
+    public static UiText Label(Entity parent, LabelSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        return Text(Element(parent, spec), spec.Text, spec.Style);
+        ArgumentNullException.ThrowIfNull(setup);
+        return Text(Element(parent, setup), setup.Text, setup.Style);
     }
 
-    public static Entity Badge(Entity parent, BadgeSpec spec)
+    public static Entity Badge(Entity parent, BadgeSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var e = Element(parent, spec);
-        spec.Style.Plate.ApplyTo(e.Add<UiImage>(), SizeOf(e));
-        Text(e, spec.Text, spec.Style.Text);
+        ArgumentNullException.ThrowIfNull(setup);
+        var e = Element(parent, setup);
+        setup.Style.Plate.ApplyTo(e.Add<UiImage>(), SizeOf(e));
+        Text(e, setup.Text, setup.Style.Text);
         return e;
     }
 
     /// <summary>A message panel: title on top, the message and the hint below it, each a full-width line.</summary>
-    public static Entity Message(Entity parent, MessageSpec spec)
+    public static Entity Message(Entity parent, MessageSpec setup)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var panel = Panel(parent, new PanelSpec { Name = spec.Name, Place = spec.Place, Note = spec.Note, Style = Styles.Message });
+        ArgumentNullException.ThrowIfNull(setup);
+        var panel = Panel(parent, new PanelSpec { Name = setup.Name, Place = setup.Place, Note = setup.Note, Style = Styles.Message });
         var width = SizeOf(panel).X - 40;
-        Label(panel, new LabelSpec { Name = "Title", Text = spec.Title, Place = Place.Top(new(0, 12), new(width, 40)), Style = spec.TitleStyle });
-        Label(panel, new LabelSpec { Name = "Message", Text = spec.Text, Place = Place.Centre(new(0, 10), new(width, 28)), Style = Styles.Body });
-        Label(panel, new LabelSpec { Name = "Hint", Text = spec.Hint, Place = Place.Centre(new(0, 40), new(width, 26)), Style = Styles.Hint });
-        panel.SetActive(spec.Shown);
+        Label(panel, new LabelSpec { Name = "Title", Text = setup.Title, Place = Place.Top(new(0, 12), new(width, 40)), Style = setup.TitleStyle });
+        Label(panel, new LabelSpec { Name = "Message", Text = setup.Text, Place = Place.Centre(new(0, 10), new(width, 28)), Style = Styles.Body });
+        Label(panel, new LabelSpec { Name = "Hint", Text = setup.Hint, Place = Place.Centre(new(0, 40), new(width, 26)), Style = Styles.Hint });
+        panel.SetActive(setup.Shown);
         return panel;
     }
 
     /// <summary>A rect placed as the description says, carrying its help note.</summary>
-    private static Entity Element(Entity parent, ElementSpec spec)
+    private static Entity Element(Entity parent, ElementSpec setup)
     {
-        var e = Rect(parent, spec.Name, spec.Place);
-        if (spec.Note is { } note) e.Add(new UiHelpNote { Text = note });
+        var e = Rect(parent, setup.Name, setup.Place);
+        if (setup.Note is { } note) e.Add(new UiHelpNote { Text = note });
         return e;
     }
 
