@@ -45,7 +45,11 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     public IHostScript? Script { get; init; }
 
     /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
-    private sealed record GameRun(Stage Stage, int Scene, ReplaySession? Replay, ManualWallClock Clock, RecordingAdServer Ads);
+    private sealed record GameRun(Stage Stage, int Scene, ReplayControls? Replay, ManualWallClock Clock, RecordingAdServer Ads)
+    {
+        /// <summary>The replay's sound, held quiet while frames are played unseen.</summary>
+        public ReplayAudio? ReplaySound { get; init; }
+    }
 
     public int Run()
     {
@@ -137,11 +141,13 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameVersion.Description} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss} (process {Environment.ProcessId}); data folder {dataDir}"));
         using var signal = new ShutdownSignal();
 
-        SqlitePreferenceStore prefs;
+        // A replay plays on a memory copy of the save it recorded: the player's own save is not opened at all,
+        // so watching one never writes a save file into the data folder.
+        SqlitePreferenceStore? prefs = null;
         try
         {
             _sqlite?.Finish();
-            prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log, GameVersion.Number);
+            if (_replay == null) prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log, GameVersion.Number);
             _startup.Mark("save");
         }
         catch (Exception e)
@@ -180,7 +186,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
     }
 
-    private int RunWithPrefs(string dataDir, FileLog log, SqlitePreferenceStore prefs, ShutdownSignal signal)
+    private int RunWithPrefs(string dataDir, FileLog log, SqlitePreferenceStore? prefs, ShutdownSignal signal)
     {
         // raylib crashes inside its window set-up when the display cannot be opened, so try it first,
         // before the sound device is touched.
@@ -205,7 +211,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             var gameClock = new ManualWallClock(DateTime.Now);
             var services = new StageServices
             {
-                Prefs = prefs,
+                Prefs = prefs ?? (IPreferenceStore)new MemoryPreferenceStore(),
                 Log = log,
                 RethrowHookErrors = false,
                 Audio = audio ?? (IAudioBackend)new NullAudioBackend(),
@@ -216,16 +222,24 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             };
 
             Stage stage;
-            ReplaySession? replay = null;
+            ReplayControls? replay = null;
+            ReplayAudio? replaySound = null;
             try
             {
                 if (_replay != null)
                 {
-                    replay = ReplayBoot.Boot(_replay, SceneChoice.ContentDir, log, services.Audio);
+                    var recording = _replay;
+                    var replayAudio = new ReplayAudio(services.Audio);
+                    // Every jump back boots the game again as the recording started.
+                    replay = new ReplayControls(() => ReplayBoot.Boot(recording, SceneChoice.ContentDir, log, replayAudio))
+                    {
+                        FramesAtNormalSpeed = options.ReplaySpeed,
+                    };
+                    replaySound = replayAudio;
                     // The replay's networks answer only as recorded: no house server, no cards over the game.
                     log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, watched from frame {_replay.ShownFrom}, ads as recorded ({AdsSettingOf(_replay)})");
                 }
-                stage = replay?.Session.Stage ?? GameBoot.Boot(services, _content!).Stage;
+                stage = replay?.Stage ?? GameBoot.Boot(services, _content!).Stage;
                 _startup.Mark("stage");
             }
             catch (ReplayRefusedException e)
@@ -249,8 +263,9 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             }
 
             using (stage)
+            using (replay)
             {
-                var run = new GameRun(stage, SceneChoice.StartScene(stage, options.Scene), replay, gameClock, recordedAds);
+                var run = new GameRun(stage, SceneChoice.StartScene(stage, options.Scene), replay, gameClock, recordedAds) { ReplaySound = replaySound };
                 return RunWindow(run, dataDir, log, prefs, audio, adServer, signal);
             }
         }
@@ -260,7 +275,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
     }
 
-    private int RunWindow(GameRun run, string dataDir, ILog log, SqlitePreferenceStore prefs, RaylibAudioBackend? audio, HouseAdServer ads, ShutdownSignal signal)
+    private int RunWindow(GameRun run, string dataDir, ILog log, SqlitePreferenceStore? prefs, RaylibAudioBackend? audio, HouseAdServer ads, ShutdownSignal signal)
     {
         var (stage, scene) = (run.Stage, run.Scene);
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
@@ -296,8 +311,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             // Shapes are given in either winding; none may vanish.
             Rlgl.DisableBackfaceCulling();
             // The command line's choice wins over the one saved from the settings.
-            if (options.Fullscreen || WindowChoice.Saved(prefs)) stage.Services.WindowMode.SetFullscreen(true);
-            else if (options is { WindowWidth: HostOptions.DefaultWidth, WindowHeight: HostOptions.DefaultHeight } && WindowChoice.SavedSize(prefs) is { } size)
+            if (options.Fullscreen || prefs != null && WindowChoice.Saved(prefs)) stage.Services.WindowMode.SetFullscreen(true);
+            else if (options is { WindowWidth: HostOptions.DefaultWidth, WindowHeight: HostOptions.DefaultHeight } && prefs != null && WindowChoice.SavedSize(prefs) is { } size)
                 stage.Services.WindowMode.SetWindowSize(size.Width, size.Height);
             if (!options.FrameStats) Raylib.SetTargetFPS(RefreshRate());
             LoadGamepadMappings(dataDir, log);
@@ -315,7 +330,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options)
             {
                 Recording = recording,
-                Player = run.Replay?.Player,
+                Replay = run.Replay,
+                ReplaySound = run.ReplaySound,
                 FirstFrameShown = () => log.Write(_startup.Report()),
                 Script = Script,
             };
@@ -330,8 +346,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 stderr.WriteLine($"cargo-road: scene {scene} failed to build: {e.Message}");
                 return ExitFailure;
             }
-            if (prefs.Damaged) loop.Notice(SaveNotice.For(prefs.MovedAsideTo), NoticeSeconds);
-            if (prefs.WrittenByNewer) loop.Notice(SaveNotice.ForNewer(prefs.WrittenBy, GameVersion.Number), NoticeSeconds);
+            if (prefs is { Damaged: true }) loop.Notice(SaveNotice.For(prefs.MovedAsideTo), NoticeSeconds);
+            if (prefs is { WrittenByNewer: true }) loop.Notice(SaveNotice.ForNewer(prefs.WrittenBy, GameVersion.Number), NoticeSeconds);
             if (options.FrameStats && CargoStress.Spawn(stage, CargoStress.RequestedCount(Environment.GetEnvironmentVariable)) is > 0 and var crates)
                 log.Write($"Frame stats: {crates} extra crates dropped into view");
 
@@ -339,7 +355,9 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             try
             {
                 // QUIT in the settings leaves by the same way as closing the window, so the closing save runs.
-                result = loop.Run(() => signal.Requested || Script?.Stop == true || stage.QuitRequested);
+                if (run.Replay != null) run.Replay.Replaced = loop.ReplayReplaced;
+                // A jump back in a replay shows a new game: the quit it may have recorded is that one's.
+                result = loop.Run(() => signal.Requested || Script?.Stop == true || (run.Replay?.Stage ?? stage).QuitRequested);
             }
             catch (Exception e)
             {
@@ -367,14 +385,14 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     /// The closing save of every way out: the game hears a pause, as when the window is left, so what only lives in
     /// memory (the repair wait's time left) is stored, and the save is written. A replay leaves the save alone.
     /// </summary>
-    private static void KeepForExit(GameRun run, SqlitePreferenceStore prefs)
+    private static void KeepForExit(GameRun run, SqlitePreferenceStore? prefs)
     {
         if (run.Replay == null) run.Stage.SetPaused(true);
-        prefs.Flush();
+        prefs?.Flush();
     }
 
     /// <summary>Writes the --record file, and prints where a recorded or replayed session ended, so the two can be compared.</summary>
-    private void ReportReplay(Stage stage, ReplaySession? replay, SessionRecording? recording)
+    private void ReportReplay(Stage stage, ReplayControls? replay, SessionRecording? recording)
     {
         if (options.RecordPath != null && recording != null)
         {
@@ -390,7 +408,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             }
             stdout.WriteLine(ReplayEndState.Of(stage, recording.FrameCount));
         }
-        if (replay != null) stdout.WriteLine(replay.EndState());
+        if (replay != null) stdout.WriteLine(replay.Session.EndState());
     }
 
     private static string AdsSettingOf(ReplayRecording recording) => recording.AdsSetting.Length > 0 ? recording.AdsSetting : "none";

@@ -52,7 +52,7 @@ public sealed class ReplayControls : IDisposable
     public int FramesAtNormalSpeed { get; init; } = 1;
 
     /// <summary>Heard after a jump back put a new game in place of the old one.</summary>
-    public Action<ReplaySession>? Replaced { get; init; }
+    public Action<ReplaySession>? Replaced { get; set; }
 
     public bool Paused { get; set; }
 
