@@ -15,6 +15,7 @@ using CargoRoad.Game;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Replay;
 using CargoRoad.Game.Settings;
+using CargoRoad.Game.State;
 using Raylib_cs;
 
 namespace CargoRoad.Desktop.Hosting;
@@ -209,6 +210,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             var recordedAds = new RecordingAdServer(adServer, AdsChoice.Describe(options.Ads));
             // The game reads the clock the recording sets once a frame, so a replay can give it the same readings.
             var gameClock = new ManualWallClock(DateTime.Now);
+            // A replay being watched, a run that records itself and a scripted run offer no replays to pick.
+            var shelf = new ReplayShelf(dataDir, offered: _replay == null && options.RecordPath == null && Script == null);
             var services = new StageServices
             {
                 Prefs = prefs ?? (IPreferenceStore)new MemoryPreferenceStore(),
@@ -219,6 +222,13 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 UrlOpener = new SystemUrlOpener(log),
                 Ads = new AdNetworks(recordedAds),
                 WindowMode = new RaylibWindowMode(),
+                Replays = shelf,
+            };
+            // The game opened again after a replay picked from the settings, as it opens at a start.
+            _bootLive = () =>
+            {
+                SharedState.Reset();
+                return GameBoot.Boot(services, _content!).Stage;
             };
 
             Stage stage;
@@ -226,19 +236,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             ReplayAudio? replaySound = null;
             try
             {
-                if (_replay != null)
-                {
-                    var recording = _replay;
-                    var replayAudio = new ReplayAudio(services.Audio);
-                    // Every jump back boots the game again as the recording started.
-                    replay = new ReplayControls(() => ReplayBoot.Boot(recording, SceneChoice.ContentDir, log, replayAudio))
-                    {
-                        FramesAtNormalSpeed = options.ReplaySpeed,
-                    };
-                    replaySound = replayAudio;
-                    // The replay's networks answer only as recorded: no house server, no cards over the game.
-                    log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, watched from frame {_replay.ShownFrom}, ads as recorded ({AdsSettingOf(_replay)})");
-                }
+                if (_replay != null) (replay, replaySound) = OpenReplay(_replay, options.ReplayPath!, log, services.Audio);
                 stage = replay?.Stage ?? GameBoot.Boot(services, _content!).Stage;
                 _startup.Mark("stage");
             }
@@ -266,7 +264,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             using (replay)
             {
                 var run = new GameRun(stage, SceneChoice.StartScene(stage, options.Scene), replay, gameClock, recordedAds) { ReplaySound = replaySound };
-                return RunWindow(run, dataDir, log, prefs, audio, adServer, signal);
+                return RunWindow(run, dataDir, log, prefs, audio, adServer, signal, shelf);
             }
         }
         finally
@@ -275,9 +273,25 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
     }
 
-    private int RunWindow(GameRun run, string dataDir, ILog log, SqlitePreferenceStore? prefs, RaylibAudioBackend? audio, HouseAdServer ads, ShutdownSignal signal)
+    /// <summary>A game booted from the recording under the replay controls, and its sound, quiet while frames play unseen.</summary>
+    private (ReplayControls Controls, ReplayAudio Sound) OpenReplay(ReplayRecording recording, string path, ILog log, IAudioBackend audio)
     {
-        var (stage, scene) = (run.Stage, run.Scene);
+        var sound = new ReplayAudio(audio);
+        // Every jump back boots the game again as the recording started.
+        var controls = new ReplayControls(() => ReplayBoot.Boot(recording, SceneChoice.ContentDir, log, sound))
+        {
+            FramesAtNormalSpeed = options.ReplaySpeed,
+        };
+        // The replay's networks answer only as recorded: no house server, no cards over the game.
+        log.Write($"Replaying {path}: {recording.Frames.Count} frames, {recording.Seconds:F1} s from scene {recording.StartScene}, watched from frame {recording.ShownFrom}, ads as recorded ({AdsSettingOf(recording)})");
+        return (controls, sound);
+    }
+
+    private int RunWindow(GameRun run, string dataDir, ILog log, SqlitePreferenceStore? prefs, RaylibAudioBackend? audio, HouseAdServer ads, ShutdownSignal signal, ReplayShelf shelf)
+    {
+        var stage = run.Stage;
+        // What the window shows: the game, a replay, or the game again after a replay picked from the settings.
+        var shown = run;
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
         // without, and open again with it on a renderer that is not a software one.
         // The glyphs are drawn while the window opens; only their upload needs it.
@@ -300,7 +314,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
         DisplayLoss.Handle(() =>
         {
-            KeepForExit(run, prefs);
+            KeepForExit(shown, prefs);
             log.Write("Display lost: the save is written, closing");
         }, stderr);
         try
@@ -326,58 +340,137 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             using var fonts = TextFonts.Load(_fonts!);
             log.Write($"Text uses {fonts.Description}");
             _startup.Mark("fonts");
-            var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, run.Ads, whole: options.RecordPath != null) : null;
-            using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options)
+            var fromShelf = false;
+            var first = true;
+            while (true)
             {
-                Recording = recording,
-                Replay = run.Replay,
-                ReplaySound = run.ReplaySound,
-                FirstFrameShown = () => log.Write(_startup.Report()),
-                Script = Script,
-            };
-            try
-            {
-                if (run.Replay == null) stage.LoadSceneNow(scene);
-                _startup.Mark("scene");
+                var (result, goesOn) = Show(shown, new ShowContext(fonts, dataDir, log, prefs, audio, ads, signal, shelf), first, fromShelf);
+                first = false;
+                if (!goesOn)
+                {
+                    log.Write("Cargo Road closing");
+                    return result;
+                }
+                if (shown.Replay == null)
+                {
+                    // The game has closed as on exit, its save written; the replay picked plays in its place.
+                    var picked = _picked!;
+                    shown.Stage.Dispose();
+                    var (controls, sound) = OpenReplay(picked.Recording, picked.Path, log, audio ?? (IAudioBackend)new NullAudioBackend());
+                    shown = run with { Stage = controls.Stage, Replay = controls, ReplaySound = sound };
+                    fromShelf = true;
+                }
+                else
+                {
+                    shown.Replay.Dispose();
+                    log.Write("Replay closed: the game opens again");
+                    shown = run with { Stage = _bootLive!(), Replay = null, ReplaySound = null };
+                    fromShelf = false;
+                }
             }
-            catch (Exception e)
-            {
-                log.Write($"Scene {scene} failed to build: {e}");
-                stderr.WriteLine($"cargo-road: scene {scene} failed to build: {e.Message}");
-                return ExitFailure;
-            }
-            if (prefs is { Damaged: true }) loop.Notice(SaveNotice.For(prefs.MovedAsideTo), NoticeSeconds);
-            if (prefs is { WrittenByNewer: true }) loop.Notice(SaveNotice.ForNewer(prefs.WrittenBy, GameVersion.Number), NoticeSeconds);
-            if (options.FrameStats && CargoStress.Spawn(stage, CargoStress.RequestedCount(Environment.GetEnvironmentVariable)) is > 0 and var crates)
-                log.Write($"Frame stats: {crates} extra crates dropped into view");
-
-            int result;
-            try
-            {
-                // QUIT in the settings leaves by the same way as closing the window, so the closing save runs.
-                if (run.Replay != null) run.Replay.Replaced = loop.ReplayReplaced;
-                // A jump back in a replay shows a new game: the quit it may have recorded is that one's.
-                result = loop.Run(() => signal.Requested || Script?.Stop == true || (run.Replay?.Stage ?? stage).QuitRequested);
-            }
-            catch (Exception e)
-            {
-                // Caught here so the save is still flushed and the window closed on the way out.
-                log.Write($"Cargo Road stopped on an error: {e}");
-                stderr.WriteLine($"cargo-road: stopped on an error: {e.Message} (details in {Path.Combine(dataDir, DataFolder.LogFileName)})");
-                KeepForExit(run, prefs);
-                return ExitFailure;
-            }
-            if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
-            if (loop.Overdraw is { } overdraw) stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"world overdraw {overdraw:0.00}x the window"));
-            ReportReplay(stage, run.Replay, recording);
-            KeepForExit(run, prefs);
-            log.Write("Cargo Road closing");
-            return result;
         }
         finally
         {
+            // The first stage is the caller's to dispose; one opened here is this method's.
+            if (!ReferenceEquals(shown.Stage, stage))
+            {
+                shown.Replay?.Dispose();
+                shown.Stage.Dispose();
+            }
             Raylib.CloseWindow();
             DisplayLoss.Forget();
+        }
+    }
+
+    /// <summary>What every show of the window shares.</summary>
+    private sealed record ShowContext(TextFonts Fonts, string DataDir, ILog Log, SqlitePreferenceStore? Prefs, RaylibAudioBackend? Audio, HouseAdServer Ads, ShutdownSignal Signal, ReplayShelf Shelf);
+
+    /// <summary>A replay file picked from the settings that passed every check against the game showing.</summary>
+    private sealed record PickedReplay(string Path, ReplayRecording Recording);
+
+    private PickedReplay? _picked;
+
+    private Func<Stage>? _bootLive;
+
+    /// <summary>
+    /// Shows a game or a replay until the window closes, or the game is left for a replay picked from the settings,
+    /// or a replay so picked is closed; returns the exit code and whether the window goes on to show another.
+    /// </summary>
+    private (int Result, bool GoesOn) Show(GameRun run, ShowContext context, bool first, bool fromShelf)
+    {
+        var (fonts, dataDir, log, prefs, audio, ads, signal, shelf) = context;
+        var (stage, scene) = (run.Stage, run.Scene);
+        _picked = null;
+        var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, run.Ads, whole: options.RecordPath != null) : null;
+        using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options)
+        {
+            Recording = recording,
+            Replay = run.Replay,
+            ReplaySound = run.ReplaySound,
+            FirstFrameShown = first ? () => log.Write(_startup.Report()) : null,
+            Script = Script,
+        };
+        try
+        {
+            if (run.Replay == null) stage.LoadSceneNow(scene);
+            _startup.Mark("scene");
+        }
+        catch (Exception e)
+        {
+            log.Write($"Scene {scene} failed to build: {e}");
+            stderr.WriteLine($"cargo-road: scene {scene} failed to build: {e.Message}");
+            return (ExitFailure, false);
+        }
+        if (first && prefs is { Damaged: true }) loop.Notice(SaveNotice.For(prefs.MovedAsideTo), NoticeSeconds);
+        if (first && prefs is { WrittenByNewer: true }) loop.Notice(SaveNotice.ForNewer(prefs.WrittenBy, GameVersion.Number), NoticeSeconds);
+        if (options.FrameStats && CargoStress.Spawn(stage, CargoStress.RequestedCount(Environment.GetEnvironmentVariable)) is > 0 and var crates)
+            log.Write($"Frame stats: {crates} extra crates dropped into view");
+
+        int result;
+        try
+        {
+            // QUIT in the settings leaves by the same way as closing the window, so the closing save runs.
+            if (run.Replay != null) run.Replay.Replaced = loop.ReplayReplaced;
+            // A jump back in a replay shows a new game: the quit it may have recorded is that one's.
+            // A replay picked from the settings is checked while the game still shows, so a refusal loses nothing.
+            result = loop.Run(() => signal.Requested || Script?.Stop == true || (run.Replay?.Stage ?? stage).QuitRequested
+                || run.Replay == null && PickAccepted(shelf, stage, loop, log));
+        }
+        catch (Exception e)
+        {
+            // Caught here so the save is still flushed and the window closed on the way out.
+            log.Write($"Cargo Road stopped on an error: {e}");
+            stderr.WriteLine($"cargo-road: stopped on an error: {e.Message} (details in {Path.Combine(dataDir, DataFolder.LogFileName)})");
+            KeepForExit(run, prefs);
+            return (ExitFailure, false);
+        }
+        if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
+        if (loop.Overdraw is { } overdraw) stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"world overdraw {overdraw:0.00}x the window"));
+        ReportReplay(stage, run.Replay, recording);
+        KeepForExit(run, prefs);
+        // A replay the player picked from the settings returns to the game; one from the command line ends here.
+        var goesOn = run.Replay == null ? _picked != null && shelf.Picked != null : fromShelf && loop.ReplayClosed;
+        shelf.Take();
+        return (result, goesOn && !signal.Requested && !Raylib.WindowShouldClose());
+    }
+
+    /// <summary>Whether the replay picked from the settings can be played; a refusal shows on the game's screen and clears the pick.</summary>
+    private bool PickAccepted(ReplayShelf shelf, Stage stage, FrameLoop loop, ILog log)
+    {
+        if (shelf.Picked is not { } path) return false;
+        try
+        {
+            var recording = ReplayReader.Load(path, ReplayBoot.BuildId);
+            ReplayBoot.Check(recording, stage, Path.GetFileName(path));
+            _picked = new PickedReplay(path, recording);
+            return true;
+        }
+        catch (Exception e) when (e is ReplayRefusedException or IOException or UnauthorizedAccessException)
+        {
+            shelf.Take();
+            log.Write($"Replay not shown: {e.Message}");
+            loop.Notice(e.Message, NoticeSeconds);
+            return false;
         }
     }
 
