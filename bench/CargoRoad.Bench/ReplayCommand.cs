@@ -12,17 +12,21 @@ namespace CargoRoad.Bench;
 /// </summary>
 public static class ReplayCommand
 {
-    private const string Usage = "usage: replay FILE [--batch N]   (a .crr file the game recorded; N frames played per step, default 1: the end is the same for any N)";
+    private const string Usage = "usage: replay FILE [--batch N] [--jumps J] | replay --record FILE [--minutes M] [--seed S]   (a .crr file the game recorded; N frames played per step, default 1: the end is the same for any N; J jumps back from the end timed, as the replay controls make them; --record writes M minutes, default 10, of the soak's seeded player, seed default 1)";
 
-    private static readonly string[] Names = ["--batch"];
+    private static readonly string[] Names = ["--batch", "--jumps"];
+
+    private static readonly string[] RecordNames = ["--record", "--minutes", "--seed"];
 
     public static int Run(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
+        if (args.Length > 0 && args[0] == "--record") return Record(args);
         if (args.Length == 0 || args[0].StartsWith("--", StringComparison.Ordinal)) return BenchArgs.Fail("replay", "a replay file is needed", Usage);
         if (!BenchArgs.TryRead(args[1..], Names, out var values, out var error)) return BenchArgs.Fail("replay", error, Usage);
         if (!BenchArgs.TryWhole(values, "--batch", 1, out var batch, out error)) return BenchArgs.Fail("replay", error, Usage);
         if (batch < 1) return BenchArgs.Fail("replay", "--batch must be at least 1", Usage);
+        if (!BenchArgs.TryWhole(values, "--jumps", 0, out var jumps, out error)) return BenchArgs.Fail("replay", error, Usage);
 
         ReplayRecording recording;
         try
@@ -53,6 +57,20 @@ public static class ReplayCommand
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"game_s={recording.Seconds:F2} wall_s={wall.Median:F3} rt={recording.Seconds / wall.Median:F1} wall_min_s={wall.Fastest:F3} wall_spread_pct={wall.SpreadPercent:F1} runs={wall.Runs} cold_s={wall.Cold:F3}"));
+        if (jumps > 0 && !ReplayJumps.Measure(recording, BenchGame.FindContent(), jumps, end!)) return 1;
+        Console.WriteLine(end);
+        return 0;
+    }
+
+    private static int Record(string[] args)
+    {
+        if (!BenchArgs.TryRead(args, RecordNames, out var values, out var error)) return BenchArgs.Fail("replay", error, Usage);
+        if (!BenchArgs.TryWhole(values, "--minutes", 10, out var minutes, out error)) return BenchArgs.Fail("replay", error, Usage);
+        if (!BenchArgs.TryWhole(values, "--seed", 1, out var seed, out error)) return BenchArgs.Fail("replay", error, Usage);
+        if (minutes < 1) return BenchArgs.Fail("replay", "--minutes must be at least 1", Usage);
+        var path = values["--record"];
+        var end = ReplayJumps.Record(path, minutes, seed, BenchGame.FindContent());
+        Console.WriteLine($"Replay saved to {Path.GetFullPath(path)}");
         Console.WriteLine(end);
         return 0;
     }

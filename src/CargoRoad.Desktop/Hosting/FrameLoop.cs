@@ -9,7 +9,7 @@ using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Game.Ads;
-using CargoRoad.Engine.Replay;
+using CargoRoad.Game.Replay;
 using Raylib_cs;
 
 namespace CargoRoad.Desktop.Hosting;
@@ -17,7 +17,8 @@ namespace CargoRoad.Desktop.Hosting;
 /// <summary>One frame after another: host keys, pause, input, the game update, drawing and screenshots.</summary>
 internal sealed class FrameLoop : IDisposable
 {
-    private readonly Stage _stage;
+    // A jump back in a replay puts a new game in place of the one shown.
+    private Stage _stage;
     private readonly ILog _log;
     private readonly string _dataDir;
     private readonly RaylibAudioBackend? _audio;
@@ -32,6 +33,8 @@ internal sealed class FrameLoop : IDisposable
     private readonly InputRouter _input;
     private readonly HouseAdServer _adServer;
     private readonly AdOverlay _ads;
+    private readonly ReplayStripView _stripView;
+    private ReplayStrip? _strip;
     private readonly HashSet<KeyboardKey> _tapped = [];
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     // Made once: a method group passed each frame would be a new delegate each frame.
@@ -63,6 +66,7 @@ internal sealed class FrameLoop : IDisposable
         _input = new InputRouter(log);
         _adServer = ads;
         _ads = new AdOverlay(ads, _overlay);
+        _stripView = new ReplayStripView(_overlay);
         _keyTappedTest = KeyTapped;
         _padTappedTest = PadTapped;
         _clickedTest = _input.Clicked;
@@ -79,8 +83,24 @@ internal sealed class FrameLoop : IDisposable
     /// <summary>Called once, when the first frame is on screen.</summary>
     public Action? FirstFrameShown { get; init; }
 
-    /// <summary>Plays a recording instead of live input; the window's own pauses then only hold the playback.</summary>
-    public ReplayPlayer? Player { get; init; }
+    /// <summary>
+    /// Plays a recording instead of live input, under the replay strip's controls; the window's own pauses then
+    /// only hold the playback.
+    /// </summary>
+    public ReplayControls? Replay
+    {
+        get => _strip?.Controls;
+        init => _strip = value == null ? null : new ReplayStrip(value);
+    }
+
+    /// <summary>The replay's sound, held quiet while frames are played unseen.</summary>
+    public ReplayAudio? ReplaySound { get; init; }
+
+    /// <summary>The game a jump back booted afresh: drawn from now on.</summary>
+    public void ReplayReplaced(ReplaySession session) => _stage = session.Session.Stage;
+
+    /// <summary>Esc (pad B) on the replay strip asked to close the replay.</summary>
+    public bool ReplayClosed => _strip?.CloseAsked == true;
 
     /// <summary>Feeds input from a program instead of the live devices.</summary>
     public IHostScript? Script { get; init; }
@@ -101,7 +121,7 @@ internal sealed class FrameLoop : IDisposable
         var frames = 0;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose() || stopRequested();
+            var closing = Raylib.WindowShouldClose() || stopRequested() || ReplayClosed;
             if (closing)
             {
                 // One more picture for --screenshot, since the last one is already on screen.
@@ -116,14 +136,16 @@ internal sealed class FrameLoop : IDisposable
             HandleHostKeys(out var screenshot);
             var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (Script != null && _ads.CardUp && Script.ClosesCard()) _adServer.Close(Now);
+            // Keys an overlay on top takes (Esc closing the help) do not reach the strip as well.
+            var stripHears = !_help.Visible && !_ads.CardUp;
             CloseTopOverlay(viewport);
             UpdatePause();
             var updateStart = _watch.Elapsed.TotalSeconds;
             var updateAllocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            if (Player != null)
+            if (_strip != null)
             {
                 // The recorded canvas size comes with each recorded frame.
-                if (!_paused) PlayRecordedFrame();
+                if (!_paused) PlayRecordedFrame(viewport, stripHears);
             }
             else if (!_paused)
             {
@@ -166,20 +188,48 @@ internal sealed class FrameLoop : IDisposable
         }
     }
 
-    private void PlayRecordedFrame()
+    private void PlayRecordedFrame(CanvasViewport viewport, bool stripHears)
     {
-        if (Player!.CatchingUp)
+        var controls = _strip!.Controls;
+        var player = controls.Player;
+        if (player.CatchingUp)
         {
             // The frames before the cut are played unseen, as fast as the window stays alive.
             var until = Now + CatchUpSeconds;
-            while (Player.CatchingUp && Now < until) Player.Play(1);
-            if (!Player.CatchingUp) _log.Write($"Replay caught up: watched from frame {Player.Played}");
+            Quiet(true);
+            while (player.CatchingUp && Now < until) player.Play(1);
+            Quiet(false);
+            if (!player.CatchingUp) _log.Write($"Replay caught up: watched from frame {player.Played}");
             return;
         }
-        if (Player.Play(_options.ReplaySpeed) > 0 || _replayEnded) return;
+        if (stripHears)
+        {
+            var pointer = viewport.ToCanvas(Raylib.GetMousePosition());
+            var boots = controls.Boots;
+            var jumpStart = Now;
+            Quiet(true);
+            _strip.Handle(new ReplayStripInput(_keyTappedTest, _padTappedTest, pointer, _input.Clicked(), Raylib.IsMouseButtonDown(MouseButton.Left)), viewport.CanvasSize);
+            Quiet(false);
+            if (controls.Boots != boots) _log.Write(string.Create(CultureInfo.InvariantCulture, $"Replay jumped back to {controls.Time:F1} s in {Now - jumpStart:F3} s"));
+        }
+        else
+        {
+            _input.Skip();
+        }
+        controls.Tick();
+        if (!controls.Finished)
+        {
+            _replayEnded = false;
+            return;
+        }
+        if (_replayEnded) return;
         _replayEnded = true;
-        _log.Write($"Replay finished after {Player.Played} frames");
-        _banner.Show("Replay finished", Now, 3, warning: false);
+        _log.Write($"Replay finished after {controls.Player.Played} frames");
+    }
+
+    private void Quiet(bool quiet)
+    {
+        if (ReplaySound != null) ReplaySound.Quiet = quiet;
     }
 
     private void SaveLastMinute()
@@ -213,6 +263,7 @@ internal sealed class FrameLoop : IDisposable
         if (_away) DrawPaused(viewport);
         _saveNotice.Draw(viewport, _stage.Prefs.SaveProblem);
         _ads.Draw(viewport, Now);
+        if (_strip != null) _stripView.Draw(viewport, _strip, viewport.ToCanvas(Raylib.GetMousePosition()));
         _help.Draw(viewport, _stage);
         _banner.Draw(viewport, Now);
         // The batch is flushed here so the figure covers the GL calls, not only the queuing of vertices.
@@ -301,7 +352,7 @@ internal sealed class FrameLoop : IDisposable
         if (Tapped(KeyboardKey.F1)) _help.Visible = !_help.Visible;
         if (Tapped(KeyboardKey.F12)) _f12Pressed = true;
         // A replay's game hears only what was recorded.
-        if (Tapped(KeyboardKey.F8) && !_ads.CardUp && Player == null) ToggleBanner();
+        if (Tapped(KeyboardKey.F8) && !_ads.CardUp && _strip == null) ToggleBanner();
         if (Tapped(KeyboardKey.F9)) SaveLastMinute();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var window = _stage.Services.WindowMode;
@@ -358,7 +409,7 @@ internal sealed class FrameLoop : IDisposable
         if (paused == _paused) return;
         _paused = paused;
         // A replay plays the pauses it recorded; the window's own only hold it.
-        if (Player != null) return;
+        if (_strip != null) return;
         // Nothing may stay held while the game stands still.
         if (paused) _input.ReleaseAll(_stage);
         _stage.SetPaused(paused);

@@ -15,6 +15,7 @@ using CargoRoad.Game;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Replay;
 using CargoRoad.Game.Settings;
+using CargoRoad.Game.State;
 using Raylib_cs;
 
 namespace CargoRoad.Desktop.Hosting;
@@ -45,7 +46,11 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     public IHostScript? Script { get; init; }
 
     /// <summary>The stage to show, the scene it starts in (ignored for a replay, which starts itself) and its wall clock.</summary>
-    private sealed record GameRun(Stage Stage, int Scene, ReplaySession? Replay, ManualWallClock Clock, RecordingAdServer Ads);
+    private sealed record GameRun(Stage Stage, int Scene, ReplayControls? Replay, ManualWallClock Clock, RecordingAdServer Ads)
+    {
+        /// <summary>The replay's sound, held quiet while frames are played unseen.</summary>
+        public ReplayAudio? ReplaySound { get; init; }
+    }
 
     public int Run()
     {
@@ -137,11 +142,13 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         log.Write(string.Create(CultureInfo.InvariantCulture, $"{GameVersion.Description} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss} (process {Environment.ProcessId}); data folder {dataDir}"));
         using var signal = new ShutdownSignal();
 
-        SqlitePreferenceStore prefs;
+        // A replay plays on a memory copy of the save it recorded: the player's own save is not opened at all,
+        // so watching one never writes a save file into the data folder.
+        SqlitePreferenceStore? prefs = null;
         try
         {
             _sqlite?.Finish();
-            prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log, GameVersion.Number);
+            if (_replay == null) prefs = new SqlitePreferenceStore(Path.Combine(dataDir, DataFolder.PrefsFileName), log, GameVersion.Number);
             _startup.Mark("save");
         }
         catch (Exception e)
@@ -180,7 +187,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
     }
 
-    private int RunWithPrefs(string dataDir, FileLog log, SqlitePreferenceStore prefs, ShutdownSignal signal)
+    private int RunWithPrefs(string dataDir, FileLog log, SqlitePreferenceStore? prefs, ShutdownSignal signal)
     {
         // raylib crashes inside its window set-up when the display cannot be opened, so try it first,
         // before the sound device is touched.
@@ -203,9 +210,11 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             var recordedAds = new RecordingAdServer(adServer, AdsChoice.Describe(options.Ads));
             // The game reads the clock the recording sets once a frame, so a replay can give it the same readings.
             var gameClock = new ManualWallClock(DateTime.Now);
+            // A replay being watched, a run that records itself and a scripted run offer no replays to pick.
+            var shelf = new ReplayShelf(dataDir, offered: _replay == null && options.RecordPath == null && Script == null);
             var services = new StageServices
             {
-                Prefs = prefs,
+                Prefs = prefs ?? (IPreferenceStore)new MemoryPreferenceStore(),
                 Log = log,
                 RethrowHookErrors = false,
                 Audio = audio ?? (IAudioBackend)new NullAudioBackend(),
@@ -213,19 +222,22 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 UrlOpener = new SystemUrlOpener(log),
                 Ads = new AdNetworks(recordedAds),
                 WindowMode = new RaylibWindowMode(),
+                Replays = shelf,
+            };
+            // The game opened again after a replay picked from the settings, as it opens at a start.
+            _bootLive = () =>
+            {
+                SharedState.Reset();
+                return GameBoot.Boot(services, _content!).Stage;
             };
 
             Stage stage;
-            ReplaySession? replay = null;
+            ReplayControls? replay = null;
+            ReplayAudio? replaySound = null;
             try
             {
-                if (_replay != null)
-                {
-                    replay = ReplayBoot.Boot(_replay, SceneChoice.ContentDir, log, services.Audio);
-                    // The replay's networks answer only as recorded: no house server, no cards over the game.
-                    log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, watched from frame {_replay.ShownFrom}, ads as recorded ({AdsSettingOf(_replay)})");
-                }
-                stage = replay?.Session.Stage ?? GameBoot.Boot(services, _content!).Stage;
+                if (_replay != null) (replay, replaySound) = OpenReplay(_replay, options.ReplayPath!, log, services.Audio);
+                stage = replay?.Stage ?? GameBoot.Boot(services, _content!).Stage;
                 _startup.Mark("stage");
             }
             catch (ReplayRefusedException e)
@@ -249,9 +261,10 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             }
 
             using (stage)
+            using (replay)
             {
-                var run = new GameRun(stage, SceneChoice.StartScene(stage, options.Scene), replay, gameClock, recordedAds);
-                return RunWindow(run, dataDir, log, prefs, audio, adServer, signal);
+                var run = new GameRun(stage, SceneChoice.StartScene(stage, options.Scene), replay, gameClock, recordedAds) { ReplaySound = replaySound };
+                return RunWindow(run, dataDir, log, prefs, audio, adServer, signal, shelf);
             }
         }
         finally
@@ -260,9 +273,25 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
     }
 
-    private int RunWindow(GameRun run, string dataDir, ILog log, SqlitePreferenceStore prefs, RaylibAudioBackend? audio, HouseAdServer ads, ShutdownSignal signal)
+    /// <summary>A game booted from the recording under the replay controls, and its sound, quiet while frames play unseen.</summary>
+    private (ReplayControls Controls, ReplayAudio Sound) OpenReplay(ReplayRecording recording, string path, ILog log, IAudioBackend audio)
     {
-        var (stage, scene) = (run.Stage, run.Scene);
+        var sound = new ReplayAudio(audio);
+        // Every jump back boots the game again as the recording started.
+        var controls = new ReplayControls(() => ReplayBoot.Boot(recording, SceneChoice.ContentDir, log, sound))
+        {
+            FramesAtNormalSpeed = options.ReplaySpeed,
+        };
+        // The replay's networks answer only as recorded: no house server, no cards over the game.
+        log.Write($"Replaying {path}: {recording.Frames.Count} frames, {recording.Seconds:F1} s from scene {recording.StartScene}, watched from frame {recording.ShownFrom}, ads as recorded ({AdsSettingOf(recording)})");
+        return (controls, sound);
+    }
+
+    private int RunWindow(GameRun run, string dataDir, ILog log, SqlitePreferenceStore? prefs, RaylibAudioBackend? audio, HouseAdServer ads, ShutdownSignal signal, ReplayShelf shelf)
+    {
+        var stage = run.Stage;
+        // What the window shows: the game, a replay, or the game again after a replay picked from the settings.
+        var shown = run;
         // Multisampling is asked for when a window opens, and the renderer is known only after: unless told, open
         // without, and open again with it on a renderer that is not a software one.
         // The glyphs are drawn while the window opens; only their upload needs it.
@@ -285,7 +314,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
         }
         DisplayLoss.Handle(() =>
         {
-            KeepForExit(run, prefs);
+            KeepForExit(shown, prefs);
             log.Write("Display lost: the save is written, closing");
         }, stderr);
         try
@@ -296,8 +325,8 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             // Shapes are given in either winding; none may vanish.
             Rlgl.DisableBackfaceCulling();
             // The command line's choice wins over the one saved from the settings.
-            if (options.Fullscreen || WindowChoice.Saved(prefs)) stage.Services.WindowMode.SetFullscreen(true);
-            else if (options is { WindowWidth: HostOptions.DefaultWidth, WindowHeight: HostOptions.DefaultHeight } && WindowChoice.SavedSize(prefs) is { } size)
+            if (options.Fullscreen || prefs != null && WindowChoice.Saved(prefs)) stage.Services.WindowMode.SetFullscreen(true);
+            else if (options is { WindowWidth: HostOptions.DefaultWidth, WindowHeight: HostOptions.DefaultHeight } && prefs != null && WindowChoice.SavedSize(prefs) is { } size)
                 stage.Services.WindowMode.SetWindowSize(size.Width, size.Height);
             if (!options.FrameStats) Raylib.SetTargetFPS(RefreshRate());
             LoadGamepadMappings(dataDir, log);
@@ -311,55 +340,137 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             using var fonts = TextFonts.Load(_fonts!);
             log.Write($"Text uses {fonts.Description}");
             _startup.Mark("fonts");
-            var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, run.Ads, whole: options.RecordPath != null) : null;
-            using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options)
+            var fromShelf = false;
+            var first = true;
+            while (true)
             {
-                Recording = recording,
-                Player = run.Replay?.Player,
-                FirstFrameShown = () => log.Write(_startup.Report()),
-                Script = Script,
-            };
-            try
-            {
-                if (run.Replay == null) stage.LoadSceneNow(scene);
-                _startup.Mark("scene");
+                var (result, goesOn) = Show(shown, new ShowContext(fonts, dataDir, log, prefs, audio, ads, signal, shelf), first, fromShelf);
+                first = false;
+                if (!goesOn)
+                {
+                    log.Write("Cargo Road closing");
+                    return result;
+                }
+                if (shown.Replay == null)
+                {
+                    // The game has closed as on exit, its save written; the replay picked plays in its place.
+                    var picked = _picked!;
+                    shown.Stage.Dispose();
+                    var (controls, sound) = OpenReplay(picked.Recording, picked.Path, log, audio ?? (IAudioBackend)new NullAudioBackend());
+                    shown = run with { Stage = controls.Stage, Replay = controls, ReplaySound = sound };
+                    fromShelf = true;
+                }
+                else
+                {
+                    shown.Replay.Dispose();
+                    log.Write("Replay closed: the game opens again");
+                    shown = run with { Stage = _bootLive!(), Replay = null, ReplaySound = null };
+                    fromShelf = false;
+                }
             }
-            catch (Exception e)
-            {
-                log.Write($"Scene {scene} failed to build: {e}");
-                stderr.WriteLine($"cargo-road: scene {scene} failed to build: {e.Message}");
-                return ExitFailure;
-            }
-            if (prefs.Damaged) loop.Notice(SaveNotice.For(prefs.MovedAsideTo), NoticeSeconds);
-            if (prefs.WrittenByNewer) loop.Notice(SaveNotice.ForNewer(prefs.WrittenBy, GameVersion.Number), NoticeSeconds);
-            if (options.FrameStats && CargoStress.Spawn(stage, CargoStress.RequestedCount(Environment.GetEnvironmentVariable)) is > 0 and var crates)
-                log.Write($"Frame stats: {crates} extra crates dropped into view");
-
-            int result;
-            try
-            {
-                // QUIT in the settings leaves by the same way as closing the window, so the closing save runs.
-                result = loop.Run(() => signal.Requested || Script?.Stop == true || stage.QuitRequested);
-            }
-            catch (Exception e)
-            {
-                // Caught here so the save is still flushed and the window closed on the way out.
-                log.Write($"Cargo Road stopped on an error: {e}");
-                stderr.WriteLine($"cargo-road: stopped on an error: {e.Message} (details in {Path.Combine(dataDir, DataFolder.LogFileName)})");
-                KeepForExit(run, prefs);
-                return ExitFailure;
-            }
-            if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
-            if (loop.Overdraw is { } overdraw) stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"world overdraw {overdraw:0.00}x the window"));
-            ReportReplay(stage, run.Replay, recording);
-            KeepForExit(run, prefs);
-            log.Write("Cargo Road closing");
-            return result;
         }
         finally
         {
+            // The first stage is the caller's to dispose; one opened here is this method's.
+            if (!ReferenceEquals(shown.Stage, stage))
+            {
+                shown.Replay?.Dispose();
+                shown.Stage.Dispose();
+            }
             Raylib.CloseWindow();
             DisplayLoss.Forget();
+        }
+    }
+
+    /// <summary>What every show of the window shares.</summary>
+    private sealed record ShowContext(TextFonts Fonts, string DataDir, ILog Log, SqlitePreferenceStore? Prefs, RaylibAudioBackend? Audio, HouseAdServer Ads, ShutdownSignal Signal, ReplayShelf Shelf);
+
+    /// <summary>A replay file picked from the settings that passed every check against the game showing.</summary>
+    private sealed record PickedReplay(string Path, ReplayRecording Recording);
+
+    private PickedReplay? _picked;
+
+    private Func<Stage>? _bootLive;
+
+    /// <summary>
+    /// Shows a game or a replay until the window closes, or the game is left for a replay picked from the settings,
+    /// or a replay so picked is closed; returns the exit code and whether the window goes on to show another.
+    /// </summary>
+    private (int Result, bool GoesOn) Show(GameRun run, ShowContext context, bool first, bool fromShelf)
+    {
+        var (fonts, dataDir, log, prefs, audio, ads, signal, shelf) = context;
+        var (stage, scene) = (run.Stage, run.Scene);
+        _picked = null;
+        var recording = run.Replay == null ? new SessionRecording(stage, scene, run.Clock, run.Ads, whole: options.RecordPath != null) : null;
+        using var loop = new FrameLoop(stage, fonts, log, dataDir, audio, ads, options)
+        {
+            Recording = recording,
+            Replay = run.Replay,
+            ReplaySound = run.ReplaySound,
+            FirstFrameShown = first ? () => log.Write(_startup.Report()) : null,
+            Script = Script,
+        };
+        try
+        {
+            if (run.Replay == null) stage.LoadSceneNow(scene);
+            _startup.Mark("scene");
+        }
+        catch (Exception e)
+        {
+            log.Write($"Scene {scene} failed to build: {e}");
+            stderr.WriteLine($"cargo-road: scene {scene} failed to build: {e.Message}");
+            return (ExitFailure, false);
+        }
+        if (first && prefs is { Damaged: true }) loop.Notice(SaveNotice.For(prefs.MovedAsideTo), NoticeSeconds);
+        if (first && prefs is { WrittenByNewer: true }) loop.Notice(SaveNotice.ForNewer(prefs.WrittenBy, GameVersion.Number), NoticeSeconds);
+        if (options.FrameStats && CargoStress.Spawn(stage, CargoStress.RequestedCount(Environment.GetEnvironmentVariable)) is > 0 and var crates)
+            log.Write($"Frame stats: {crates} extra crates dropped into view");
+
+        int result;
+        try
+        {
+            // QUIT in the settings leaves by the same way as closing the window, so the closing save runs.
+            if (run.Replay != null) run.Replay.Replaced = loop.ReplayReplaced;
+            // A jump back in a replay shows a new game: the quit it may have recorded is that one's.
+            // A replay picked from the settings is checked while the game still shows, so a refusal loses nothing.
+            result = loop.Run(() => signal.Requested || Script?.Stop == true || (run.Replay?.Stage ?? stage).QuitRequested
+                || run.Replay == null && PickAccepted(shelf, stage, loop, log));
+        }
+        catch (Exception e)
+        {
+            // Caught here so the save is still flushed and the window closed on the way out.
+            log.Write($"Cargo Road stopped on an error: {e}");
+            stderr.WriteLine($"cargo-road: stopped on an error: {e.Message} (details in {Path.Combine(dataDir, DataFolder.LogFileName)})");
+            KeepForExit(run, prefs);
+            return (ExitFailure, false);
+        }
+        if (options.FrameStats) stdout.WriteLine(loop.Stats.Report());
+        if (loop.Overdraw is { } overdraw) stdout.WriteLine(string.Create(CultureInfo.InvariantCulture, $"world overdraw {overdraw:0.00}x the window"));
+        ReportReplay(stage, run.Replay, recording);
+        KeepForExit(run, prefs);
+        // A replay the player picked from the settings returns to the game; one from the command line ends here.
+        var goesOn = run.Replay == null ? _picked != null && shelf.Picked != null : fromShelf && loop.ReplayClosed;
+        shelf.Take();
+        return (result, goesOn && !signal.Requested && !Raylib.WindowShouldClose());
+    }
+
+    /// <summary>Whether the replay picked from the settings can be played; a refusal shows on the game's screen and clears the pick.</summary>
+    private bool PickAccepted(ReplayShelf shelf, Stage stage, FrameLoop loop, ILog log)
+    {
+        if (shelf.Picked is not { } path) return false;
+        try
+        {
+            var recording = ReplayReader.Load(path, ReplayBoot.BuildId);
+            ReplayBoot.Check(recording, stage, Path.GetFileName(path));
+            _picked = new PickedReplay(path, recording);
+            return true;
+        }
+        catch (Exception e) when (e is ReplayRefusedException or IOException or UnauthorizedAccessException)
+        {
+            shelf.Take();
+            log.Write($"Replay not shown: {e.Message}");
+            loop.Notice(e.Message, NoticeSeconds);
+            return false;
         }
     }
 
@@ -367,14 +478,14 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
     /// The closing save of every way out: the game hears a pause, as when the window is left, so what only lives in
     /// memory (the repair wait's time left) is stored, and the save is written. A replay leaves the save alone.
     /// </summary>
-    private static void KeepForExit(GameRun run, SqlitePreferenceStore prefs)
+    private static void KeepForExit(GameRun run, SqlitePreferenceStore? prefs)
     {
         if (run.Replay == null) run.Stage.SetPaused(true);
-        prefs.Flush();
+        prefs?.Flush();
     }
 
     /// <summary>Writes the --record file, and prints where a recorded or replayed session ended, so the two can be compared.</summary>
-    private void ReportReplay(Stage stage, ReplaySession? replay, SessionRecording? recording)
+    private void ReportReplay(Stage stage, ReplayControls? replay, SessionRecording? recording)
     {
         if (options.RecordPath != null && recording != null)
         {
@@ -390,7 +501,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             }
             stdout.WriteLine(ReplayEndState.Of(stage, recording.FrameCount));
         }
-        if (replay != null) stdout.WriteLine(replay.EndState());
+        if (replay != null) stdout.WriteLine(replay.Session.EndState());
     }
 
     private static string AdsSettingOf(ReplayRecording recording) => recording.AdsSetting.Length > 0 ? recording.AdsSetting : "none";

@@ -2,6 +2,7 @@ using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Platform;
 using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Engine.Replay;
 using CargoRoad.Engine.Storage;
 
 namespace CargoRoad.Engine.Core;
@@ -35,4 +36,7 @@ public sealed class StageServices
 
     /// <summary>Windowed or full screen; by default it only remembers the choice.</summary>
     public IWindowMode WindowMode { get; init; } = new ManualWindowMode();
+
+    /// <summary>The replay files the settings list; by default there are none.</summary>
+    public IReplayShelf Replays { get; init; } = new NoReplays();
 }

@@ -75,6 +75,15 @@ public static class ReplayBoot
         CheckValues(recording, stage.Scenes.Contains, name ?? "the replay");
     }
 
+    /// <summary>Checks every value of the recording against the scenes of a game already running, which is left as it is.</summary>
+    /// <exception cref="ReplayRefusedException">A value is out of range; the message says which.</exception>
+    public static void Check(ReplayRecording recording, Stage running, string name)
+    {
+        ArgumentNullException.ThrowIfNull(recording);
+        ArgumentNullException.ThrowIfNull(running);
+        CheckValues(recording, running.Scenes.Contains, name);
+    }
+
     private static void CheckValues(ReplayRecording recording, Func<int, bool> sceneExists, string name)
     {
         ReplayLimits.Check(recording, sceneExists, name);

@@ -28,6 +28,9 @@ public sealed class SettingsWindow : Behaviour
 
     public Confirmation? QuitConfirmation { get; init; }
 
+    /// <summary>The REPLAYS list over the panel; shut whenever the panel opens or closes.</summary>
+    public ReplaysWindow? Replays { get; init; }
+
     public bool IsOpen => Panel is { ActiveSelf: true };
 
     public void Open()
@@ -43,6 +46,7 @@ public sealed class SettingsWindow : Behaviour
         // What the panel said last time belongs to last time.
         Controls?.Reopen();
         QuitConfirmation?.Drop();
+        Replays?.Close();
         if (Message != null) Message.Text = "";
     }
 
@@ -52,6 +56,7 @@ public sealed class SettingsWindow : Behaviour
         Controls?.Cancel();
         Controls?.Reset?.Drop();
         QuitConfirmation?.Drop();
+        Replays?.Close();
         Panel!.SetActive(false);
         if (Gear.IsAlive()) Gear.SetActive(true);
         if (Stage.Ui.Modal == Panel) Stage.Ui.Modal = null;

@@ -62,6 +62,7 @@ public sealed class HostLayersTests
 }
 
 /// <summary>The whole Esc rule, the host's layers over the game's: an ad card over the settings over the map.</summary>
+[Collection(CargoRoad.Desktop.Tests.Replay.GameInProcess.Name)]
 public sealed class StackedEscapeTests : IDisposable
 {
     private readonly GameSession _session;

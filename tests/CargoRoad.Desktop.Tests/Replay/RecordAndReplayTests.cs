@@ -9,6 +9,7 @@ using CargoRoad.Game.State;
 namespace CargoRoad.Desktop.Tests.Replay;
 
 /// <summary>A session recorded in the real window, with the frame times the display gave, played back headless and in the window, at its own pace and faster.</summary>
+[Collection(GameInProcess.Name)]
 public class RecordAndReplayTests
 {
     private static string EndLine(DesktopProgram.Result result) =>

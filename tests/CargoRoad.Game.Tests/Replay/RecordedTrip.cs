@@ -16,7 +16,7 @@ internal static class RecordedTrip
 {
     public sealed record Result(ReplayRecorder Recorder, ReplayEndState End, ReplayEndState AtRoadLoad);
 
-    public static Result Play(double? keepSeconds = null)
+    public static Result Play(double? keepSeconds = null, double moreGasSeconds = 0)
     {
         using var rig = new GameRig();
         var stage = rig.Stage;
@@ -44,6 +44,7 @@ internal static class RecordedTrip
         stage.RunFrames(40, 0.033f);
         stage.Ui.KeyUp("Left");
         rig.Seconds(1);
+        if (moreGasSeconds > 0) rig.Hold(rig.Road.Hud.Gas, moreGasSeconds);
 
         return new Result(recorder, ReplayEndState.Of(stage, recorder.FrameCount), atRoadLoad);
     }

@@ -4,6 +4,7 @@ using CargoRoad.Engine.Audio;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Engine.Replay;
 using CargoRoad.Engine.Storage;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
@@ -30,12 +31,12 @@ public sealed class GameRig : IDisposable
     /// <param name="saved">Values already in the store when the game starts, as on a device that has played before.</param>
     /// <param name="ads">The ad networks; by default none fills.</param>
     /// <param name="audio">Where sounds go; by default nowhere.</param>
-    public GameRig(Action<IPreferenceStore>? saved = null, AdNetworks? ads = null, IAudioBackend? audio = null)
+    public GameRig(Action<IPreferenceStore>? saved = null, AdNetworks? ads = null, IAudioBackend? audio = null, IReplayShelf? replays = null)
     {
         SharedState.Reset();
         Prefs = new MemoryPreferenceStore();
         saved?.Invoke(Prefs);
-        Session = GameBoot.Boot(new StageServices { Prefs = Prefs, Ads = ads ?? new AdNetworks(), Audio = audio ?? new NullAudioBackend() }, ShippedContent.Dir);
+        Session = GameBoot.Boot(new StageServices { Prefs = Prefs, Ads = ads ?? new AdNetworks(), Audio = audio ?? new NullAudioBackend(), Replays = replays ?? new NoReplays() }, ShippedContent.Dir);
     }
 
     /// <summary>A fresh install with roster car <paramref name="car"/> chosen, on road scene <paramref name="scene"/>.</summary>

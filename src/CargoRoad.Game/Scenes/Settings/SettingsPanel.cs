@@ -103,6 +103,13 @@ public static class SettingsPanel
         });
         quit = Choices(sheet, "Quit", new Vector2(LeftX + 194, 540), message, height: 52);
         var controls = ControlsSection.Build(sheet, new Vector2(RightX, ColumnTop), LineHeight);
+        // Made last, so it comes last in the focus order: one Shift+Tab from a fresh panel.
+        var replays = ReplaysList.Build(panel, panel);
+        Kit.Button(sheet, Tap("REPLAYS", "Watch a kept replay", SettingsStyles.Button) with
+        {
+            Place = Place.TopRight(new(-148, 12), new(140, 44)),
+            OnClick = () => replays.Open(),
+        });
 
         settings.musicSound = sound.Music;
         settings.volumeMusic = sound.MusicVolume;
@@ -112,7 +119,7 @@ public static class SettingsPanel
         root.Add(settings);
         root.Add(rate);
         var gear = Gear(setup.GearParent, setup.GearPlace, () => window?.Open());
-        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit });
+        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit, Replays = replays });
         panel.SetActive(false);
         stage.AddRoot(root);
         return new SettingsPanelParts { Root = root, Window = window, Gear = gear };
