@@ -225,7 +225,17 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                     // The replay's networks answer only as recorded: no house server, no cards over the game.
                     log.Write($"Replaying {options.ReplayPath}: {_replay.Frames.Count} frames, {_replay.Seconds:F1} s from scene {_replay.StartScene}, watched from frame {_replay.ShownFrom}, ads as recorded ({AdsSettingOf(_replay)})");
                 }
-                stage = replay?.Session.Stage ?? GameBoot.Boot(services, _content!).Stage;
+                if (replay == null)
+                {
+                    var session = GameBoot.Boot(services, _content!);
+                    // A watched replay races no ghost and keeps none: it never writes into the data folder.
+                    session.Ghosts = new Game.Ghosts.GhostShelf(dataDir, ReplayBoot.BuildId, log);
+                    stage = session.Stage;
+                }
+                else
+                {
+                    stage = replay.Session.Stage;
+                }
                 _startup.Mark("stage");
             }
             catch (ReplayRefusedException e)
