@@ -31,17 +31,22 @@ public static class GhostCommand
     /// </summary>
     private const double WaitShare = 0.065;
 
-    private const string Usage = "usage: ghost --road R [--car C]   (R 1 to 5, C 1 to 5, default 1)";
+    private const string Usage = "usage: ghost --road R [--car C] [--keep DIR]   (R 1 to 5, C 1 to 5, default 1; --keep leaves the ghost files in DIR, a data folder the game can race them from)";
 
     public static int Run(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        if (!BenchArgs.TryRead(args, ["--road", "--car"], out var values, out var error)
+        if (!BenchArgs.TryRead(args, ["--road", "--car", "--keep"], out var values, out var error)
             || !BenchArgs.TryWhole(values, "--road", 0, out var road, out error)
             || !BenchArgs.TryWhole(values, "--car", 1, out var car, out error))
             return BenchArgs.Fail("ghost", error, Usage);
         if (road is < 1 or > 5 || car is < 1 or > 5) return BenchArgs.Fail("ghost", "--road and --car are 1 to 5", Usage);
 
+        if (values.GetValueOrDefault("--keep") is { } keep)
+        {
+            Directory.CreateDirectory(keep);
+            return Race(road, car, keep);
+        }
         var folder = Directory.CreateTempSubdirectory("cargo-road-ghost-bench-").FullName;
         try
         {
