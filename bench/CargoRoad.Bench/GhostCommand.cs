@@ -132,7 +132,7 @@ public static class GhostCommand
     private static double DrawMicroseconds(Game.Content.GameContent content, GhostTrack track)
     {
         var car = content.Cars.First(c => c.Index == track.Car);
-        var (root, parts) = GhostCar.Build(car, "Measured ghost");
+        var (root, parts) = Game.Scenes.GhostCarBuilder.Build(car, "Measured ghost");
         var rider = new GhostRider { Track = track, Parts = parts, Steps = () => 0 };
         var sprites = root.GetAllInChildren<Sprite>(includeInactive: true);
         var sink = 0f;

@@ -1,7 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Scenes.Places;
-using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Bests;
 
@@ -19,15 +18,6 @@ public sealed class ArrivalTime : Behaviour
     public required Entity Plate { get; init; }
 
     public required UiText Text { get; init; }
-
-    public static ArrivalTime Build(Entity mapRoot, RunClock run)
-    {
-        ArgumentNullException.ThrowIfNull(mapRoot);
-        var plate = Kit.Panel(mapRoot, new PanelSpec { Name = "Arrival time", Place = Place.TopLeft(new(16, Top), new(WalletBar.Size.X + 60, 34)) });
-        var text = Kit.Label(plate, new LabelSpec { Name = "Arrival time text", Text = "", Place = Place.Fill, Style = Styles.Readout with { FontSize = 16 } });
-        plate.SetActive(false);
-        return mapRoot.Add(new ArrivalTime { Run = run, Plate = plate, Text = text });
-    }
 
     protected override void OnActivate() => Show();
 

@@ -3,6 +3,7 @@ using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Ghosts;
+using CargoRoad.Game.Scenes;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Bests;
@@ -42,7 +43,11 @@ public sealed class RunClock : Behaviour
     /// <summary>The ghosts racing on this road: the player's own first when there is one.</summary>
     public IReadOnlyList<GhostRider> Ghosts => _ghosts;
 
-    private readonly List<float> _poses = [];
+    /// <summary>Ten minutes of poses are made room for when the road is built, so a frame never allocates; a longer run grows it.</summary>
+    public const int ReservedFrames = 10 * 60 * 50;
+
+    private float[] _poses = new float[ReservedFrames * GhostTrack.FrameFloats];
+    private int _filled;
     private readonly List<GhostRider> _ghosts = [];
     private Entity? _body;
     private Entity? _back;
@@ -84,10 +89,11 @@ public sealed class RunClock : Behaviour
 
     private void Add(Entity part)
     {
+        if (_filled + GhostTrack.PoseFloats > _poses.Length) Array.Resize(ref _poses, _poses.Length * 2);
         var at = part.Position;
-        _poses.Add(at.X);
-        _poses.Add(at.Y);
-        _poses.Add(part.Rotation);
+        _poses[_filled++] = at.X;
+        _poses[_filled++] = at.Y;
+        _poses[_filled++] = part.Rotation;
     }
 
     // After the first frame's hooks, by when a carried load sits in the bed or on the trailer.
@@ -109,7 +115,7 @@ public sealed class RunClock : Behaviour
             Stage.Log.Write($"Ghost not shown: it is for car {track.Car}, which this game's roster lacks");
             return;
         }
-        var (root, parts) = GhostCar.Build(car, name);
+        var (root, parts) = GhostCarBuilder.Build(car, name);
         var rider = root.Add(new GhostRider { Track = track, Parts = parts, Steps = () => Steps });
         rider.PoseAt(0);
         Stage.AddRoot(root);
@@ -126,6 +132,6 @@ public sealed class RunClock : Behaviour
         ArrivalText = RunTimeText.Arrival(outcome);
         Stage.Log.Write($"Finished {run}: {ArrivalText}");
         if (!outcome.IsNew || Shelf == null) return;
-        Shelf.Keep(new GhostTrack { Road = Road, RoadPrint = Print, Car = run.Car, Loaded = run.Loaded, Build = Shelf.Build, Poses = [.. _poses] });
+        Shelf.Keep(new GhostTrack { Road = Road, RoadPrint = Print, Car = run.Car, Loaded = run.Loaded, Build = Shelf.Build, Poses = _poses[.._filled] });
     }
 }

@@ -61,7 +61,7 @@ public static class RoadScene
         mapButton.Entity.SetActive(false);
         var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon, MapButton = mapButton.Entity });
         var run = stage.AddRoot(new Entity("Run Clock")).Add(new RunClock { Road = road.Name, Print = RoadPrint.Of(road), Cars = content.Cars, Shelf = setup.Ghosts });
-        ArrivalTime.Build(map.Map.Root, run);
+        ArrivalTimePlate.Build(map.Map.Root, run);
         SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = hud.Root, GearPlace = Place.TopRight(new(-16, 12), SettingsPanel.GearSize) });
         stage.AddRoot(MusicBuilder.Build());
         var loading = LoadingScreen.Build(stage);

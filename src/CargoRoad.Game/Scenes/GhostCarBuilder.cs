@@ -2,15 +2,14 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Game.Content;
-using CargoRoad.Game.Scenes;
 
-namespace CargoRoad.Game.Ghosts;
+namespace CargoRoad.Game.Scenes;
 
 /// <summary>
 /// The ghost truck: the car's drawn panels and wheels only, half transparent and behind the player's truck, with
 /// no body, collider, sound or tag, so nothing in the game can touch it or find it.
 /// </summary>
-public static class GhostCar
+public static class GhostCarBuilder
 {
     /// <summary>Half transparent.</summary>
     public const byte Alpha = 128;
