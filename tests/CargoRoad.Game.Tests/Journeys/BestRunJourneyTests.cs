@@ -100,6 +100,48 @@ public class BestRunJourneyTests
         }
     }
 
+    [Fact]
+    public void A_road_changed_since_its_best_starts_over_without_the_old_ghost()
+    {
+        using var folder = new GhostFolder();
+        var build = ReplayBoot.BuildId;
+        folder.Keep(GhostFixtures.Track(Key, "the road before", build, frames: 100), build);
+        using var rig = new GameRig(prefs =>
+        {
+            prefs.SetInt(SavedKeys.IndexCarAktiv, 1);
+            prefs.SetFloat(SavedKeys.ForRun(SavedKeys.BestTime, Key), 2f);
+            prefs.SetString(SavedKeys.ForRun(SavedKeys.BestRoadPrint, Key), "the road before");
+        });
+        rig.Session.Ghosts = folder.Shelf(build);
+        rig.Load(SceneIds.Road2Km);
+
+        var outcome = TimedRun.Drive(rig.Stage, rig.Road.Run, 0, MaxSeconds)!.Value;
+
+        Assert.Empty(rig.Road.Run.Ghosts);
+        Assert.Contains(folder.Log.Lines, l => l.Contains("before the road changed", StringComparison.Ordinal));
+        Assert.Equal(new BestOutcome(outcome.Seconds, null, true), outcome);
+        Assert.Equal(outcome.Seconds, GhostFile.Load(folder.Shelf(build).OwnPath(Key), build).Seconds, 4);
+    }
+
+    [Fact]
+    public void A_shared_ghost_for_the_road_races_beside_the_players_own_and_one_from_another_build_does_not()
+    {
+        using var folder = new GhostFolder();
+        var build = ReplayBoot.BuildId;
+        var print = RoadPrint.Of(ShippedRoad2());
+        folder.Keep(GhostFixtures.Track(Key, print, build, frames: 300), build);
+        folder.Drop("friend.crr", GhostFile.ToBytes(GhostFixtures.Track(Key with { Car = 3 }, print, build, frames: 200)));
+        folder.Drop("old-game.crr", GhostFile.ToBytes(GhostFixtures.Track(Key with { Car = 2 }, print, "an older build", frames: 100)));
+        using var rig = new GameRig(prefs => prefs.SetInt(SavedKeys.IndexCarAktiv, 1));
+        rig.Session.Ghosts = folder.Shelf(build);
+        rig.Load(SceneIds.Road2Km);
+        rig.Frames(10);
+
+        Assert.Equal([(1, "Ghost"), (3, "Shared ghost")], rig.Road.Run.Ghosts.Select(g => (g.Track.Car, g.Entity.Name)));
+        Assert.All(rig.Road.Run.Ghosts, g => Assert.Equal(10, g.PosedStep));
+        Assert.Contains(folder.Log.Lines, l => l.Contains("old-game.crr' was made by another build", StringComparison.Ordinal));
+    }
+
     private static Game.Content.RoadData ShippedRoad2()
     {
         using var rig = new GameRig();
