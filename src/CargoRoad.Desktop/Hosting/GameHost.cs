@@ -230,6 +230,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                     var session = GameBoot.Boot(services, _content!);
                     // A watched replay races no ghost and keeps none: it never writes into the data folder.
                     session.Ghosts = new Game.Ghosts.GhostShelf(dataDir, ReplayBoot.BuildId, log);
+                    session.Ghosts.MakeSharedFolder();
                     stage = session.Stage;
                 }
                 else

@@ -26,6 +26,22 @@ public sealed class GhostShelf(string dataFolder, string build, ILog log)
 
     public string SharedPath => Path.Combine(dataFolder, SharedFolder);
 
+    /// <summary>Makes the shared folder, so a player finds where to drop a file; false (and the log says why) when it cannot be made.</summary>
+    public bool MakeSharedFolder()
+    {
+        if (ReadOnly) return false;
+        try
+        {
+            Directory.CreateDirectory(SharedPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Shared ghosts: the folder '{SharedPath}' cannot be made ({e.Message})");
+            return false;
+        }
+    }
+
     /// <summary>The player's ghost of <paramref name="run"/> on the road as it is now (<paramref name="print"/>), or null.</summary>
     public GhostTrack? Own(RunKey run, string print)
     {

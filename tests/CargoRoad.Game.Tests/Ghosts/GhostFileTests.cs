@@ -119,6 +119,19 @@ public class GhostFileTests
     }
 
     [Fact]
+    public void A_file_where_the_shared_folder_goes_races_nothing_and_the_log_says_so()
+    {
+        using var folder = new GhostFolder();
+        var shelf = folder.Shelf(Build);
+        File.WriteAllText(shelf.SharedPath, "a file, not a folder");
+
+        Assert.False(shelf.MakeSharedFolder());
+        Assert.Empty(shelf.Shared("Road2", Print));
+        Assert.Contains(folder.Log.Lines, l => l.Contains("cannot be made", StringComparison.Ordinal));
+        Assert.Equal("a file, not a folder", File.ReadAllText(shelf.SharedPath));
+    }
+
+    [Fact]
     public void Export_writes_the_faster_of_the_cars_two_ghosts_and_says_why_when_there_is_none()
     {
         using var folder = new GhostFolder();
