@@ -142,6 +142,30 @@ public class BestRunJourneyTests
         Assert.Contains(folder.Log.Lines, l => l.Contains("old-game.crr' was made by another build", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_frame_with_ghosts_racing_allocates_nothing_of_ours()
+    {
+        using var folder = new GhostFolder();
+        var build = ReplayBoot.BuildId;
+        var print = RoadPrint.Of(ShippedRoad2());
+        folder.Keep(GhostFixtures.Track(Key, print, build, frames: 2000), build);
+        folder.Drop("friend.crr", GhostFile.ToBytes(GhostFixtures.Track(Key with { Car = 3 }, print, build, frames: 2000)));
+        using var rig = new GameRig(prefs => prefs.SetInt(SavedKeys.IndexCarAktiv, 1));
+        rig.Session.Ghosts = folder.Shelf(build);
+        rig.Load(SceneIds.Road2Km);
+        Game.Driving.ButtonManager.gas = true;
+        rig.Frames(300);
+        Assert.Equal(2, rig.Road.Run.Ghosts.Count);
+        var physics = rig.Stage.Physics;
+
+        var libraryBefore = physics.LibraryAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Frames(400);
+        var ours = GC.GetAllocatedBytesForCurrentThread() - before - (physics.LibraryAllocatedBytes - libraryBefore);
+
+        Assert.Equal(0, ours);
+    }
+
     private static Game.Content.RoadData ShippedRoad2()
     {
         using var rig = new GameRig();
