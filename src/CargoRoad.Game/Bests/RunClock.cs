@@ -120,6 +120,7 @@ public sealed class RunClock : Behaviour
         rider.PoseAt(0);
         Stage.AddRoot(root);
         _ghosts.Add(rider);
+        Stage.Log.Write($"{name} of {track.Key} racing: {RunTimeText.Clock(track.Seconds)}");
     }
 
     private void Conclude()
