@@ -15,14 +15,19 @@ public sealed class GoBest : Behaviour
 
     public required UiText Text { get; init; }
 
-    protected override void OnActivate() => Show();
+    // What the line was made for; bests change only at a finish, so the line is made again only when these do.
+    private (int Scene, int Car) _shown = (-1, -1);
 
-    protected override void OnFrameEnd() => Show();
+    protected override void OnActivate() => Show(force: true);
 
-    private void Show()
+    protected override void OnFrameEnd() => Show(force: false);
+
+    private void Show(bool force)
     {
-        var road = Stage.Scenes.NameOf(Distance.indexScene);
-        var line = road.Length == 0 ? "" : RunTimeText.GoPanel(BestTimes.Fastest(Stage.Prefs, road, Stage.Prefs.GetInt(SavedKeys.IndexCarAktiv, SavedKeys.StartCarIndex)));
-        if (Text.Text != line) Text.Text = line;
+        var now = (Scene: Distance.indexScene, Car: Stage.Prefs.GetInt(SavedKeys.IndexCarAktiv, SavedKeys.StartCarIndex));
+        if (!force && now == _shown) return;
+        _shown = now;
+        var road = Stage.Scenes.NameOf(now.Scene);
+        Text.Text = road.Length == 0 ? "" : RunTimeText.GoPanel(BestTimes.Fastest(Stage.Prefs, road, now.Car));
     }
 }
