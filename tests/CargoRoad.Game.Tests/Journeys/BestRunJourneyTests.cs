@@ -97,6 +97,12 @@ public class BestRunJourneyTests
             rig.Frame();
             Assert.Equal(0, rig.Prefs.GetInt(SavedKeys.ShowGhosts, 1));
             Assert.All(rider.Parts, p => Assert.False(p.ActiveInHierarchy));
+
+            // Kept: the next road's switch starts off and its ghost hidden.
+            rig.Load(SceneIds.Road2Km);
+            rig.Frame();
+            Assert.False(rig.Stage.FindByName("Ghosts toggle")!.Get<Engine.UI.UiToggle>()!.IsOn);
+            Assert.All(Assert.Single(rig.Road.Run.Ghosts).Parts, p => Assert.False(p.ActiveInHierarchy));
         }
     }
 
