@@ -133,6 +133,11 @@ public sealed class RunClock : Behaviour
         ArrivalText = RunTimeText.Arrival(outcome);
         Stage.Log.Write($"Finished {run}: {ArrivalText}");
         if (!outcome.IsNew || Shelf == null) return;
+        if (_filled / GhostTrack.FrameFloats > GhostTrack.MaxFrames)
+        {
+            Stage.Log.Write($"Ghost of {run} not kept: the run is longer than a ghost can be ({RunTimeText.Clock((GhostTrack.MaxFrames - 1) * Clock.PhysicsStep)})");
+            return;
+        }
         Shelf.Keep(new GhostTrack { Road = Road, RoadPrint = Print, Car = run.Car, Loaded = run.Loaded, Build = Shelf.Build, Poses = _poses[.._filled] });
     }
 }
