@@ -26,6 +26,7 @@ public static class Program
             return GameHost.ExitOk;
         }
         if (options.CheckContent) return CheckContent();
+        if (options.ExportGhost is { } export) return GhostExport.Run(options.DataDir, export.Road, export.Car, export.File, Console.Out, Console.Error);
         if (options.Install || options.Uninstall)
         {
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);

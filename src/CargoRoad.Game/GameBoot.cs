@@ -42,6 +42,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(content);
         var session = new GameSession(stage, content);
         KeyRebinding.Restore(stage);
+        Bests.BestTimes.ForgetChangedRoads(stage.Prefs, content, stage.Log);
         // The focus ring is the kit's: the automatic gear's yellow reads on every plate the screens use.
         stage.Ui.FocusRingColor = Palette.Automatic;
         session.RegisterHome(new HomeSceneSpec { Content = content });

@@ -25,6 +25,9 @@ public sealed class GameSession(Stage stage, GameContent content)
     /// <summary>A road scene's parts while one is the scene built last, else null.</summary>
     public RoadSceneParts? Road { get; private set; }
 
+    /// <summary>Where the roads read and keep their ghosts; none (tests, benches) races no ghost. Read at each road's build.</summary>
+    public Ghosts.GhostShelf? Ghosts { get; set; }
+
     public void RegisterHome(HomeSceneSpec setup) => Register(SceneIds.Home, "Home", s => Home = HomeScene.Build(s, setup));
 
     public void RegisterDepot(DepotSceneSpec setup) => Register(SceneIds.Depot, "Depot", s => Depot = DepotScene.Build(s, setup));
@@ -32,7 +35,7 @@ public sealed class GameSession(Stage stage, GameContent content)
     public void RegisterRoad(RoadSceneSpec setup)
     {
         ArgumentNullException.ThrowIfNull(setup);
-        Register(setup.Road.Scene, setup.Road.Name, s => Road = RoadScene.Build(s, setup));
+        Register(setup.Road.Scene, setup.Road.Name, s => Road = RoadScene.Build(s, Ghosts == null ? setup : setup with { Ghosts = Ghosts }));
     }
 
     // A scene's build forgets the parts of the one before first, so a failed build leaves none behind.

@@ -62,4 +62,7 @@ public sealed record HostOptions
 
     /// <summary>Take away what <see cref="Install"/> put there.</summary>
     public bool Uninstall { get; init; }
+
+    /// <summary>Copy the fastest ghost of a road (1 to 5) with a car to a file, then exit.</summary>
+    public (int Road, int Car, string File)? ExportGhost { get; init; }
 }

@@ -36,6 +36,9 @@ public static class OptionParser
           --install            add Cargo Road to the desktop menu (no root needed)
           --uninstall          take it out of the menu again (the save is kept)
           --check-content      check the content files and exit (1 when one is broken)
+          --export-ghost ROAD CAR FILE
+                               write your fastest ghost of road ROAD (1 to 5) with car CAR to FILE,
+                               for another player's ghosts/ folder in their data folder
           --help               show this help
         """;
 
@@ -146,6 +149,16 @@ public static class OptionParser
                     if (!TryWindowSize(value, out var w, out var h))
                         return Fail($"--window needs WIDTHxHEIGHT, at least {MinWindowWidth}x{MinWindowHeight} (text is unreadable below) and at most {MaxWindowSide} a side, got '{value}'");
                     options = options with { WindowWidth = w, WindowHeight = h };
+                    break;
+                }
+                case "--export-ghost":
+                {
+                    if (inlineValue != null || i + 3 >= args.Count) return Fail("--export-ghost needs ROAD CAR FILE");
+                    if (!TryCount(args[i + 1], 1, out var road)) return Fail($"--export-ghost needs a road number (1 to 5), got '{args[i + 1]}'");
+                    if (!TryCount(args[i + 2], 0, out var car)) return Fail($"--export-ghost needs a car number, got '{args[i + 2]}'");
+                    if (args[i + 3].Length == 0) return Fail("--export-ghost needs a FILE to write");
+                    options = options with { ExportGhost = (road, car, args[i + 3]) };
+                    i += 3;
                     break;
                 }
                 default:

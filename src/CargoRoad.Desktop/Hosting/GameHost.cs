@@ -225,10 +225,18 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
                 Replays = shelf,
             };
             // The game opened again after a replay picked from the settings, as it opens at a start.
+            Stage BootLive()
+            {
+                var session = GameBoot.Boot(services, _content!);
+                // A watched replay races no ghost and keeps none: it never writes into the data folder.
+                session.Ghosts = new Game.Ghosts.GhostShelf(dataDir, ReplayBoot.BuildId, log);
+                session.Ghosts.MakeSharedFolder();
+                return session.Stage;
+            }
             _bootLive = () =>
             {
                 SharedState.Reset();
-                return GameBoot.Boot(services, _content!).Stage;
+                return BootLive();
             };
 
             Stage stage;
@@ -237,7 +245,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             try
             {
                 if (_replay != null) (replay, replaySound) = OpenReplay(_replay, options.ReplayPath!, log, services.Audio);
-                stage = replay?.Stage ?? GameBoot.Boot(services, _content!).Stage;
+                stage = replay?.Stage ?? BootLive();
                 _startup.Mark("stage");
             }
             catch (ReplayRefusedException e)

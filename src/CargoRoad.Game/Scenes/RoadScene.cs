@@ -6,6 +6,7 @@ using CargoRoad.Engine.UI;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Audio;
+using CargoRoad.Game.Bests;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
@@ -59,6 +60,8 @@ public static class RoadScene
         var mapButton = MapButtons.Open(hud.Root, Place.TopLeft(new(16, 12), new(150, 52)), map.Map.Board.Open);
         mapButton.Entity.SetActive(false);
         var finishLine = finish.Add(new Finish { Maps = map.Map.Root, xIcon = xIcon, MapButton = mapButton.Entity });
+        var run = stage.AddRoot(new Entity("Run Clock")).Add(new RunClock { Road = road.Name, Print = RoadPrint.Of(road), Cars = content.Cars, Shelf = setup.Ghosts });
+        ArrivalTimePlate.Build(map.Map.Root, run);
         SettingsPanel.Build(stage, new SettingsPanelSpec { GearParent = hud.Root, GearPlace = Place.TopRight(new(-16, 12), SettingsPanel.GearSize) });
         stage.AddRoot(MusicBuilder.Build());
         var loading = LoadingScreen.Build(stage);
@@ -82,6 +85,7 @@ public static class RoadScene
             Camera = follow,
             Hud = hud,
             Loading = loading,
+            Run = run,
         };
     }
 

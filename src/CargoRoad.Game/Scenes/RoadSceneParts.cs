@@ -57,4 +57,7 @@ public sealed record RoadSceneParts : SceneParts
     public required ArrivedLoad? ArrivedLoad { get; init; }
 
     public required LoadingScreenParts Loading { get; init; }
+
+    /// <summary>The run's time, its best and its ghosts.</summary>
+    public required Bests.RunClock Run { get; init; }
 }

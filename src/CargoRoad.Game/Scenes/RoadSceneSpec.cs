@@ -10,4 +10,7 @@ public sealed record RoadSceneSpec
 
     /// <summary>The road to build, one of the content's roads.</summary>
     public required RoadData Road { get; init; }
+
+    /// <summary>Where the road's ghosts are read and kept; none races no ghost (bests are kept all the same).</summary>
+    public Ghosts.GhostShelf? Ghosts { get; init; }
 }

@@ -20,4 +20,7 @@ public enum KeyShape
 
     /// <summary>The name of a scene object, used as is.</summary>
     ObjectName,
+
+    /// <summary>Text followed by a road, a car and a cargo class: "Best Time Road2 car 1 empty".</summary>
+    PerRun,
 }

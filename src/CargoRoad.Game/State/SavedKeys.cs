@@ -82,6 +82,13 @@ public static class SavedKeys
     public const string TrailerIndexCar = "Trailer Index Car";
     public const string TrailerCar = "Trailer Car";
 
+    // Bests per road, car and cargo class: seconds from start to finish, and the hash of the road they were set on.
+    public const string BestTime = "Best Time";
+    public const string BestRoadPrint = "Best Road Print";
+
+    // 1 shows the ghosts of best runs on the roads, 0 hides them.
+    public const string ShowGhosts = "Show Ghosts";
+
     /// <summary>Coins of a fresh install.</summary>
     public const float StartCoins = 500f;
 
@@ -112,6 +119,9 @@ public static class SavedKeys
 
     /// <summary>Default of a trailer-slot ownership read: slot 0 (no trailer) is always owned.</summary>
     public static string TrailerOwnedDefault(int slot) => slot == 0 ? "true" : "false";
+
+    /// <summary>A best's key: the prefix and the run ("Best Time" + Road2, car 1, empty = "Best Time Road2 car 1 empty").</summary>
+    public static string ForRun(string prefix, Bests.RunKey run) => prefix + run.KeySuffix;
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -183,5 +193,9 @@ public static class SavedKeys
 
         new(TrailerIndexCar, SavedValueType.Int, KeyShape.PerCar, "trailers"),
         new(TrailerCar, SavedValueType.String, KeyShape.TrailerSlot, "trailers"),
+
+        new(BestTime, SavedValueType.Float, KeyShape.PerRun, "bests"),
+        new(BestRoadPrint, SavedValueType.String, KeyShape.PerRun, "bests"),
+        new(ShowGhosts, SavedValueType.Int, KeyShape.Plain, "ghosts"),
     ];
 }

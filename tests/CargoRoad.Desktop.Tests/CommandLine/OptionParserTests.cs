@@ -39,6 +39,8 @@ public class OptionParserTests
         { ["--record", "run.crr", "--scene", "2"], new HostOptions { RecordPath = "run.crr", Scene = 2 } },
         { ["--replay=run.crr", "--frames", "60"], new HostOptions { ReplayPath = "run.crr", Frames = 60 } },
         { ["--replay-speed", "16", "--replay", "run.crr"], new HostOptions { ReplayPath = "run.crr", ReplaySpeed = 16 } },
+        { ["--export-ghost", "2", "1", "/tmp/mine.crr"], new HostOptions { ExportGhost = (2, 1, "/tmp/mine.crr") } },
+        { ["--data-dir", "/d", "--export-ghost", "5", "3", "out.crr", "--mute"], new HostOptions { DataDir = "/d", ExportGhost = (5, 3, "out.crr"), Mute = true } },
     };
 
     [Theory]
@@ -83,6 +85,11 @@ public class OptionParserTests
     [InlineData(new[] { "--replay", "b.crr", "--replay-speed", "0" }, "--replay-speed needs a whole number from 1 to 16")]
     [InlineData(new[] { "--replay", "b.crr", "--replay-speed", "17" }, "--replay-speed needs a whole number from 1 to 16")]
     [InlineData(new[] { "--replay-speed", "2" }, "--replay-speed goes with --replay")]
+    [InlineData(new[] { "--export-ghost", "2", "1" }, "--export-ghost needs ROAD CAR FILE")]
+    [InlineData(new[] { "--export-ghost=2", "1", "f.crr" }, "--export-ghost needs ROAD CAR FILE")]
+    [InlineData(new[] { "--export-ghost", "two", "1", "f.crr" }, "--export-ghost needs a road number")]
+    [InlineData(new[] { "--export-ghost", "0", "1", "f.crr" }, "--export-ghost needs a road number")]
+    [InlineData(new[] { "--export-ghost", "2", "-1", "f.crr" }, "--export-ghost needs a car number")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string expected)
     {
         var result = OptionParser.Parse(args);
@@ -95,7 +102,7 @@ public class OptionParserTests
     [Fact]
     public void Usage_lists_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--window", "--fullscreen", "--mute", "--frames", "--screenshot", "--frame-stats", "--msaa", "--no-msaa", "--help" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--window", "--fullscreen", "--mute", "--frames", "--screenshot", "--frame-stats", "--msaa", "--no-msaa", "--export-ghost", "--help" })
         {
             Assert.Contains(option, OptionParser.Usage);
         }

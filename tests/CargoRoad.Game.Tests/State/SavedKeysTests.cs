@@ -38,6 +38,12 @@ public class SavedKeysTests
         Assert.Equal("Trailer Index Car4", SavedKeys.TrailerIndex(4));
     }
 
+    [Theory]
+    [InlineData(SavedKeys.BestTime, "Road2", 1, false, "Best Time Road2 car 1 empty")]
+    [InlineData(SavedKeys.BestRoadPrint, "Road5", 12, true, "Best Road Print Road5 car 12 loaded")]
+    public void Run_keys_name_the_road_the_car_and_the_cargo_class(string prefix, string road, int car, bool loaded, string expected) =>
+        Assert.Equal(expected, SavedKeys.ForRun(prefix, new Game.Bests.RunKey(road, car, loaded)));
+
     [Fact]
     public void Catalogue_has_each_key_once_with_one_type()
     {
@@ -68,6 +74,9 @@ public class SavedKeysTests
     [InlineData(SavedKeys.Speed, SavedValueType.Int)]
     [InlineData(SavedKeys.SfxSettings, SavedValueType.Int)]
     [InlineData(SavedKeys.VolumeSfx, SavedValueType.Float)]
+    [InlineData(SavedKeys.BestTime, SavedValueType.Float)]
+    [InlineData(SavedKeys.BestRoadPrint, SavedValueType.String)]
+    [InlineData(SavedKeys.ShowGhosts, SavedValueType.Int)]
     public void Key_types_match_what_the_game_writes(string text, SavedValueType type) =>
         Assert.Equal(type, SavedKeys.All.Single(k => k.Text == text).Type);
 

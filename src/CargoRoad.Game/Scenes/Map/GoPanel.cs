@@ -24,6 +24,8 @@ public static class GoPanel
         var plate = Kit.Panel(root, new PanelSpec { Name = "Panel Go", Place = Place.Fill, Style = MapStyles.GoPlate });
         Kit.Label(plate, new LabelSpec { Name = "Distance caption", Text = "TRIP", Place = Place.TopLeft(new(16, 14), new(110, 16)), Style = Styles.SmallCaption });
         var km = Kit.Label(plate, new LabelSpec { Name = "Distance", Text = "", Place = Place.TopLeft(new(16, 32), new(110, 40)), Style = Styles.Title with { FontSize = 30 } });
+        var best = Kit.Label(plate, new LabelSpec { Name = "Go best", Text = "", Place = Place.TopLeft(new(16, 86), new(236, 22)), Style = Styles.Readout with { FontSize = 15, Alignment = TextAlignment.Left } });
+        plate.Add(new Bests.GoBest { Distance = distance, Text = best });
         Kit.Label(plate, new LabelSpec { Name = "Go hint", Text = "Arrive to use the place.", Place = Place.BottomLeft(new(16, -14), new(236, 20)), Style = Styles.Hint with { FontSize = 15, Alignment = TextAlignment.Left } });
         var go = Kit.Button(plate, MapButtons.Tap("GO", "Go: drive to this place", "Enter", "G") with
         {

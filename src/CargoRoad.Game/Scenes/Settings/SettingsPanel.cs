@@ -103,6 +103,7 @@ public static class SettingsPanel
         });
         quit = Choices(sheet, "Quit", new Vector2(LeftX + 194, 540), message, height: 52);
         var controls = ControlsSection.Build(sheet, new Vector2(RightX, ColumnTop), LineHeight);
+        var ghosts = GhostToggle(stage, sheet);
         // Made last, so it comes last in the focus order: one Shift+Tab from a fresh panel.
         var replays = ReplaysList.Build(panel, panel);
         Kit.Button(sheet, Tap("REPLAYS", "Watch a kept replay", SettingsStyles.Button) with
@@ -122,8 +123,18 @@ public static class SettingsPanel
         window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit, Replays = replays });
         panel.SetActive(false);
         stage.AddRoot(root);
-        return new SettingsPanelParts { Root = root, Window = window, Gear = gear };
+        return new SettingsPanelParts { Root = root, Window = window, Gear = gear, Ghosts = ghosts };
     }
+
+    /// <summary>Shows or hides the ghosts of best runs on the roads, saved at once; beside the music switch, where the column has room.</summary>
+    private static UiToggle GhostToggle(Stage stage, Entity sheet) => Kit.Toggle(sheet, new ToggleSpec
+    {
+        Name = "Ghosts toggle",
+        Caption = "Ghosts",
+        IsOn = stage.Prefs.GetInt(State.SavedKeys.ShowGhosts, 1) != 0,
+        Place = Place.TopLeft(new(LeftX + 194, 100), new(178, 34)),
+        OnChange = on => stage.Prefs.SetInt(State.SavedKeys.ShowGhosts, on ? 1 : 0),
+    });
 
     /// <summary>A button that acts on a tap; Esc and Start belong to the CLOSE button.</summary>
     internal static ButtonSpec Tap(string caption, string does, ButtonStyle style, int priority = 0) => new()

@@ -15,4 +15,7 @@ public sealed record SettingsPanelParts
 
     /// <summary>The gear button in the scene's own UI.</summary>
     public required UiButton Gear { get; init; }
+
+    /// <summary>Shows or hides the ghosts on the roads; saved.</summary>
+    public required UiToggle Ghosts { get; init; }
 }
