@@ -54,6 +54,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
 
     public int Run()
     {
+        NativeHeap.LimitArenas();
         try
         {
             return Start();
