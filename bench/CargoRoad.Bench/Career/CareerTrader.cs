@@ -28,7 +28,7 @@ public sealed record CareerResult(
     IReadOnlyList<string> Steps);
 
 /// <summary>
-/// A steady trader from a fresh save, pressing only the game's controls: from the garage to the first production
+/// A steady trader from a fresh save, pressing only the game's controls: from the garage (where it shops once it has sold something) to the first production
 /// site, claim, the loaded road to its buyer, sell by crane, fuel topped up at the station's page of the depot's
 /// map, then HOME and Yes back to the garage, where it shops before the next trip. Half of every sale goes into a
 /// fund for the next car, which is bought as soon as the coins cover it; the rest buys the cheapest upgrade of the
@@ -74,10 +74,13 @@ public sealed class CareerTrader(GameSession session, int seed)
         var stopped = "";
         while (Minutes() < minutes)
         {
-            Shop();
-            // The stock to wait for varies a little, as a player does not count the same each time.
+            // A first-time player goes on the road before spending the coins the game starts with.
+            if (sales > 0) Shop();
+            // A player's small choices vary from trip to trip: the stock worth waiting for, how fast to dare the
+            // loaded road.
             var units = 3 + _random.Next(4);
-            var haul = HaulTrip.Play(session, site.Name, buyer, units, MaxDriveSeconds);
+            var loadedSpeed = HaulTrip.LoadedTopSpeed - 2 + _random.Next(5);
+            var haul = HaulTrip.Play(session, site.Name, buyer, units, MaxDriveSeconds, new CarefulDriver { TopSpeed = loadedSpeed });
             hauls++;
             var takings = Math.Max(0, haul.CoinsAfter - haul.CoinsBefore);
             if (haul.Sold > 0)
