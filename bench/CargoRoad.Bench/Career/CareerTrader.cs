@@ -7,6 +7,7 @@ using CargoRoad.Game.Driving;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Garage;
 using CargoRoad.Game.Scenes.Map;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 using CargoRoad.Players;
@@ -91,7 +92,11 @@ public sealed class CareerTrader(GameSession session, int seed)
                 if (NextCar() != null) _fund += takings * CarFundShare;
                 failures = 0;
             }
-            else failures++;
+            else
+            {
+                failures++;
+                Restart();
+            }
             Step($"haul n={hauls} loaded={haul.Loaded} kept={haul.Kept} sold={haul.Sold} takings={takings:F0} coins={Score.coin:F0} fuel={FuelBar.fuelValue:F0}/{FuelBar.maxTankFuel:F0}{(haul.Stopped.Length > 0 ? " stopped=" + haul.Stopped.Replace(' ', '_') : "")}");
             if (failures >= MaxFailuresInRow)
             {
@@ -182,6 +187,25 @@ public sealed class CareerTrader(GameSession session, int seed)
         if (offer == null) return;
         for (var i = 0; i < TopUpTaps && FuelBar.fuelValue < FuelBar.maxTankFuel * TopUpTo && Score.coin >= FuelStation.Fuel50.Coins; i++) HomeTrip.Tap(_stage, offer);
         Step($"fuel={FuelBar.fuelValue:F0}/{FuelBar.maxTankFuel:F0} coins={Score.coin:F0}");
+    }
+
+    // A sale that sold nothing can leave the truck wedged where the crane dropped it: the settings' RESTART puts it
+    // back at the depot's start, upright and still, as a player would.
+    private void Restart()
+    {
+        if (_stage.ActiveSceneIndex != SceneIds.Depot) return;
+        SettingsWindow? window = null;
+        _stage.Visit(e => window ??= e.Get<SettingsWindow>());
+        if (window?.Gear?.Get<UiButton>() is not { } gear || !OnScreen.CanTouch(_stage, gear)) return;
+        HomeTrip.Tap(_stage, gear);
+        if (OnScreen.Button(_stage, "RESTART") is not { } restart) return;
+        var before = session.Parts;
+        HomeTrip.Tap(_stage, restart);
+        // The open panel holds game time, and the loading screen counts with it.
+        if (window.IsOpen && OnScreen.Button(_stage, "CLOSE") is { } close) HomeTrip.Tap(_stage, close);
+        var restarted = HomeTrip.RunUntil(_stage, () => session.Parts != before && _stage.ActiveSceneIndex == SceneIds.Depot, LoadingSeconds);
+        _stage.RunFrame(0);
+        Step($"restart={(restarted ? "done" : "failed")}");
     }
 
     // The map's HOME, then Yes: through the loading screen into the garage.
