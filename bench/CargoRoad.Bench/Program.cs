@@ -14,6 +14,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "newplayer") return NewPlayerCommand.Run(args[1..]);
         if (args.Length > 0 && args[0] == "window-soak") return WindowSoakCommand.Run(args[1..]);
         if (args.Length > 0 && args[0] == "ghost") return GhostCommand.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "career") return Career.CareerCommand.Run(args[1..]);
         if (args.Length > 0 && args[0] == "soak") return Soak.SoakCommand.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

@@ -103,7 +103,9 @@ public static class HaulTrip
         if (!WaitForScene(session, SceneIds.Depot)) return new(0, "claim at " + from);
         var claimDepot = session.Depot!;
         var spawner = claimDepot.Dock.Spawner;
-        HomeTrip.RunUntil(stage, () => LoadCount(stage) >= spawner.MaxSpawn && spawner.MaxSpawn > 0, BeltSeconds);
+        // A full bed holds the belt, so a stock larger than the bed is not waited out.
+        var belt = claimDepot.Dock.Belt.Get<BeltShuttle>();
+        HomeTrip.RunUntil(stage, () => (LoadCount(stage) >= spawner.MaxSpawn && spawner.MaxSpawn > 0) || belt?.BedFull() == true, BeltSeconds);
         // Let the last item settle before the truck moves.
         HomeTrip.RunUntil(stage, () => false, 2);
         var loaded = LoadCount(stage);

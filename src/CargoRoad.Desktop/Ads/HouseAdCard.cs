@@ -5,8 +5,8 @@ namespace CargoRoad.Desktop.Ads;
 /// <summary>A full-screen house advertisement on screen: which ad it is and when it went up, in host seconds.</summary>
 public sealed class HouseAdCard(AdSlot slot, double openedAt)
 {
-    /// <summary>An interstitial can be closed after this long.</summary>
-    public const double InterstitialSeconds = 5;
+    /// <summary>An interstitial can be closed after this long: a desktop player waits no more than a moment.</summary>
+    public const double InterstitialSeconds = 3;
 
     /// <summary>A rewarded card pays once it has been watched this long.</summary>
     public const double RewardedSeconds = 8;

@@ -36,6 +36,15 @@ public class Jangkar : Behaviour
         barang = Stage.FindWithTag(Tags.LooseCargo);
     }
 
+    // The flags are class-level: a hook that goes with its scene while it touched or held an item must not leave
+    // every later bed, trailer and spawner believing the hook is still busy.
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+        jangkarValue = false;
+        jangkar = false;
+    }
+
     protected override void OnTriggerEnter(Entity other)
     {
         if (other.Tag != Tags.CargoItem) return;

@@ -16,8 +16,11 @@ public sealed class AdsData
     /// <summary>Interstitials are spaced out by the cool-down below.</summary>
     public required bool UseTimeInterstitial { get; init; }
 
-    /// <summary>Seconds of game time after an interstitial closes before the next may be requested.</summary>
-    [Limit(0, 3600)] public required int TimeAdsInterstitial { get; init; }
+    /// <summary>
+    /// Seconds of game time after an interstitial closes before the next may be requested; at least a minute, so a
+    /// desktop player is never shown one on every short trip.
+    /// </summary>
+    [Limit(60, 3600)] public required int TimeAdsInterstitial { get; init; }
 
     public required AdUnitsData Admob { get; init; }
 

@@ -8,7 +8,7 @@ namespace CargoRoad.Game.Tests.Ads;
 public sealed class InterstitialChainTests
 {
     [Fact]
-    public void With_the_cool_down_on_a_request_is_held_until_the_shown_one_closes_and_30_s_have_passed()
+    public void With_the_cool_down_on_a_request_is_held_until_the_shown_one_closes_and_the_cool_down_has_passed()
     {
         // The garage's loading screen asked; its answer comes only after that screen is gone.
         using var ads = new AdsRig(admob: AdFill.Fill, answerAtOnce: false);
@@ -29,7 +29,7 @@ public sealed class InterstitialChainTests
 
         // A scene change does not end the cool-down: it runs on the lasting manager.
         ads.Game.Load(SceneIds.Road1Km);
-        ads.Seconds(29);
+        ads.Seconds(ads.Manager.timeAdsInterstitial - 1);
         ads.Manager.RequestInters();
         Assert.Single(ads.LoadsOf(AdNetworkNames.Admob, AdFormat.Interstitial));
 
@@ -76,7 +76,7 @@ public sealed class InterstitialChainTests
         Assert.False(FanAds.cekInterstitial);
         Assert.True(AdsManager.timeInters);
         Assert.Contains(ExpectedLines.InterstitialClosed, ads.Game.LogLines);
-        ads.Seconds(30.5);
+        ads.Seconds(ads.Manager.timeAdsInterstitial + 0.5);
         Assert.False(AdsManager.timeInters);
     }
 

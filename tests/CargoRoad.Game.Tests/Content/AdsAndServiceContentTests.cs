@@ -31,11 +31,14 @@ public class AdsAndServiceContentTests
     [InlineData("testAds", "\"yes\"", "content/ads.json: testAds must be true or false")]
     // Test advertisements are a developer's switch: left out, the ads are live.
     [InlineData("testAds", null, null)]
-    [InlineData("timeAdsInterstitial", "-1", "content/ads.json: timeAdsInterstitial must be between 0 and 3600")]
-    [InlineData("timeAdsInterstitial", "3601", "content/ads.json: timeAdsInterstitial must be between 0 and 3600")]
-    [InlineData("timeAdsInterstitial", "2.5", "content/ads.json: timeAdsInterstitial must be a whole number")]
-    // No cool-down at all, and an hour's, are both allowed.
-    [InlineData("timeAdsInterstitial", "0", null)]
+    [InlineData("timeAdsInterstitial", "-1", "content/ads.json: timeAdsInterstitial must be between 60 and 3600")]
+    // No cool-down at all would show one on every trip.
+    [InlineData("timeAdsInterstitial", "0", "content/ads.json: timeAdsInterstitial must be between 60 and 3600")]
+    [InlineData("timeAdsInterstitial", "59", "content/ads.json: timeAdsInterstitial must be between 60 and 3600")]
+    [InlineData("timeAdsInterstitial", "3601", "content/ads.json: timeAdsInterstitial must be between 60 and 3600")]
+    [InlineData("timeAdsInterstitial", "90.5", "content/ads.json: timeAdsInterstitial must be a whole number")]
+    // A minute's cool-down, and an hour's, are both allowed.
+    [InlineData("timeAdsInterstitial", "60", null)]
     [InlineData("timeAdsInterstitial", "3600", null)]
     public void A_bad_ads_file_names_file_and_field(string path, string? value, string? message)
     {

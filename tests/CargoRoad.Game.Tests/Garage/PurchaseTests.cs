@@ -1,4 +1,5 @@
 using CargoRoad.Game.Garage;
+using CargoRoad.Game.Tests.ContentFiles;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 
@@ -8,14 +9,18 @@ public class PurchaseTests
 {
     private static GarageVisit AtRanger(float coins) => new(prefs => prefs.SetFloat(SavedKeys.Coins, coins));
 
+    private static readonly int RangerPrice = ShippedContent.Content.Cars[2].Garage.Price;
+
+    // Coins around the second car's price, so the rows hold whatever it is.
     [Theory]
-    [InlineData(1250, true, 0)]
-    [InlineData(1249, false, 1249)]
-    public void Buying_takes_the_whole_price_or_nothing(float coins, bool bought, float left)
+    [InlineData(0, true, 0)]
+    [InlineData(-1, false, -1)]
+    public void Buying_takes_the_whole_price_or_nothing(int overPrice, bool bought, int leftOver)
     {
+        float coins = RangerPrice + overPrice;
+        var left = bought ? leftOver : RangerPrice + leftOver;
         using var g = AtRanger(coins);
         g.Next();
-        Assert.Equal(1250, g.Data(2).Garage.Price);
 
         g.Rig.Click(g.Screen.Purchase.Buy);
 
@@ -29,15 +34,15 @@ public class PurchaseTests
     }
 
     [Theory]
-    [InlineData(2, "$1 250")]
-    [InlineData(5, "$25 000")]
-    public void The_purchase_panel_shows_the_figures_and_price_of_the_car_on_display(int car, string price)
+    [InlineData(2)]
+    [InlineData(5)]
+    public void The_purchase_panel_shows_the_figures_and_price_of_the_car_on_display(int car)
     {
         using var g = new GarageVisit();
 
         g.BrowseTo(car);
 
-        Assert.Equal(price, g.Screen.Purchase.Price.Text);
+        Assert.Equal(Score.CoinText(g.Data(car).Garage.Price), g.Screen.Purchase.Price.Text);
         var garage = g.Data(car).Garage;
         Assert.Equal(garage.Power.ToString(System.Globalization.CultureInfo.InvariantCulture), g.Screen.Purchase.Panel.textPower!.Text);
         Assert.Equal(garage.Fuel.ToString(System.Globalization.CultureInfo.InvariantCulture), g.Screen.Purchase.Panel.textFuel!.Text);

@@ -1,5 +1,6 @@
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
+using CargoRoad.Game.Tests.ContentFiles;
 using CargoRoad.Game.Scenes.Garage;
 using CargoRoad.Game.State;
 using CargoRoad.Game.World;
@@ -8,6 +9,11 @@ namespace CargoRoad.Game.Tests.Garage;
 
 public class UpgradeTests
 {
+    // The starter car's first upgrade price, from the shipped content: the cases below are told as coins around it.
+    private static readonly int First = ShippedContent.Content.Cars[1].Garage.PriceUpgrade;
+
+    private static string Coins(int amount) => amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     private static GarageVisit Open(float coins, Action<CargoRoad.Engine.Storage.IPreferenceStore>? more = null)
     {
         var g = new GarageVisit(prefs =>
@@ -27,9 +33,8 @@ public class UpgradeTests
     public void An_untouched_car_shows_its_first_price_and_level_one_on_every_line()
     {
         using var g = Open(0);
-        Assert.Equal(500, g.Data(1).Garage.PriceUpgrade);
 
-        Assert.All(Buttons(g.Screen.Upgrade), b => Assert.Equal("500", Caption(b)));
+        Assert.All(Buttons(g.Screen.Upgrade), b => Assert.Equal(Coins(First), Caption(b)));
         var p = g.Screen.Upgrade.Panel;
         Assert.All(new[] { p.textIndexSpeed, p.textIndexTorque, p.textIndexBrake, p.textIndexFuelTank }, l => Assert.Equal("1/10", l!.Text));
     }
@@ -37,19 +42,19 @@ public class UpgradeTests
     [Fact]
     public void One_speed_step_pays_the_price_raises_the_next_and_adds_the_amount()
     {
-        using var g = Open(800);
+        using var g = Open(First + 300);
 
         g.Rig.Click(g.Screen.Upgrade.Speed);
 
         Assert.Equal(300, Score.coin);
         Assert.Equal(300, g.Prefs.GetFloat(SavedKeys.Coins, -1));
-        Assert.Equal("600", Caption(g.Screen.Upgrade.Speed));
+        Assert.Equal(Coins(First + 100), Caption(g.Screen.Upgrade.Speed));
         Assert.Equal("2/10", g.Screen.Upgrade.Panel.textIndexSpeed!.Text);
-        Assert.Equal(600, g.Prefs.GetInt(GarageVisit.Key(SavedKeys.PriceSpeed, 1), -1));
+        Assert.Equal(First + 100, g.Prefs.GetInt(GarageVisit.Key(SavedKeys.PriceSpeed, 1), -1));
         Assert.Equal(2, g.Prefs.GetInt(GarageVisit.Key(SavedKeys.SpeedUiIndex, 1), -1));
         Assert.Equal(g.Data(1).Garage.AddSpeed, g.Prefs.GetFloat(GarageVisit.Key(SavedKeys.AddSpeedCar, 1), -1));
         Assert.Equal(g.Data(1).Garage.AddSpeed, g.Model.speed);
-        Assert.Equal("500", Caption(g.Screen.Upgrade.Torque));
+        Assert.Equal(Coins(First), Caption(g.Screen.Upgrade.Torque));
         Assert.Equal(-1, g.Prefs.GetFloat(GarageVisit.Key(SavedKeys.AddTorqueCar, 1), -1));
     }
 
@@ -64,21 +69,21 @@ public class UpgradeTests
 
         Assert.Equal("MAX", Caption(g.Screen.Upgrade.Brake));
         Assert.Equal("10/10", g.Screen.Upgrade.Panel.textIndexBrake!.Text);
-        // Nine steps from 500 cost 9 x 500 + 3600.
-        Assert.Equal(100_000 - 8100, left);
+        // Nine steps from the first price P cost 9 x P + 3600.
+        Assert.Equal(100_000 - (9 * First + 3600), left);
         Assert.Equal(left, Score.coin);
-        Assert.Equal(1400, g.Prefs.GetInt(GarageVisit.Key(SavedKeys.PriceBrake, 1), -1));
+        Assert.Equal(First + 900, g.Prefs.GetInt(GarageVisit.Key(SavedKeys.PriceBrake, 1), -1));
         Assert.Equal(9 * g.Data(1).Garage.AddBrake, g.Prefs.GetFloat(GarageVisit.Key(SavedKeys.AddBrakeCar, 1), -1), 3);
     }
 
     [Fact]
     public void A_coin_short_of_the_price_buys_nothing()
     {
-        using var g = Open(499);
+        using var g = Open(First - 1);
 
         g.Rig.Click(g.Screen.Upgrade.FuelTank);
 
-        Assert.Equal(499, Score.coin);
+        Assert.Equal(First - 1, Score.coin);
         Assert.Equal("1/10", g.Screen.Upgrade.Panel.textIndexFuelTank!.Text);
         Assert.Equal(-1, g.Prefs.GetInt(GarageVisit.Key(SavedKeys.FuelTankUiIndex, 1), -1));
     }
@@ -86,15 +91,15 @@ public class UpgradeTests
     [Fact]
     public void Showing_another_car_shows_its_own_lines()
     {
-        using var g = Open(800, GarageVisit.Owning(1, 2));
+        using var g = Open(First + 300, GarageVisit.Owning(1, 2));
         g.Rig.Click(g.Screen.Upgrade.Torque);
 
         g.Next();
 
-        Assert.Equal("600", Caption(g.Screen.Upgrade.Torque));
+        Assert.Equal(Coins(g.Data(2).Garage.PriceUpgrade), Caption(g.Screen.Upgrade.Torque));
         Assert.Equal("1/10", g.Screen.Upgrade.Panel.textIndexTorque!.Text);
         g.Previous();
-        Assert.Equal("600", Caption(g.Screen.Upgrade.Torque));
+        Assert.Equal(Coins(First + 100), Caption(g.Screen.Upgrade.Torque));
         Assert.Equal("2/10", g.Screen.Upgrade.Panel.textIndexTorque!.Text);
     }
 

@@ -29,7 +29,8 @@ public sealed class GarageToRoadTests
         g.Rig.Click(g.Screen.SuspensionButton);
         g.Screen.Suspension.Rear.Value = 0.75f;
         g.Rig.Click(g.Screen.Suspension.Back);
-        Assert.Equal(2500 - 1250 - 600 - 500, Score.coin);
+        // The car, its first speed step and the paint.
+        Assert.Equal(2500 - ranger.Garage.Price - ranger.Garage.PriceUpgrade - 500, Score.coin);
 
         var trip = HomeTrip.Play(g.Rig.Session, "Farm", 60);
 

@@ -57,7 +57,7 @@ public sealed class PriceStateTests
     {
         using var p = Purchase.Of(Purchase.Car, 500);
         p.Rig.Click(p.Button);
-        Assert.Equal("Not enough coins: $1 250 needed", p.Notice.Text);
+        Assert.Equal(Money.NotEnough(p.Rig.Content.Cars[2].Garage.Price), p.Notice.Text);
 
         p.Rig.Seconds(NoticeLine.ShowSeconds + 0.1);
 

@@ -145,7 +145,7 @@ public sealed class PlacePanelTests : IDisposable
         Assert.Contains(mill.DisplayTitle, texts);
         Assert.Contains(PlaceLines.Makes(mill, _rig.Content.Places), texts);
         Assert.Contains(PlaceLines.Buys(mill, _rig.Content.Places), texts);
-        Assert.Equal(("11", "X5", "2", "$60"),
+        Assert.Equal(("11", "X5", "2", Score.CoinText(mill.Trade!.Price)),
             (parts.Panel.textTotalImport!.Text, parts.Panel.textJumlahImportX!.Text, parts.Panel.textTotalExport!.Text, parts.Panel.textprice!.Text));
     }
 

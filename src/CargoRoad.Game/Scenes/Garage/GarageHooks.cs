@@ -1,4 +1,5 @@
 using CargoRoad.Engine.Core;
+using CargoRoad.Game.Content;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -9,4 +10,7 @@ public sealed record GarageHooks
 
     /// <summary>Shown instead of the controls while the car on display waits for its engine repair.</summary>
     public required Entity Overheat { get; init; }
+
+    /// <summary>The roster's cars, for the figures the purchase and upgrade panels set before and after.</summary>
+    public IReadOnlyList<CarData> Cars { get; init; } = [];
 }

@@ -24,8 +24,8 @@ public static class GarageScreen
         var controls = Kit.Rect(root, "Garage controls", Place.Fill);
         controls.SetActive(false);
         var slot = Kit.Rect(controls, "Upgrade slot", Place.Fill);
-        var upgrade = UpgradePanel.Build(slot);
-        var purchase = PurchasePanel.Build(root, new PurchasePanelSpec { OwnedControls = controls, UpgradeSlot = slot });
+        var upgrade = UpgradePanel.Build(slot, hooks.Cars);
+        var purchase = PurchasePanel.Build(root, new PurchasePanelSpec { OwnedControls = controls, UpgradeSlot = slot, Cars = hooks.Cars });
         var buttons = Kit.Rect(controls, "Garage buttons", Place.Fill);
         var map = MapButtons.Open(controls, Place.TopRight(new(-Margin, 12), new(150, 52)), hooks.OpenMap);
 

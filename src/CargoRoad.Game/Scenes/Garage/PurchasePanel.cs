@@ -18,12 +18,15 @@ public static class PurchasePanel
         ArgumentNullException.ThrowIfNull(setup);
         var root = GaragePanelFrame.Open(parent, new GaragePanelSpec { Name = "Purchase panel", Title = Title, Height = 190 });
         var values = new UiText[Figures.Length];
+        var changes = new UiText[Figures.Length];
         for (var i = 0; i < Figures.Length; i++)
         {
             var x = -330 + i * 220;
             GaragePanelFrame.Caption(root, Figures[i], x, 52, 200);
             values[i] = Kit.Label(root, new LabelSpec { Name = Figures[i] + " figure", Text = "0", Place = Place.Top(new(x, 74), new(200, 30)), Style = GarageStyles.Figure });
+            changes[i] = FigureChangeLabel.Build(root, Figures[i], x);
         }
+        root.Add(new PurchaseChanges { Cars = setup.Cars, Speed = changes[0], Torque = changes[1], Brake = changes[2], Tank = changes[3] });
         var price = Kit.Label(root, new LabelSpec { Name = "Price", Text = "$0", Place = Place.Top(new(-160, 124), new(320, 44)), Style = GarageStyles.Price });
         var ui = new BuyCarUI
         {

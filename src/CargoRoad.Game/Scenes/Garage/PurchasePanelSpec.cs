@@ -1,3 +1,4 @@
+using CargoRoad.Game.Content;
 using CargoRoad.Engine.Core;
 
 namespace CargoRoad.Game.Scenes.Garage;
@@ -10,4 +11,7 @@ public sealed record PurchasePanelSpec
 
     /// <summary>The slot the upgrade panel stands in.</summary>
     public required Entity UpgradeSlot { get; init; }
+
+    /// <summary>The roster's cars, for the figures of the car driven beside those of the car for sale.</summary>
+    public IReadOnlyList<CarData> Cars { get; init; } = [];
 }

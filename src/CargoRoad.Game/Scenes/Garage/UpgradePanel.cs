@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Ui;
 
@@ -11,7 +12,8 @@ public static class UpgradePanel
     public const string Title = "UPGRADES";
 
     /// <summary>Built hidden into the upgrade slot; the UPGRADE button opens it.</summary>
-    public static UpgradePanelParts Build(Entity slot)
+    /// <param name="cars">The roster's cars, for each line's figure before and after its next step.</param>
+    public static UpgradePanelParts Build(Entity slot, IReadOnlyList<CarData> cars)
     {
         var root = GaragePanelFrame.Open(slot, new GaragePanelSpec { Name = "Upgrade panel", Title = Title, Height = 190 });
         // The lines' buttons reach the panel, which is made with their labels below.
@@ -41,6 +43,7 @@ public static class UpgradePanel
             textButtonFuelTank = fuel.Price,
             textIndexFuelTank = fuel.Level,
         });
+        root.Add(new UpgradeChanges { Cars = cars, Panel = panel, Speed = speed.Change, Torque = torque.Change, Brake = brake.Change, Tank = fuel.Change });
         return new UpgradePanelParts
         {
             Root = root,
@@ -57,7 +60,7 @@ public static class UpgradePanel
     // A line at its top level asks nothing more.
     private static float? Next(int price, int level) => level < UpGradeCar.MaxLevel ? price : null;
 
-    private static (UiButton Button, UiText Price, UiText Level) Line(Entity root, int column, string name, string key, Action buy, NoticeLine notice, Func<float?> price)
+    private static (UiButton Button, UiText Price, UiText Level, UiText Change) Line(Entity root, int column, string name, string key, Action buy, NoticeLine notice, Func<float?> price)
     {
         var x = -330 + column * 220;
         GaragePanelFrame.Caption(root, name, x, 52, 200);
@@ -73,6 +76,6 @@ public static class UpgradePanel
             Shortcuts = [ButtonSpec.Click("Upgrade " + name.ToLowerInvariant(), [key])],
         }, new PriceSpec { Price = price, Notice = notice });
         button.Entity.Name = name + " upgrade";
-        return (button, button.Entity.Get<UiText>()!, level);
+        return (button, button.Entity.Get<UiText>()!, level, FigureChangeLabel.Build(root, name, x));
     }
 }
