@@ -40,7 +40,8 @@ public static class MapPanel
         ArgumentNullException.ThrowIfNull(options);
         var root = Kit.Rect(parent, "Map", Place.Fill);
         var board = Kit.Panel(root, new PanelSpec { Name = "Map board", Place = Place.Top(new(0, TopBand), BoardSize), Style = MapStyles.Board });
-        Kit.Label(board, new LabelSpec { Name = "Map title", Text = "WORLD MAP", Place = Place.TopLeft(new(20, 10), new(260, 38)), Style = MapStyles.Heading });
+        Kit.Label(board, new LabelSpec { Name = "Map title", Text = "WORLD MAP", Place = Place.TopLeft(new(20, 10), new(210, 38)), Style = MapStyles.Heading });
+        MapLegend.Build(board, new(240, 8), HeaderButton.Y);
 
         var column = Kit.Panel(board, new PanelSpec { Name = "Place area", Place = Place.TopRight(new(-12, BodyTop), ColumnSize), Style = MapStyles.Column });
         var hint = Kit.Label(column, new LabelSpec
