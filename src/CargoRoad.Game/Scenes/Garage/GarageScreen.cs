@@ -34,10 +34,13 @@ public static class GarageScreen
         PaintPanelParts? paint = null;
         SuspensionPanelParts? suspension = null;
         TrailerPanelParts? trailer = null;
-        void Open(Entity panel)
+        // A keyboard or pad player lands on the panel's first safe control: the focus must not fall on whatever
+        // now stands where the opening button was (paint's BUY), or a second Enter would buy.
+        void Open(Entity panel, UiControl first)
         {
             foreach (var e in others) e.SetActive(false);
             panel.SetActive(true);
+            if (panel.Stage?.Ui is { Focused: not null } ui) ui.Focus(first);
         }
         void Close(Entity panel)
         {
@@ -51,11 +54,11 @@ public static class GarageScreen
         var row = new GarageRow(buttons)
         {
             Upgrade = () => upgrade.Root.SetActive(!upgrade.Root.ActiveSelf),
-            Paint = () => Open(paint.Root),
-            Suspension = () => Open(suspension.Root),
+            Paint = () => Open(paint.Root, paint.Red),
+            Suspension = () => Open(suspension.Root, suspension.Rear),
             Trailer = () =>
             {
-                Open(trailer.Root);
+                Open(trailer.Root, trailer.Back);
                 // The pulled trailer's price shows at once; the empty slot has none to show.
                 if (TrailerButton.index > 0) TrailerButton.instance?.ButtonAktiv(TrailerButton.index);
             },
