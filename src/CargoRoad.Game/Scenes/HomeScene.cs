@@ -53,7 +53,7 @@ public static class HomeScene
         MapPanelParts? map = null;
         // The repair countdown is the garage's overheat panel: the car on display shows it while it waits.
         var countdown = OverheatCountdownPanel.Build(ui, content.Service);
-        var garage = GarageScreen.Build(ui, new GarageHooks { OpenMap = () => map?.Board.Toggle(), Overheat = countdown.Panel });
+        var garage = GarageScreen.Build(ui, new GarageHooks { OpenMap = () => map?.Board.Toggle(), Overheat = countdown.Panel, Cars = content.Cars });
         map = MapPanel.Build(ui, content, new MapPanelOptions
         {
             MapKeyOutside = true,

@@ -29,7 +29,7 @@ public class UpgradeTests
         using var g = Open(0);
         Assert.Equal(500, g.Data(1).Garage.PriceUpgrade);
 
-        Assert.All(Buttons(g.Screen.Upgrade), b => Assert.Equal("500", Caption(b)));
+        Assert.All(Buttons(g.Screen.Upgrade), b => Assert.Equal("$500", Caption(b)));
         var p = g.Screen.Upgrade.Panel;
         Assert.All(new[] { p.textIndexSpeed, p.textIndexTorque, p.textIndexBrake, p.textIndexFuelTank }, l => Assert.Equal("1/10", l!.Text));
     }
@@ -43,13 +43,13 @@ public class UpgradeTests
 
         Assert.Equal(300, Score.coin);
         Assert.Equal(300, g.Prefs.GetFloat(SavedKeys.Coins, -1));
-        Assert.Equal("600", Caption(g.Screen.Upgrade.Speed));
+        Assert.Equal("$600", Caption(g.Screen.Upgrade.Speed));
         Assert.Equal("2/10", g.Screen.Upgrade.Panel.textIndexSpeed!.Text);
         Assert.Equal(600, g.Prefs.GetInt(GarageVisit.Key(SavedKeys.PriceSpeed, 1), -1));
         Assert.Equal(2, g.Prefs.GetInt(GarageVisit.Key(SavedKeys.SpeedUiIndex, 1), -1));
         Assert.Equal(g.Data(1).Garage.AddSpeed, g.Prefs.GetFloat(GarageVisit.Key(SavedKeys.AddSpeedCar, 1), -1));
         Assert.Equal(g.Data(1).Garage.AddSpeed, g.Model.speed);
-        Assert.Equal("500", Caption(g.Screen.Upgrade.Torque));
+        Assert.Equal("$500", Caption(g.Screen.Upgrade.Torque));
         Assert.Equal(-1, g.Prefs.GetFloat(GarageVisit.Key(SavedKeys.AddTorqueCar, 1), -1));
     }
 
@@ -91,10 +91,10 @@ public class UpgradeTests
 
         g.Next();
 
-        Assert.Equal("600", Caption(g.Screen.Upgrade.Torque));
+        Assert.Equal("$600", Caption(g.Screen.Upgrade.Torque));
         Assert.Equal("1/10", g.Screen.Upgrade.Panel.textIndexTorque!.Text);
         g.Previous();
-        Assert.Equal("600", Caption(g.Screen.Upgrade.Torque));
+        Assert.Equal("$600", Caption(g.Screen.Upgrade.Torque));
         Assert.Equal("2/10", g.Screen.Upgrade.Panel.textIndexTorque!.Text);
     }
 

@@ -9,4 +9,7 @@ public sealed record GarageHooks
 
     /// <summary>Shown instead of the controls while the car on display waits for its engine repair.</summary>
     public required Entity Overheat { get; init; }
+
+    /// <summary>The cars by index, for the panels' lines that say what a step or a trailer is.</summary>
+    public IReadOnlyList<CargoRoad.Game.Content.CarData> Cars { get; init; } = [];
 }

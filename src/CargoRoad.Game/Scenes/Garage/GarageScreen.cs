@@ -63,6 +63,7 @@ public static class GarageScreen
                 if (TrailerButton.index > 0) TrailerButton.instance?.ButtonAktiv(TrailerButton.index);
             },
         }.Build();
+        root.Add(new GarageFigures { Cars = hooks.Cars, Steps = upgrade.Steps, Trailer = trailer.Name });
         return new GarageScreenParts
         {
             Root = root,

@@ -84,7 +84,7 @@ public static class PaintPanel
 
     private static (UiSlider Slider, UiImage Swatch) Channel(Entity root, float x, string name, Color32 fill, (string Up, string Down) keys, Action changed)
     {
-        GaragePanelFrame.Caption(root, name, x, 52, 260);
+        var caption = GaragePanelFrame.Caption(root, name, x, 52, 260);
         var swatch = Kit.Panel(root, new PanelSpec { Name = name + " swatch", Place = Place.Top(new(x - 110, 80), new(36, 36)), Style = GarageStyles.Swatch });
         var slider = Kit.Slider(root, new SliderSpec
         {
@@ -96,6 +96,7 @@ public static class PaintPanel
             Shortcuts = GaragePanelFrame.Nudge(name, keys.Up, keys.Down),
             OnChange = _ => changed(),
         });
+        GaragePanelFrame.ShowValue(caption, slider, name, GarageTexts.Channel);
         return (slider, swatch.Get<UiImage>()!);
     }
 }
