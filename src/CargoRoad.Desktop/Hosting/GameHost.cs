@@ -316,6 +316,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             {
                 Recording = recording,
                 Player = run.Replay?.Player,
+                AdFeatures = HouseAdFeature.From(_content!),
                 FirstFrameShown = () => log.Write(_startup.Report()),
                 Script = Script,
             };
