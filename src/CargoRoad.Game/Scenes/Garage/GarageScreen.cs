@@ -3,6 +3,7 @@ using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -99,7 +100,7 @@ public static class GarageScreen
             Style = GarageStyles.Arrow,
             Note = "The arrows step through the cars, or through the trailers while the trailer panel is open.",
             OnClick = arrows.Preveously,
-            Shortcuts = [ButtonSpec.Click("Previous car (or trailer)", ["Left"], ["LeftShoulder"])],
+            Shortcuts = [ControlActions.PreviousCar.Shortcut()],
         });
         var next = Kit.Button(e, new ButtonSpec
         {
@@ -108,7 +109,7 @@ public static class GarageScreen
             Place = Place.Right(new(-Margin, 60), new(72, 120)),
             Style = GarageStyles.Arrow,
             OnClick = arrows.Next,
-            Shortcuts = [ButtonSpec.Click("Next car (or trailer)", ["Right"], ["RightShoulder"])],
+            Shortcuts = [ControlActions.NextCar.Shortcut()],
         });
         return (arrows, previous, next);
     }

@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -28,7 +29,7 @@ public static class SuspensionPanel
             Place = Place.TopRight(new(-144, 10), new(120, 36)),
             Style = GarageStyles.Action,
             Note = "RESET: the factory suspension on the car; BACK keeps whatever the sliders show.",
-            Shortcuts = [ButtonSpec.Click("Factory suspension", ["R"])],
+            Shortcuts = [ControlActions.FactorySuspension.Shortcut()],
             OnClick = () => panel?.Reset_Suspension(),
         });
         var back = Kit.Button(root, new ButtonSpec

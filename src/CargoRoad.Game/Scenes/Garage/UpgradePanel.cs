@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -17,10 +18,10 @@ public static class UpgradePanel
         // The lines' buttons reach the panel, which is made with their labels below.
         UpGradeCar? panel = null;
         var notice = Kit.Notice(root, new LabelSpec { Name = "Upgrade message", Text = "", Place = Place.Top(new(0, 168), new(GaragePanelFrame.Width - 40, 18)), Style = Styles.Caption with { Color = Palette.ShortPrice } });
-        var speed = Line(root, 0, GarageTexts.UpgradeLine.Speed, "SPEED", "1", () => panel?.Speed(), notice, () => panel is { } p ? Next(p.priceSpeed, p.indexSpeed) : null);
-        var torque = Line(root, 1, GarageTexts.UpgradeLine.Torque, "TORQUE", "2", () => panel?.Torque(), notice, () => panel is { } p ? Next(p.priceTorque, p.indexTorque) : null);
-        var brake = Line(root, 2, GarageTexts.UpgradeLine.Brake, "BRAKE", "3", () => panel?.Brake(), notice, () => panel is { } p ? Next(p.priceBrake, p.indexBrake) : null);
-        var fuel = Line(root, 3, GarageTexts.UpgradeLine.FuelTank, "FUEL TANK", "4", () => panel?.FuelTank(), notice, () => panel is { } p ? Next(p.priceFuelTank, p.indexFuelTank) : null);
+        var speed = Line(root, 0, GarageTexts.UpgradeLine.Speed, "SPEED", ControlActions.UpgradeSpeed, () => panel?.Speed(), notice, () => panel is { } p ? Next(p.priceSpeed, p.indexSpeed) : null);
+        var torque = Line(root, 1, GarageTexts.UpgradeLine.Torque, "TORQUE", ControlActions.UpgradeTorque, () => panel?.Torque(), notice, () => panel is { } p ? Next(p.priceTorque, p.indexTorque) : null);
+        var brake = Line(root, 2, GarageTexts.UpgradeLine.Brake, "BRAKE", ControlActions.UpgradeBrake, () => panel?.Brake(), notice, () => panel is { } p ? Next(p.priceBrake, p.indexBrake) : null);
+        var fuel = Line(root, 3, GarageTexts.UpgradeLine.FuelTank, "FUEL TANK", ControlActions.UpgradeTank, () => panel?.FuelTank(), notice, () => panel is { } p ? Next(p.priceFuelTank, p.indexFuelTank) : null);
         var close = Kit.Button(root, new ButtonSpec
         {
             Name = "CLOSE button",
@@ -58,7 +59,7 @@ public static class UpgradePanel
     // A line at its top level asks nothing more.
     private static float? Next(int price, int level) => level < UpGradeCar.MaxLevel ? price : null;
 
-    private static (UiButton Button, UiText Price, UiText Level, GarageTexts.UpgradeLine Line, UiText Step) Line(Entity root, int column, GarageTexts.UpgradeLine line, string name, string key, Action buy, NoticeLine notice, Func<float?> price)
+    private static (UiButton Button, UiText Price, UiText Level, GarageTexts.UpgradeLine Line, UiText Step) Line(Entity root, int column, GarageTexts.UpgradeLine line, string name, ControlAction key, Action buy, NoticeLine notice, Func<float?> price)
     {
         var x = -330 + column * 220;
         GaragePanelFrame.Caption(root, name, x, 52, 200);
@@ -72,7 +73,7 @@ public static class UpgradePanel
             Style = GarageStyles.Step,
             Note = column == 0 ? "Each button buys one step of its line for the price it shows; ten levels at most." : null,
             OnClick = buy,
-            Shortcuts = [ButtonSpec.Click("Upgrade " + name.ToLowerInvariant(), [key])],
+            Shortcuts = [key.Shortcut()],
         }, new PriceSpec { Price = price, Notice = notice });
         button.Entity.Name = name + " upgrade";
         return (button, button.Entity.Get<UiText>()!, level, line, step);
