@@ -27,6 +27,9 @@ public sealed class ControlsList : Behaviour
     /// <summary>The YES / NO that RESET KEYS asks first.</summary>
     public Confirmation? Reset { get; init; }
 
+    /// <summary>Name of the bar a page button shows while its page is listed.</summary>
+    public const string LitMark = "Lit mark";
+
     /// <summary>The page buttons, one per screen: a page shows the lines of the controls acting there.</summary>
     public IReadOnlyList<(ControlScreen Page, UiButton Button)> Pages { get; init; } = [];
 
@@ -51,6 +54,7 @@ public sealed class ControlsList : Behaviour
         foreach (var (p, button) in Pages)
         {
             if (button.Entity.Get<UiImage>() is { } plate) plate.Color = p == page ? Palette.Boost : Palette.Neutral;
+            button.Entity.FindChild(LitMark)?.SetActive(p == page);
         }
     }
 

@@ -241,6 +241,8 @@ public sealed class KeyRebindingTests : RoadWithSettings
             _rig.FirstFrameOnly();
 
             Assert.All(_screen.Controls.Lines, l => Assert.Equal(ControlActions.PageOf(l.Action) == page, l.Set.Entity.ActiveInHierarchy));
+            // The page shown is marked by a shape, not by colour alone.
+            Assert.All(_screen.Controls.Pages, p => Assert.Equal(p.Page == page, p.Button.Entity.FindChild(ControlsList.LitMark)!.ActiveSelf));
         }
     }
 

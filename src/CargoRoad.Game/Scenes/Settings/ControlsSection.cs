@@ -43,6 +43,8 @@ public static class ControlsSection
                 Place = Place.TopLeft(new(x, -4), PageSize),
                 OnClick = () => list?.ShowPage(page),
             });
+            // The page shown wears a bar as well as its colour.
+            Kit.Panel(button.Entity, new PanelSpec { Name = ControlsList.LitMark, Place = Place.Bottom(new(0, -3), new(PageSize.X - 24, 3)), Style = SettingsStyles.PageMark });
             pages.Add((page, button));
             x += PageSize.X + PageGap;
         }

@@ -34,6 +34,9 @@ public static class SettingsStyles
 
     public static readonly ButtonStyle Gear = MapStyles.Neutral;
 
+    /// <summary>The bar under the controls page shown: drawn only, pointers pass to its button.</summary>
+    public static readonly PanelStyle PageMark = new() { Color = Palette.Text, Shape = UiImageShape.Rectangle, BlocksPointer = false };
+
     /// <summary>The gear drawn on its button: pointers pass to the button.</summary>
     public static readonly PanelStyle GearMetal = new() { Color = new Color32(220, 224, 230), Shape = UiImageShape.Rectangle, BlocksPointer = false };
 
