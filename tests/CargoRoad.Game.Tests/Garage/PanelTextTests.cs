@@ -17,7 +17,7 @@ public sealed partial class PanelTextTests
     private static GarageVisit Visit(params int[] owned) => new(GarageVisit.Owning(owned.Length > 0 ? owned[0] : 1, owned.Length > 0 ? owned : [1]));
 
     [Theory]
-    [InlineData(Line.Speed, @"^Top speed \+\d+ % a step$")]
+    [InlineData(Line.Speed, @"^Motor speed \+\d+ % a step$")]
     [InlineData(Line.Torque, @"^Pulling power \+\d+ % a step$")]
     [InlineData(Line.Brake, @"^Brake force \+\d+ % a step$")]
     [InlineData(Line.FuelTank, @"^Tank \+\d+ fuel a step$")]
@@ -56,7 +56,7 @@ public sealed partial class PanelTextTests
         var placeholder = g.Rig.Content.Cars[0];
 
         Assert.All(Enum.GetValues<Line>(), line => Assert.DoesNotContain("NaN", GarageTexts.Step(line, placeholder), StringComparison.Ordinal));
-        Assert.Equal("Top speed +0 % a step", GarageTexts.Step(Line.Speed, placeholder));
+        Assert.Equal("Motor speed +0 % a step", GarageTexts.Step(Line.Speed, placeholder));
     }
 
     [Fact]

@@ -11,15 +11,16 @@ public static class GarageTexts
 {
     public enum UpgradeLine { Speed, Torque, Brake, FuelTank }
 
-    /// <summary>One step of a line for the car: "Top speed +5 % a step", "Tank +10 fuel a step".</summary>
+    /// <summary>One step of a line for the car: "Motor speed +5 % a step", "Tank +10 fuel a step".</summary>
     public static string Step(UpgradeLine line, CarData car)
     {
         ArgumentNullException.ThrowIfNull(car);
         var g = car.Garage;
         return line switch
         {
-            // The motor's speed in every forward gear grows by the step, so the top speed does by the same share.
-            UpgradeLine.Speed => $"Top speed +{Share(g.AddSpeed, car.CarPower)} a step",
+            // What the step raises is the motor's speed limit in every forward gear; how much of it shows as road
+            // speed depends on the pull and the slope, so the text says the share of the limit and no more.
+            UpgradeLine.Speed => $"Motor speed +{Share(g.AddSpeed, car.CarPower)} a step",
             UpgradeLine.Torque => $"Pulling power +{Share(g.AddTorque, car.CarTorque)} a step",
             UpgradeLine.Brake => $"Brake force +{Share(g.AddBrake, car.CarBrake)} a step",
             _ => $"Tank +{Whole(g.AddFuel)} fuel a step",
