@@ -10,7 +10,7 @@ public sealed record HouseAdFeature(string Heading, IReadOnlyList<string> Lines)
     /// <summary>Tips that hold without the content: shown when there is nothing else, and between the others.</summary>
     public static readonly IReadOnlyList<HouseAdFeature> Tips =
     [
-        new("TIP: 4x4 ON CLIMBS", ["F puts the front wheels to work too.", "It burns fuel twice as fast on the flat."]),
+        new("TIP: 4x4 ON CLIMBS", ["The 4x4 switch drives the front wheels too.", "Off on the flat: it burns fuel twice as fast."]),
         new("TIP: EASY ON BENDS", ["Cargo that falls off stays where it fell.", "Slow down over crests with a full bed."]),
         new("TIP: MIND THE HEAT", ["A hot engine stops the truck on the road.", "Ease off before the needle reaches HOT."]),
     ];
