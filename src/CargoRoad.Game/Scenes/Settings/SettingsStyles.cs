@@ -17,13 +17,13 @@ public static class SettingsStyles
 
     public static readonly LabelStyle ActionName = Styles.Hint with { FontSize = 15, Color = Palette.Text, Alignment = TextAlignment.Left };
 
-    public static readonly LabelStyle Keys = Styles.Hint with { FontSize = 14, Alignment = TextAlignment.Left };
+    public static readonly LabelStyle Keys = Styles.Hint with { FontSize = 15, Alignment = TextAlignment.Left };
 
     public static readonly LabelStyle Message = Styles.Hint with { FontSize = 15, Color = Palette.Automatic, Alignment = TextAlignment.Left };
 
     public static readonly ButtonStyle Button = MapStyles.Neutral;
 
-    public static readonly ButtonStyle Small = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 13 } };
+    public static readonly ButtonStyle Small = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 15 } };
 
     /// <summary>The window size button: a long caption on a short button, still readable in the smallest window.</summary>
     public static readonly ButtonStyle Window = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 15 } };
