@@ -6,6 +6,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Bench;
@@ -69,7 +70,10 @@ public static class HostOverlayLayout
         return problems;
     }
 
-    /// <summary>The house ad card of each kind and the banner, at one window.</summary>
+    // Every feature the cards may show, from the content the game ships.
+    private static readonly Lazy<IReadOnlyList<HouseAdFeature>> Features = new(() => HouseAdFeature.From(ContentLoader.Load(BenchGame.FindContent())));
+
+    /// <summary>The house ad card of each kind with each feature, and the banner, at one window.</summary>
     public static List<LayoutProblem> Ads(Vector2 window)
     {
         var fit = CanvasFit.For(window);
@@ -79,19 +83,20 @@ public static class HostOverlayLayout
         var card = new Vector2(MathF.Min(780, canvas.X - 80), MathF.Min(460, canvas.Y - 80));
         var label = "AD  |  " + HouseAdLook.NetworkName(AdNetworkNames.Fan);
         var plate = Palette.MessageBackdrop with { A = 255 };
-        foreach (var rewarded in new[] { false, true })
+        foreach (var (rewarded, feature) in new[] { false, true }.SelectMany(r => Features.Value.Select(f => (r, f))))
         {
             var screen = rewarded ? "ad card (rewarded)" : "ad card (interstitial)";
             var texts = new List<(string Text, float X, float Y, float Size, bool Bold, Color32 Ink, Color32 On)>
             {
-                (label, 24, 26, 16, true, Palette.DimText, plate),
-                (HouseAdLook.Title, 40, 90, 60, true, Palette.Automatic, plate),
+                (HouseAdLook.CardHeading, 24, 20, 16, true, Palette.DimText, plate),
+                (label, 24, 44, 15, false, Palette.DimText, plate),
+                (feature.Heading, 40, 90, AdOverlay.HeadingSize, true, Palette.Automatic, plate),
                 ("Close in 8", card.X - AdOverlay.CloseSize.X - 18 + 20, 30, 20, true, Palette.Text, Palette.Off),
                 ("Close  X", card.X - AdOverlay.CloseSize.X - 18 + 20, 30, 20, true, Palette.Text, Palette.Stop),
                 (rewarded ? "Reward earned: close to collect" : HouseAdLook.CloseKeys + " closes when the countdown ends", 40, card.Y - 40, 16, false, Palette.DimText, plate),
             };
             var y = 170f;
-            foreach (var line in HouseAdLook.Lines(rewarded ? AdFormat.Rewarded : AdFormat.Interstitial))
+            foreach (var line in HouseAdLook.Lines(rewarded ? AdFormat.Rewarded : AdFormat.Interstitial, feature))
             {
                 texts.Add((line, 40, y, 24, false, Palette.Text, plate));
                 y += 34;

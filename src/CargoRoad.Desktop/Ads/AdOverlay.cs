@@ -17,7 +17,13 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
     public static readonly Vector2 BannerSize = new(468, 50);
     public static readonly Vector2 CloseSize = new(170, 46);
 
+    /// <summary>The feature's heading: large, and still clear of the close button for the longest name.</summary>
+    public const float HeadingSize = 48;
+
     private readonly List<AdSlot> _banners = [];
+
+    /// <summary>What the cards show of the game, in turn; the host sets them from its content.</summary>
+    public IReadOnlyList<HouseAdFeature> Features { get; set; } = HouseAdFeature.Tips;
 
     /// <summary>True while a card covers the game; the game stands still behind it.</summary>
     public bool CardUp { get; private set; }
@@ -79,7 +85,8 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
         text.Panel(viewport, Vector2.Zero, viewport.CanvasSize, new Color(8, 10, 14, 220), rounded: false);
         var (min, size) = CardRect(viewport);
         text.Panel(viewport, min, size, Palette.MessageBackdrop.ToRaylib() with { A = 255 });
-        text.Line(viewport, HouseAdLook.Label(card.Slot), min + new Vector2(24, 26), 16, Palette.DimText.ToRaylib(), bold: true);
+        text.Line(viewport, HouseAdLook.CardHeading, min + new Vector2(24, 20), 16, Palette.DimText.ToRaylib(), bold: true);
+        text.Line(viewport, HouseAdLook.Label(card.Slot), min + new Vector2(24, 44), 15, Palette.DimText.ToRaylib());
 
         var (closeMin, closeSize) = CloseRect(viewport);
         var canClose = card.CanClose(now);
@@ -88,9 +95,10 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
         var closeWidth = text.Width(viewport, closeText, 20, bold: true);
         text.Line(viewport, closeText, closeMin + new Vector2((closeSize.X - closeWidth) / 2, 12), 20, Palette.Text.ToRaylib(), bold: true);
 
-        text.Line(viewport, HouseAdLook.Title, min + new Vector2(40, 90), 60, Palette.Automatic.ToRaylib(), bold: true);
+        var feature = HouseAdLook.Feature(Features, card.Number);
+        text.Line(viewport, feature.Heading, min + new Vector2(40, 90), HeadingSize, Palette.Automatic.ToRaylib(), bold: true);
         var y = min.Y + 170;
-        foreach (var line in HouseAdLook.Lines(card.Slot.Format))
+        foreach (var line in HouseAdLook.Lines(card.Slot.Format, feature))
         {
             text.Line(viewport, line, new Vector2(min.X + 40, y), 24, Palette.Text.ToRaylib());
             y += 34;

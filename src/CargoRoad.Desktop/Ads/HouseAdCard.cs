@@ -2,9 +2,12 @@ using CargoRoad.Engine.Platform.Ads;
 
 namespace CargoRoad.Desktop.Ads;
 
-/// <summary>A full-screen house advertisement on screen: which ad it is and when it went up, in host seconds.</summary>
-public sealed class HouseAdCard(AdSlot slot, double openedAt)
+/// <summary>A full-screen house advertisement on screen: which ad it is, when it went up (host seconds), its number.</summary>
+public sealed class HouseAdCard(AdSlot slot, double openedAt, int number = 0)
 {
+    /// <summary>How many cards went up before this one: the cards take the game's features in turn.</summary>
+    public int Number { get; } = number;
+
     /// <summary>An interstitial can be closed after this long: a desktop player waits no more than a moment.</summary>
     public const double InterstitialSeconds = 3;
 

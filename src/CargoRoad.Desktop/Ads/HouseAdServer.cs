@@ -19,6 +19,7 @@ public sealed class HouseAdServer(AdAnswers answers, TimeSpan loadDelay, ILog lo
     private readonly List<AdSlot> _banners = [];
     private readonly List<AdSlot> _waiting = [];
     private HouseAdCard? _card;
+    private int _cardsShown;
 
     private AdFill FillOf(AdSlot slot) => answers.For(slot.Network);
 
@@ -94,7 +95,7 @@ public sealed class HouseAdServer(AdAnswers answers, TimeSpan loadDelay, ILog lo
             {
                 opened = _waiting[0];
                 _waiting.RemoveAt(0);
-                _card = new HouseAdCard(opened, now);
+                _card = new HouseAdCard(opened, now, _cardsShown++);
             }
             card = _card;
         }

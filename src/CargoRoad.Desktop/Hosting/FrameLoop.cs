@@ -80,6 +80,13 @@ internal sealed class FrameLoop : IDisposable
     /// <summary>The session being recorded, whose last minute the replay key saves; null while replaying.</summary>
     public SessionRecording? Recording { get; init; }
 
+    /// <summary>What the house cards show of the game, in turn.</summary>
+    public IReadOnlyList<HouseAdFeature> AdFeatures
+    {
+        get => _ads.Features;
+        init => _ads.Features = value;
+    }
+
     /// <summary>Called once, when the first frame is on screen.</summary>
     public Action? FirstFrameShown { get; init; }
 

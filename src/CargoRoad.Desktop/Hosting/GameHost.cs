@@ -416,6 +416,7 @@ public sealed class GameHost(HostOptions options, TextWriter stdout, TextWriter 
             Recording = recording,
             Replay = run.Replay,
             ReplaySound = run.ReplaySound,
+            AdFeatures = HouseAdFeature.From(_content!),
             FirstFrameShown = first ? () => log.Write(_startup.Report()) : null,
             Script = Script,
         };

@@ -29,14 +29,27 @@ public sealed class HelpOverlay(OverlayText text)
     public static List<(string Keys, string What)> Rows(IEnumerable<InputBinding> bindings, IEnumerable<string>? notes = null)
     {
         var rows = new List<(string, string)>();
+        // A control with a key of its own beside the player's (Enter on BUY) shows one row for both.
+        var lines = new List<(UiControl Target, string Label, List<string> Keys, List<string> Pads)>();
         foreach (var b in bindings)
         {
             // A control the screen keeps hidden has nothing to offer; its keys do nothing there either.
             if (b.Target.Entity is { ActiveInHierarchy: false }) continue;
-            var keys = string.Join(", ", b.Keys);
-            if (b.GamepadButtons.Count > 0) keys += (keys.Length > 0 ? "  /  pad " : "pad ") + string.Join(", ", b.GamepadButtons);
-            if (keys.Length == 0) continue;
-            rows.Add((keys, b.Label));
+            if (b.Keys.Count == 0 && b.GamepadButtons.Count == 0) continue;
+            var at = lines.FindIndex(l => l.Target == b.Target && l.Label == b.Label);
+            if (at < 0)
+            {
+                lines.Add((b.Target, b.Label, [], []));
+                at = lines.Count - 1;
+            }
+            lines[at].Keys.AddRange(b.Keys.Except(lines[at].Keys));
+            lines[at].Pads.AddRange(b.GamepadButtons.Except(lines[at].Pads));
+        }
+        foreach (var (_, label, keyList, pads) in lines)
+        {
+            var keys = string.Join(", ", keyList);
+            if (pads.Count > 0) keys += (keys.Length > 0 ? "  /  pad " : "pad ") + string.Join(", ", pads);
+            rows.Add((keys, label));
         }
         if (rows.Count == 0) rows.Add(("", "no keyboard shortcuts on this screen"));
         var first = true;

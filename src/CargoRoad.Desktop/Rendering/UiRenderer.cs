@@ -121,6 +121,19 @@ public sealed class UiRenderer
                 ImmediateTriangles.Instance.Convex(ToWindow(n, m), color.ToRaylib());
                 break;
             }
+            case UiImageShape.Triangle:
+                _shape[0] = new Vector2(rect.Center.X, rect.Top);
+                _shape[1] = rect.Max;
+                _shape[2] = new Vector2(rect.Left, rect.Bottom);
+                ImmediateTriangles.Instance.Convex(ToWindow(3, m), color.ToRaylib());
+                break;
+            case UiImageShape.Diamond:
+                _shape[0] = new Vector2(rect.Center.X, rect.Top);
+                _shape[1] = new Vector2(rect.Right, rect.Center.Y);
+                _shape[2] = new Vector2(rect.Center.X, rect.Bottom);
+                _shape[3] = new Vector2(rect.Left, rect.Center.Y);
+                ImmediateTriangles.Instance.Convex(ToWindow(4, m), color.ToRaylib());
+                break;
             default:
                 ImmediateTriangles.Instance.Convex(Quad(rect, m), color.ToRaylib());
                 break;

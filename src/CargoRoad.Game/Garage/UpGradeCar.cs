@@ -127,7 +127,7 @@ public class UpGradeCar : Behaviour
     private static void Show(UiText? button, UiText? levelLabel, int price, int level)
     {
         if (levelLabel != null) levelLabel.Text = Decimal(level) + "/" + Decimal(MaxLevel);
-        if (button != null) button.Text = level == MaxLevel ? MaxText : Decimal(price);
+        if (button != null) button.Text = level == MaxLevel ? MaxText : Score.CoinText(price);
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

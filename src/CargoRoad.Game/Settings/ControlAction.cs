@@ -12,6 +12,16 @@ public sealed record ControlAction
 
     public BindingKind Kind { get; init; } = BindingKind.Hold;
 
+    /// <summary>Where it acts, which says which other controls its keys must not clash with.</summary>
+    public ControlScreen Screen { get; init; } = ControlScreen.Driving;
+
+    /// <summary>Whether the two may be on screen together, so a key of one must not be the other's.</summary>
+    public bool MeetsOnScreen(ControlAction other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        return Screen == other.Screen || Screen == ControlScreen.Everywhere || other.Screen == ControlScreen.Everywhere;
+    }
+
     /// <summary>The slider step direction for a SliderStep action.</summary>
     public float Value { get; init; }
 

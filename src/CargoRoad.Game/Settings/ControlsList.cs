@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Settings;
 
@@ -18,6 +19,7 @@ public sealed class ControlsList : Behaviour
 
     public const string ResetText = "Every control has its own keys again.";
 
+
     public IReadOnlyList<ControlLine> Lines { get; init; } = [];
 
     public UiText? Message { get; init; }
@@ -25,10 +27,36 @@ public sealed class ControlsList : Behaviour
     /// <summary>The YES / NO that RESET KEYS asks first.</summary>
     public Confirmation? Reset { get; init; }
 
+    /// <summary>Name of the bar a page button shows while its page is listed.</summary>
+    public const string LitMark = "Lit mark";
+
+    /// <summary>The page buttons, one per screen: a page shows the lines of the controls acting there.</summary>
+    public IReadOnlyList<(ControlScreen Page, UiButton Button)> Pages { get; init; } = [];
+
+    /// <summary>The screen whose controls are listed now.</summary>
+    public ControlScreen Page { get; private set; } = ControlScreen.Driving;
+
     /// <summary>The action waiting for a key, or null.</summary>
     public ControlAction? Waiting { get; private set; }
 
-    protected override void OnFirstFrame() => Refresh();
+    protected override void OnFirstFrame()
+    {
+        ShowPage(Page);
+        Refresh();
+    }
+
+    /// <summary>Lists the controls of one screen; the page's button shows lit.</summary>
+    public void ShowPage(ControlScreen page)
+    {
+        Cancel();
+        Page = page;
+        foreach (var line in Lines) line.Keys.Entity.Parent?.SetActive(ControlActions.PageOf(line.Action) == page);
+        foreach (var (p, button) in Pages)
+        {
+            if (button.Entity.Get<UiImage>() is { } plate) plate.Color = p == page ? Palette.Boost : Palette.Neutral;
+            button.Entity.FindChild(LitMark)?.SetActive(p == page);
+        }
+    }
 
     public void Listen(ControlAction action)
     {

@@ -7,7 +7,7 @@ namespace CargoRoad.Game.Settings;
 /// <summary>
 /// The player's own keys for the controls of <see cref="ControlActions"/>: a key or button pressed for an action
 /// is added to it, or taken from it when it has it already. Each action keeps at least one keyboard key, no two
-/// actions share one, and keys the game keeps in every scene are not given away. The result goes to the stage's
+/// actions that act on the same screen share one, and keys the game keeps in every scene are not given away. The result goes to the stage's
 /// UI, where the shortcuts are resolved, and to the store.
 /// </summary>
 public static class KeyRebinding
@@ -21,10 +21,10 @@ public static class KeyRebinding
     public static readonly IReadOnlyDictionary<string, string> KeptKeys = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
     {
         ["Escape"] = "the settings",
+        ["Tab"] = "moving the focus",
         ["F1"] = "the help",
         ["F11"] = "full screen",
         ["F12"] = "screenshots",
-        ["M"] = "the map",
         ["1"] = "the gears",
         ["2"] = "the gears",
         ["3"] = "the gears",
@@ -60,8 +60,10 @@ public static class KeyRebinding
         else
         {
             var kept = input.IsGamepad ? KeptButtons : KeptKeys;
-            if (kept.TryGetValue(input.Name, out var keptFor)) return $"The {device} {input.Name} is kept for {keptFor}";
-            if (Holder(stage.Ui, input) is { } other) return $"The {device} {input.Name} is already {other.Name}'s";
+            // A key a control comes with is its own to take back (the garage's upgrades on the digits).
+            var own = (input.IsGamepad ? action.Defaults.GamepadButtons : action.Defaults.Keys).Contains(input.Name, StringComparer.OrdinalIgnoreCase);
+            if (!own && kept.TryGetValue(input.Name, out var keptFor)) return $"The {device} {input.Name} is kept for {keptFor}";
+            if (Holder(stage.Ui, action, input) is { } other) return $"The {device} {input.Name} is already {other.Name}'s";
             changed.Add(input.Name);
         }
         var keys = input.IsGamepad ? now with { GamepadButtons = changed } : now with { Keys = changed };
@@ -103,9 +105,11 @@ public static class KeyRebinding
         return keys.GamepadButtons.Count == 0 ? text : text + " / " + string.Join(", ", keys.GamepadButtons);
     }
 
-    private static ControlAction? Holder(UiSystem ui, CapturedInput input) =>
+    // Only a control that can be on screen with this one holds a key against it.
+    private static ControlAction? Holder(UiSystem ui, ControlAction action, CapturedInput input) =>
         ControlActions.All.FirstOrDefault(a =>
         {
+            if (a == action || !a.MeetsOnScreen(action)) return false;
             var keys = KeysOf(ui, a);
             return (input.IsGamepad ? keys.GamepadButtons : keys.Keys).Contains(input.Name, StringComparer.OrdinalIgnoreCase);
         });

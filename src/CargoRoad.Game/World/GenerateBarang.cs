@@ -96,8 +96,8 @@ public class GenerateBarang : Behaviour
     /// <summary>Writes every label the site has now: a panel that lends its labels shows the site at once.</summary>
     public void Refresh()
     {
-        Show(textMaxButton, maxBarang > MaxUpgrades - 1 ? MaxText : Decimal(priceMax));
-        Show(textSecButton, maxSec > MaxUpgrades - 1 ? MaxText : Decimal(priceSec));
+        Show(textMaxButton, maxBarang > MaxUpgrades - 1 ? MaxText : Price(priceMax));
+        Show(textSecButton, maxSec > MaxUpgrades - 1 ? MaxText : Price(priceSec));
         Show(textJumlah, Decimal(value));
         Show(textMax, MaxLabel(max));
         Show(textsec, SecLabel(speed));
@@ -124,7 +124,7 @@ public class GenerateBarang : Behaviour
         priceMax += maxBarang * addPrice;
         max += UpgradeStep;
         Show(textMax, MaxLabel(max));
-        Show(textMaxButton, Decimal(priceMax));
+        Show(textMaxButton, Price(priceMax));
         Stage.Prefs.SetInt(Key(SavedKeys.BarangMax), maxBarang);
         Stage.Prefs.SetInt(Key(SavedKeys.Max), max);
         Score.SaveCoins(Stage);
@@ -145,7 +145,7 @@ public class GenerateBarang : Behaviour
         priceSec = maxSec * addPrice;
         speed += UpgradeStep;
         Show(textsec, SecLabel(speed));
-        Show(textSecButton, Decimal(priceSec));
+        Show(textSecButton, Price(priceSec));
         Stage.Prefs.SetInt(Key(SavedKeys.BarangSec), maxSec);
         Stage.Prefs.SetInt(Key(SavedKeys.Speed), speed);
         Score.SaveCoins(Stage);
@@ -161,7 +161,7 @@ public class GenerateBarang : Behaviour
 
     public static string MaxLabel(int capacity) => Decimal(capacity) + " MAX";
 
-    public static string SecLabel(int rate) => Decimal(rate) + " SEC";
+    public static string SecLabel(int rate) => Decimal(rate) + " %/s";
 
     private void Load()
     {
@@ -169,13 +169,13 @@ public class GenerateBarang : Behaviour
         else
         {
             priceMax += maxBarang * addPrice;
-            Show(textMaxButton, Decimal(priceMax));
+            Show(textMaxButton, Price(priceMax));
         }
         if (maxSec > MaxUpgrades - 1) Show(textSecButton, MaxText);
         else
         {
             priceSec += maxSec * addPrice;
-            Show(textSecButton, Decimal(priceSec));
+            Show(textSecButton, Price(priceSec));
         }
         Show(textJumlah, Decimal(value));
         Show(textMax, MaxLabel(max));

@@ -17,7 +17,8 @@ internal static class PanelText
 
     public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static string Price(int value) => "$" + Decimal(value);
+    /// <summary>Money as the wallet writes it, the one way the game writes it: "$1 250".</summary>
+    public static string Price(int value) => Score.CoinText(value);
 
     /// <summary>Hands the Go panel the place whose panel is open: its name, distance label, map icon and Go panel.</summary>
     public static void FeedGoPanel(string name, UiText? textKm, Entity? icon, Entity? panelGo)

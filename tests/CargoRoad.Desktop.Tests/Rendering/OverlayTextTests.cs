@@ -29,6 +29,23 @@ public class OverlayTextTests
         Assert.Contains(rows, r => r.Keys == "F12");
     }
 
+    // BUY answers to the player's key and to Enter, each its own binding: one line says both.
+    [Fact]
+    public void Help_gives_a_control_one_row_for_its_bindings_that_say_the_same()
+    {
+        var (buy, other) = (new Entity("Buy").Add<UiButton>(), new Entity("Other").Add<UiButton>());
+
+        var rows = HelpOverlay.Rows(
+        [
+            new() { Label = "Buy the car", Target = buy, Keys = ["B"], GamepadButtons = ["A"] },
+            new() { Label = "Buy the car", Target = buy, Keys = ["Enter"] },
+            new() { Label = "Buy the car", Target = other, Keys = ["K"] },
+        ]);
+
+        Assert.Equal(("B, Enter  /  pad A", "Buy the car"), rows[0]);
+        Assert.Equal(("K", "Buy the car"), rows[1]);
+    }
+
     [Fact]
     public void Help_leaves_out_the_keys_of_a_hidden_control()
     {

@@ -12,7 +12,7 @@ public class UpgradeTests
     // The starter car's first upgrade price, from the shipped content: the cases below are told as coins around it.
     private static readonly int First = ShippedContent.Content.Cars[1].Garage.PriceUpgrade;
 
-    private static string Coins(int amount) => amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Coins(int amount) => CargoRoad.Game.World.Score.CoinText(amount);
 
     private static GarageVisit Open(float coins, Action<CargoRoad.Engine.Storage.IPreferenceStore>? more = null)
     {

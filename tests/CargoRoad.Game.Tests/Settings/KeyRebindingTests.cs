@@ -68,9 +68,11 @@ public sealed class KeyRebindingTests : RoadWithSettings
     [InlineData("Gas", new[] { "F" }, "The key F is already Front drive's")]
     [InlineData("Camera", new[] { "Space" }, "The key Space is already Nitro's")]
     // Keys the game keeps in every scene.
-    [InlineData("Brake", new[] { "M" }, "The key M is kept for the map")]
+    [InlineData("Brake", new[] { "M" }, "The key M is already Map's")]
     [InlineData("Nitro", new[] { "2" }, "The key 2 is kept for the gears")]
     [InlineData("Crane grip", new[] { "F12" }, "The key F12 is kept for screenshots")]
+    // Tab always moves the focus: a control bound to it would never hear it.
+    [InlineData("Map", new[] { "Tab" }, "The key Tab is kept for moving the focus")]
     // Taking one key away is fine; the second would leave none.
     [InlineData("Gas", new[] { "Right", "D" }, "Gas needs at least one key")]
     public void A_change_that_leaves_an_action_keyless_or_shares_a_key_is_refused_with_a_message(string name, string[] keys, string message)
@@ -159,12 +161,115 @@ public sealed class KeyRebindingTests : RoadWithSettings
     [Fact]
     public void The_scenes_declare_every_rebindable_action_they_show_from_the_catalogue()
     {
+        var declared = new HashSet<string>();
+        void Declared()
+        {
+            declared.UnionWith(_rig.Stage.Ui.Bindings.Where(b => b.Action != null).Select(b => b.Action!));
+            Assert.All(_rig.Stage.Ui.Bindings.Where(b => b.Action != null), b => Assert.Equal(ControlActions.Named(b.Action!)!.Label, b.Label));
+        }
         _rig.Load(SceneIds.Depot);
         // The righting offer only shows with a truck lying on its side; its key is declared all the same.
         _rig.Parts<Game.Scenes.Depot.DepotSceneParts>().Hud.Righting.offer!.SetActive(true);
-        var declared = _rig.Stage.Ui.Bindings.Where(b => b.Action != null).Select(b => b.Action!).ToHashSet();
+        Declared();
+        // Each kind of place page brings its own keys: the garage door, claiming, selling, a site's upgrades.
+        var map = _rig.Parts<Game.Scenes.Depot.DepotSceneParts>().Map.Board;
+        map.Open();
+        // Claim and sell show at the place the car stands at, GO at the others.
+        foreach (var (place, here) in _rig.Content.Places.SelectMany(p => new[] { (p, _rig.Content.Home.Name), (p, p.Name) }))
+        {
+            _rig.Prefs.SetString(SavedKeys.Go, here);
+            map.ShowPlace(place);
+            _rig.FirstFrameOnly();
+            Declared();
+            map.BackToMap();
+            _rig.FirstFrameOnly();
+        }
+        _rig.Load(SceneIds.Home);
+        _rig.FirstFrameOnly();
+        var garage = _rig.Parts<Game.Scenes.HomeSceneParts>().Garage;
+        // The panels declare their keys while they show.
+        foreach (var (open, back) in new (UiButton, UiButton?)[]
+        {
+            (garage.UpgradeButton, garage.UpgradeButton),
+            (garage.PaintButton, garage.Paint.Back),
+            (garage.SuspensionButton, garage.Suspension.Back),
+            (garage.Next, null), // a car not owned yet shows its BUY
+        })
+        {
+            _rig.Click(open);
+            _rig.FirstFrameOnly();
+            Declared();
+            if (back != null) _rig.Click(back);
+        }
 
-        Assert.Equal(ControlActions.All.Select(a => a.Name).ToHashSet(), declared);
-        Assert.All(_rig.Stage.Ui.Bindings.Where(b => b.Action != null), b => Assert.Equal(ControlActions.Named(b.Action!)!.Label, b.Label));
+        Assert.Empty(ControlActions.All.Select(a => a.Name).Except(declared));
+        Assert.Empty(declared.Except(ControlActions.All.Select(a => a.Name)));
+    }
+
+    [Theory]
+    [InlineData("Upgrades", "G", true)]    // G is the map's GO, never on screen with the garage row
+    [InlineData("Upgrades", "P", false)]   // P opens the paint, beside it in the garage
+    [InlineData("Gas", "G", true)]
+    [InlineData("Go home", "F", true)]     // F is the road's front drive
+    [InlineData("Go home", "M", false)]    // the map key is on every screen
+    [InlineData("Into garage", "K", false)] // K claims, on the same page
+    public void Controls_share_a_key_only_when_they_never_act_on_the_same_screen(string name, string key, bool taken)
+    {
+        var action = ControlActions.Named(name)!;
+
+        _screen.Rebind(action, key);
+
+        Assert.Equal(taken, KeysOf(action).Contains(key));
+    }
+
+    [Fact]
+    public void A_control_takes_back_a_key_it_comes_with_though_the_key_is_kept_elsewhere()
+    {
+        _screen.Rebind(ControlActions.UpgradeSpeed, "Q");
+        _screen.Rebind(ControlActions.UpgradeSpeed, "1");
+        _screen.Rebind(ControlActions.UpgradeSpeed, "1");
+
+        Assert.Equal(["Q", "1"], KeysOf(ControlActions.UpgradeSpeed));
+    }
+
+    [Fact]
+    public void Each_page_lists_only_its_screens_controls()
+    {
+        foreach (var page in new[] { ControlScreen.Garage, ControlScreen.Map, ControlScreen.Driving })
+        {
+            _rig.Click(_screen.Page(page));
+            _rig.FirstFrameOnly();
+
+            Assert.All(_screen.Controls.Lines, l => Assert.Equal(ControlActions.PageOf(l.Action) == page, l.Set.Entity.ActiveInHierarchy));
+            // The page shown is marked by a shape, not by colour alone.
+            Assert.All(_screen.Controls.Pages, p => Assert.Equal(p.Page == page, p.Button.Entity.FindChild(ControlsList.LitMark)!.ActiveSelf));
+        }
+    }
+
+    [Theory]
+    [InlineData("Paint", "O", "P")]
+    [InlineData("Map", "J", "M")]
+    public void A_garage_or_map_key_given_another_works_there_and_the_old_one_no_longer(string name, string key, string old)
+    {
+        using var rig = new GameRig(Garage.GarageVisit.Owning(1, 1));
+        rig.Load(SceneIds.Home);
+        rig.FirstFrameOnly();
+        var action = ControlActions.Named(name)!;
+        Assert.Null(KeyRebinding.Change(rig.Stage, action, new CapturedInput(key, IsGamepad: false)));
+        Assert.Null(KeyRebinding.Change(rig.Stage, action, new CapturedInput(old, IsGamepad: false)));
+        var home = rig.Parts<Game.Scenes.HomeSceneParts>();
+        bool Opened() => name == "Paint" ? home.Garage.Paint.Root.ActiveSelf : home.Map.Board.IsOpen;
+
+        Tap(rig, old);
+        Assert.False(Opened(), $"{old} still works");
+        Tap(rig, key);
+        Assert.True(Opened(), $"{key} does not work");
+    }
+
+    private static void Tap(GameRig rig, string key)
+    {
+        rig.Stage.Ui.KeyDown(key);
+        rig.Stage.Ui.KeyUp(key);
+        rig.Frames(2);
     }
 }

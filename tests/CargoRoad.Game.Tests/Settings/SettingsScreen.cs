@@ -72,9 +72,13 @@ internal sealed class SettingsScreen(GameRig rig)
         rig.FirstFrameOnly();
     }
 
-    /// <summary>SET on the action's line, then the key.</summary>
+    /// <summary>The button that lists a screen's controls.</summary>
+    public UiButton Page(ControlScreen page) => Controls.Pages.Single(p => p.Page == page).Button;
+
+    /// <summary>SET on the action's line, on its page, then the key.</summary>
     public void Rebind(ControlAction action, string key)
     {
+        if (Controls.Page != ControlActions.PageOf(action)) rig.Click(Page(ControlActions.PageOf(action)));
         rig.Click(Set(action));
         Key(key);
     }

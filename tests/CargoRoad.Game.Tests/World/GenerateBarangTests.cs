@@ -46,7 +46,7 @@ public sealed class GenerateBarangTests : IDisposable
     public void At_rate_10_a_unit_takes_ten_seconds_is_saved_and_the_next_starts_at_zero()
     {
         var site = Site_();
-        Assert.Equal(("0", "20 MAX", "10 SEC"), (site.textJumlah!.Text, site.textMax!.Text, site.textsec!.Text));
+        Assert.Equal(("0", "20 MAX", "10 %/s"), (site.textJumlah!.Text, site.textMax!.Text, site.textsec!.Text));
 
         _rig.Seconds(9.9);
         Assert.Equal(0, site.value);
@@ -80,7 +80,7 @@ public sealed class GenerateBarangTests : IDisposable
         Assert.Equal("50%", site.textPersen!.Text);
 
         site.BuySec();
-        Assert.Equal((20, "20 SEC"), (site.speed, site.textsec!.Text));
+        Assert.Equal((20, "20 %/s"), (site.speed, site.textsec!.Text));
 
         _rig.Seconds(2.4);
         Assert.Equal(0, site.value);
@@ -123,14 +123,14 @@ public sealed class GenerateBarangTests : IDisposable
         }
 
         Assert.Equal([300f, 100, 200, 300, 400, 500, 600, 700, 800, 900], paid);
-        Assert.Equal(("MAX", "110 SEC", 110, 10), (site.textSecButton!.Text, site.textsec!.Text, Saved(SavedKeys.Speed), Saved(SavedKeys.BarangSec)));
+        Assert.Equal(("MAX", "110 %/s", 110, 10), (site.textSecButton!.Text, site.textsec!.Text, Saved(SavedKeys.Speed), Saved(SavedKeys.BarangSec)));
     }
 
     [Theory]
     // Upgrades bought before the panel starts again: the next price is the first price plus 100 per upgrade.
-    [InlineData(0, "200", "300")]
-    [InlineData(3, "500", "600")]
-    [InlineData(9, "1100", "1200")]
+    [InlineData(0, "$200", "$300")]
+    [InlineData(3, "$500", "$600")]
+    [InlineData(9, "$1 100", "$1 200")]
     [InlineData(10, "MAX", "MAX")]
     public void A_panel_starting_again_prices_the_next_upgrade_from_the_count_bought(int bought, string maxPrice, string secPrice)
     {
@@ -150,7 +150,7 @@ public sealed class GenerateBarangTests : IDisposable
 
         var site = Site_(max: 20, speed: 10);
 
-        Assert.Equal(("40 MAX", "30 SEC"), (site.textMax!.Text, site.textsec!.Text));
+        Assert.Equal(("40 MAX", "30 %/s"), (site.textMax!.Text, site.textsec!.Text));
     }
 
     [Fact]
@@ -159,11 +159,11 @@ public sealed class GenerateBarangTests : IDisposable
         var site = Site_(coins: 200, priceMax: 200, priceSec: 300);
 
         site.BuySec();
-        Assert.Equal((10, 200f, "300"), (site.speed, Score.coin, site.textSecButton!.Text));
+        Assert.Equal((10, 200f, "$300"), (site.speed, Score.coin, site.textSecButton!.Text));
         Assert.Equal(-1, Saved(SavedKeys.BarangSec));
 
         site.BuyMAX();
-        Assert.Equal((0f, 30, "30 MAX", "300"), (Score.coin, site.max, site.textMax!.Text, site.textMaxButton!.Text));
+        Assert.Equal((0f, 30, "30 MAX", "$300"), (Score.coin, site.max, site.textMax!.Text, site.textMaxButton!.Text));
         Assert.Equal(0f, _rig.Prefs.GetFloat(SavedKeys.Coins, -1));
     }
 

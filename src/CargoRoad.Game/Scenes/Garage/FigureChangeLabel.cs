@@ -7,8 +7,8 @@ namespace CargoRoad.Game.Scenes.Garage;
 /// <summary>The small line under a garage figure that says what it is now and what it becomes: "41 -> 43 km/h".</summary>
 public static class FigureChangeLabel
 {
-    /// <summary>Just under the figure of its column (the figure's row ends at 104), clear of the buttons below.</summary>
-    public const float Top = 104;
+    /// <summary>Just under the figure of its column (the figure's row ends at 100), above the line saying what a step does.</summary>
+    public const float Top = 100;
 
     public const float Height = 18;
 

@@ -26,8 +26,12 @@ internal static class GaragePanelFrame
     }
 
     /// <summary>A caption centred over a column at the given x from the panel's centre.</summary>
-    public static void Caption(Entity panel, string text, float x, float top, float width) =>
+    public static UiText Caption(Entity panel, string text, float x, float top, float width) =>
         Kit.Label(panel, new LabelSpec { Name = text + " caption", Text = text, Place = Place.Top(new(x, top), new(width, 18)), Style = Styles.Caption });
+
+    /// <summary>The caption over a slider also shows the slider's value, in its unit: "STIFFNESS 4.0 Hz".</summary>
+    public static void ShowValue(UiText caption, UiSlider slider, string name, Func<float, string> value) =>
+        caption.Entity.Add(new SliderReadout { Slider = slider, Label = caption, Text = v => name + "  " + value(v) });
 
     /// <summary>A key that nudges a slider up and one that nudges it down, a tenth of its range a press.</summary>
     public static UiShortcut[] Nudge(string name, string up, string down) =>

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -19,12 +20,12 @@ internal sealed class GarageRow(Entity parent)
     public required Action Trailer { get; init; }
 
     public (UiButton Upgrade, UiButton Paint, UiButton Suspension, UiButton Trailer) Build() => (
-        Button(0, "UPGRADE", "Open or close the upgrades", "U", Upgrade),
-        Button(1, "PAINT", "Open the paint", "P", Paint),
-        Button(2, SuspensionPanel.Title, "Open the suspension", "S", Suspension),
-        Button(3, "TRAILER", "Open the trailers", "T", Trailer));
+        Button(0, "UPGRADE", ControlActions.Upgrades, Upgrade),
+        Button(1, "PAINT", ControlActions.Paint, Paint),
+        Button(2, SuspensionPanel.Title, ControlActions.Suspension, Suspension),
+        Button(3, "TRAILER", ControlActions.Trailers, Trailer));
 
-    private UiButton Button(int column, string caption, string does, string key, Action onClick) =>
+    private UiButton Button(int column, string caption, ControlAction action, Action onClick) =>
         Kit.Button(parent, new ButtonSpec
         {
             Name = caption + " button",
@@ -32,6 +33,6 @@ internal sealed class GarageRow(Entity parent)
             Place = Place.Bottom(new((column - 1.5f) * (Width + Gap), -16), new(Width, 56)),
             Style = GarageStyles.Action,
             OnClick = onClick,
-            Shortcuts = [ButtonSpec.Click(does, [key])],
+            Shortcuts = [action.Shortcut()],
         });
 }

@@ -3,6 +3,7 @@ using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -34,10 +35,13 @@ public static class GarageScreen
         PaintPanelParts? paint = null;
         SuspensionPanelParts? suspension = null;
         TrailerPanelParts? trailer = null;
-        void Open(Entity panel)
+        // A keyboard or pad player lands on the panel's first safe control: the focus must not fall on whatever
+        // now stands where the opening button was (paint's BUY), or a second Enter would buy.
+        void Open(Entity panel, UiControl first)
         {
             foreach (var e in others) e.SetActive(false);
             panel.SetActive(true);
+            if (panel.Stage?.Ui is { Focused: not null } ui) ui.Focus(first);
         }
         void Close(Entity panel)
         {
@@ -51,15 +55,16 @@ public static class GarageScreen
         var row = new GarageRow(buttons)
         {
             Upgrade = () => upgrade.Root.SetActive(!upgrade.Root.ActiveSelf),
-            Paint = () => Open(paint.Root),
-            Suspension = () => Open(suspension.Root),
+            Paint = () => Open(paint.Root, paint.Red),
+            Suspension = () => Open(suspension.Root, suspension.Rear),
             Trailer = () =>
             {
-                Open(trailer.Root);
+                Open(trailer.Root, trailer.Back);
                 // The pulled trailer's price shows at once; the empty slot has none to show.
                 if (TrailerButton.index > 0) TrailerButton.instance?.ButtonAktiv(TrailerButton.index);
             },
         }.Build();
+        root.Add(new GarageFigures { Cars = hooks.Cars, Steps = upgrade.Steps, Trailer = trailer.Name });
         return new GarageScreenParts
         {
             Root = root,
@@ -95,7 +100,7 @@ public static class GarageScreen
             Style = GarageStyles.Arrow,
             Note = "The arrows step through the cars, or through the trailers while the trailer panel is open.",
             OnClick = arrows.Preveously,
-            Shortcuts = [ButtonSpec.Click("Previous car (or trailer)", ["Left"], ["LeftShoulder"])],
+            Shortcuts = [ControlActions.PreviousCar.Shortcut()],
         });
         var next = Kit.Button(e, new ButtonSpec
         {
@@ -104,7 +109,7 @@ public static class GarageScreen
             Place = Place.Right(new(-Margin, 60), new(72, 120)),
             Style = GarageStyles.Arrow,
             OnClick = arrows.Next,
-            Shortcuts = [ButtonSpec.Click("Next car (or trailer)", ["Right"], ["RightShoulder"])],
+            Shortcuts = [ControlActions.NextCar.Shortcut()],
         });
         return (arrows, previous, next);
     }

@@ -11,6 +11,9 @@ public static class GarageStyles
 
     public static readonly LabelStyle Figure = Styles.Readout with { FontSize = 22 };
 
+    /// <summary>A line that says what a thing does, with its figure.</summary>
+    public static readonly LabelStyle Does = Styles.Hint with { FontSize = 15 };
+
     public static readonly LabelStyle Price = Styles.Title with { FontSize = 30, Color = Palette.Automatic };
 
     public static readonly ButtonStyle Action = Button(Palette.Neutral, 18);

@@ -3,6 +3,7 @@ using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Garage;
@@ -33,7 +34,7 @@ public static class PaintPanel
             Place = GaragePanelFrame.Row(-220, 130, 200),
             Style = GarageStyles.Buy,
             Note = $"BUY: keeps the colour on the sliders for {Money.Coins(ColorMenu.Price)}; BACK without buying puts the old colour back.",
-            Shortcuts = [ButtonSpec.Click("Buy the previewed paint", ["B", "Enter"])],
+            Shortcuts = [ControlActions.BuyPaint.Shortcut(), ButtonSpec.Click(ControlActions.BuyPaint.Label, ["Enter"])],
             OnClick = () => menu?.Buy_Color(),
         }, new PriceSpec { Price = () => ColorMenu.Price, Notice = notice });
         var reset = Kit.Button(root, new ButtonSpec
@@ -43,7 +44,7 @@ public static class PaintPanel
             Place = GaragePanelFrame.Row(0, 130, 200),
             Style = GarageStyles.Action,
             Note = "RESET: white paint, free and kept at once.",
-            Shortcuts = [ButtonSpec.Click("Paint it white, free", ["R"])],
+            Shortcuts = [ControlActions.WhitePaint.Shortcut()],
             OnClick = () => menu?.Reset_Color(),
         });
         var back = Kit.Button(root, new ButtonSpec
@@ -84,7 +85,7 @@ public static class PaintPanel
 
     private static (UiSlider Slider, UiImage Swatch) Channel(Entity root, float x, string name, Color32 fill, (string Up, string Down) keys, Action changed)
     {
-        GaragePanelFrame.Caption(root, name, x, 52, 260);
+        var caption = GaragePanelFrame.Caption(root, name, x, 52, 260);
         var swatch = Kit.Panel(root, new PanelSpec { Name = name + " swatch", Place = Place.Top(new(x - 110, 80), new(36, 36)), Style = GarageStyles.Swatch });
         var slider = Kit.Slider(root, new SliderSpec
         {
@@ -96,6 +97,7 @@ public static class PaintPanel
             Shortcuts = GaragePanelFrame.Nudge(name, keys.Up, keys.Down),
             OnChange = _ => changed(),
         });
+        GaragePanelFrame.ShowValue(caption, slider, name, GarageTexts.Channel);
         return (slider, swatch.Get<UiImage>()!);
     }
 }

@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Garage;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes.Garage;
 
@@ -48,7 +49,7 @@ public static class PurchasePanel
             Style = GarageStyles.Buy,
             Note = "BUY: the car is yours for its price; it is the one you drive from now on.",
             OnClick = ui.Buy_Button,
-            Shortcuts = [ButtonSpec.Click("Buy the car on display", ["B", "Enter"], ["A"])],
+            Shortcuts = [ControlActions.BuyCar.Shortcut(), ButtonSpec.Click(ControlActions.BuyCar.Label, ["Enter"])],
         }, new PriceSpec { Price = () => BuyCarUI.price, Label = price, Notice = notice });
         root.Add(ui);
         return new PurchasePanelParts { Root = root, Panel = ui, Buy = buy, Price = price, Notice = notice };

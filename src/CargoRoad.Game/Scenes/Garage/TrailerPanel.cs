@@ -38,6 +38,13 @@ public static class TrailerPanel
             Style = Styles.Readout with { FontSize = 26 },
             Note = "The price of the trailer on display; BUY shows while it is not yet owned.",
         });
+        var name = Kit.Label(root, new LabelSpec
+        {
+            Name = "Trailer name",
+            Text = "No trailer",
+            Place = Place.Top(new(0, 120), new(Inner, 22)),
+            Style = GarageStyles.Does with { Color = Palette.Text },
+        });
         // The browsing hint also says why a trailer could not be bought.
         var notice = Kit.Notice(root, new LabelSpec { Name = "Hint", Text = HintText, Place = Place.Top(new(0, 92), new(Inner, 22)), Style = PlaceStyles.Trade });
         // The controls reach the behaviour, which is made with the buy button below.
@@ -66,6 +73,6 @@ public static class TrailerPanel
         });
         button = root.Add(new TrailerButton { textPrice = price, buyButton = buy.Entity });
         root.SetActive(false);
-        return new TrailerPanelParts { Root = root, Panel = button, Price = price, Buy = buy, Back = back, Notice = notice };
+        return new TrailerPanelParts { Root = root, Panel = button, Price = price, Name = name, Buy = buy, Back = back, Notice = notice };
     }
 }

@@ -14,6 +14,9 @@ public sealed record TrailerPanelParts
 
     public required UiText Price { get; init; }
 
+    /// <summary>The trailer on display, named and sized.</summary>
+    public required UiText Name { get; init; }
+
     public required UiButton Buy { get; init; }
 
     public required UiButton Back { get; init; }

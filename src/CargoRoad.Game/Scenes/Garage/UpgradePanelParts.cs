@@ -22,6 +22,9 @@ public sealed record UpgradePanelParts
 
     public required UiButton Close { get; init; }
 
+    /// <summary>Per line, the label that says what one step does.</summary>
+    public required IReadOnlyDictionary<GarageTexts.UpgradeLine, UiText> Steps { get; init; }
+
     /// <summary>The line that says why a purchase did nothing.</summary>
     public required NoticeLine Notice { get; init; }
 }

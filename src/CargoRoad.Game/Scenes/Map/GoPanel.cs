@@ -1,7 +1,8 @@
 using System.Numerics;
-using CargoRoad.Engine.UI;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.UI;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Map;
@@ -27,7 +28,7 @@ public static class GoPanel
         var best = Kit.Label(plate, new LabelSpec { Name = "Go best", Text = "", Place = Place.TopLeft(new(16, 86), new(236, 22)), Style = Styles.Readout with { FontSize = 15, Alignment = TextAlignment.Left } });
         plate.Add(new Bests.GoBest { Distance = distance, Text = best });
         Kit.Label(plate, new LabelSpec { Name = "Go hint", Text = "Arrive to use the place.", Place = Place.BottomLeft(new(16, -14), new(236, 20)), Style = Styles.Hint with { FontSize = 15, Alignment = TextAlignment.Left } });
-        var go = Kit.Button(plate, MapButtons.Tap("GO", "Go: drive to this place", "Enter", "G") with
+        var go = Kit.Button(plate, MapButtons.Tap("GO", ControlActions.Go, "Enter") with
         {
             Place = Place.TopRight(new(-16, 16), new(112, 64)),
             Style = MapStyles.Go,

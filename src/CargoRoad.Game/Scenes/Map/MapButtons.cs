@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes.Map;
 
@@ -16,8 +17,17 @@ public static class MapButtons
         Shortcuts = [ButtonSpec.Click(does, keys)],
     };
 
+    /// <summary>A button whose key the player may change, with the fixed navigation keys it also answers to.</summary>
+    public static ButtonSpec Tap(string caption, ControlAction action, params string[] fixedKeys) => new()
+    {
+        Name = caption + " button",
+        Caption = caption,
+        Style = MapStyles.Neutral,
+        Shortcuts = fixedKeys.Length == 0 ? [action.Shortcut()] : [action.Shortcut(), ButtonSpec.Click(action.Label, fixedKeys)],
+    };
+
     /// <summary>The MAP button of a scene's top row: a tap or M opens (or toggles) the map.</summary>
-    public static UiButton Open(Entity parent, Place place, Action onClick) => Kit.Button(parent, Tap("MAP", "Map open/close", "M") with
+    public static UiButton Open(Entity parent, Place place, Action onClick) => Kit.Button(parent, Tap("MAP", ControlActions.Map) with
     {
         Place = place,
         Style = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 24 } },

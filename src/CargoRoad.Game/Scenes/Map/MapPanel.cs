@@ -3,6 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Map;
@@ -40,7 +41,8 @@ public static class MapPanel
         ArgumentNullException.ThrowIfNull(options);
         var root = Kit.Rect(parent, "Map", Place.Fill);
         var board = Kit.Panel(root, new PanelSpec { Name = "Map board", Place = Place.Top(new(0, TopBand), BoardSize), Style = MapStyles.Board });
-        Kit.Label(board, new LabelSpec { Name = "Map title", Text = "WORLD MAP", Place = Place.TopLeft(new(20, 10), new(260, 38)), Style = MapStyles.Heading });
+        Kit.Label(board, new LabelSpec { Name = "Map title", Text = "WORLD MAP", Place = Place.TopLeft(new(20, 10), new(210, 38)), Style = MapStyles.Heading });
+        MapLegend.Build(board, new(240, 8), HeaderButton.Y);
 
         var column = Kit.Panel(board, new PanelSpec { Name = "Place area", Place = Place.TopRight(new(-12, BodyTop), ColumnSize), Style = MapStyles.Column });
         var hint = Kit.Label(column, new LabelSpec
@@ -67,8 +69,11 @@ public static class MapPanel
         if (sheet != null) Back(sheet, map);
         icons.AddRange(MapLand.Build(sea, content.Places, map));
 
-        var closeKeys = options.MapKeyOutside ? new[] { "Escape" } : ["Escape", "M"];
-        var close = Kit.Button(board, MapButtons.Tap("CLOSE", "Close the map", closeKeys) with { Place = Place.TopRight(new(-12, 8), HeaderButton), OnClick = map.Close });
+        // Where the scene's own MAP button sits outside the map, its key closes the map already.
+        var closeSpec = options.MapKeyOutside
+            ? MapButtons.Tap("CLOSE", "Close the map", "Escape")
+            : MapButtons.Tap("CLOSE", ControlActions.Map) with { Shortcuts = [ButtonSpec.Click("Close the map", ["Escape"]), ControlActions.Map.Shortcut()] };
+        var close = Kit.Button(board, closeSpec with { Place = Place.TopRight(new(-12, 8), HeaderButton), OnClick = map.Close });
         var home = options.GoHome is { } goHome ? HomeControls(board, column, map, goHome) : default;
         root.SetActive(false);
         return new MapPanelParts
@@ -98,7 +103,7 @@ public static class MapPanel
 
     // In the sheet's right part, where the column stands on the land's page.
     private static void Back(Entity sheet, MapBoard map) =>
-        Kit.Button(sheet, MapButtons.Tap("BACK TO MAP", "Back to the map", "B", "Backspace") with
+        Kit.Button(sheet, MapButtons.Tap("BACK TO MAP", ControlActions.BackToMap) with
         {
             Place = Place.BottomRight(Vector2.Zero, new(ColumnSize.X, 56)),
             OnClick = map.BackToMap,
@@ -109,7 +114,7 @@ public static class MapPanel
     // The HOME button in the header, and its question in the panel column, where a place panel would be.
     private static Home HomeControls(Entity board, Entity column, MapBoard map, Action goHome)
     {
-        var button = Kit.Button(board, MapButtons.Tap("HOME", "Go home (asks first)", "H") with { Place = Place.TopRight(new(-144, 8), HeaderButton), OnClick = map.AskHome });
+        var button = Kit.Button(board, MapButtons.Tap("HOME", ControlActions.GoHome) with { Place = Place.TopRight(new(-144, 8), HeaderButton), OnClick = map.AskHome });
         var question = Kit.Rect(column, "Home question", Place.Fill);
         var width = ColumnSize.X - 24;
         Kit.Label(question, new LabelSpec { Name = "Question", Text = "Go home?", Place = Place.Top(new(0, 150), new(width, 40)), Style = Styles.Title });

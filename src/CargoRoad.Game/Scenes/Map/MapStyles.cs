@@ -13,7 +13,7 @@ public static class MapStyles
     public static readonly PanelStyle Sea = new() { Color = new Color32(58, 110, 150), Rounding = 0.04f };
 
     /// <summary>The fuel warning under GO.</summary>
-    public static readonly LabelStyle FuelWarning = Styles.Hint with { FontSize = 14, Color = Palette.Amber };
+    public static readonly LabelStyle FuelWarning = Styles.Hint with { FontSize = 14, Color = Palette.Warning };
 
     /// <summary>The stock figure beside a production site's icon.</summary>
     public static readonly PanelStyle StockBadge = new() { Color = new Color32(40, 44, 52), Rounding = 0.5f, BlocksPointer = false };
@@ -45,12 +45,45 @@ public static class MapStyles
 
     public static readonly ButtonStyle No = Plain(Palette.Stop, 20);
 
-    public static ButtonStyle Icon(PlaceKind kind) => kind switch
+    /// <summary>
+    /// Each kind has its own shape as well as its own colour, so kinds stay apart for a player who cannot tell
+    /// the orange of a depot from the red of a fuel station.
+    /// </summary>
+    public static UiImageShape IconShape(PlaceKind kind) => kind switch
     {
-        PlaceKind.Home => IconOf(new Color32(60, 110, 220)),
-        PlaceKind.Depot => IconOf(new Color32(214, 122, 30)),
-        PlaceKind.Production => IconOf(new Color32(150, 76, 170)),
-        _ => IconOf(new Color32(200, 56, 50)),
+        PlaceKind.Home => UiImageShape.RoundedRectangle,
+        PlaceKind.Depot => UiImageShape.Diamond,
+        PlaceKind.Production => UiImageShape.Circle,
+        _ => UiImageShape.Triangle,
+    };
+
+    /// <summary>Dark enough under the white digit for 4.5:1.</summary>
+    public static Color32 IconColour(PlaceKind kind) => kind switch
+    {
+        PlaceKind.Home => new Color32(50, 96, 200),
+        PlaceKind.Depot => new Color32(170, 90, 10),
+        PlaceKind.Production => new Color32(150, 76, 170),
+        _ => new Color32(200, 56, 50),
+    };
+
+    public static ButtonStyle Icon(PlaceKind kind) => new()
+    {
+        Plate = new PanelStyle { Color = IconColour(kind), Shape = IconShape(kind), Rounding = 0.15f },
+        Caption = new LabelStyle { FontSize = 16, Color = Palette.Text, Bold = true },
+    };
+
+    /// <summary>A kind's shape in the map's legend: drawn only, pointers pass.</summary>
+    public static PanelStyle LegendMark(PlaceKind kind) => Icon(kind).Plate with { BlocksPointer = false };
+
+    public static readonly LabelStyle LegendText = Styles.Caption with { FontSize = 15, Alignment = TextAlignment.Left };
+
+    /// <summary>The legend's short word for a kind.</summary>
+    public static string LegendWord(PlaceKind kind) => kind switch
+    {
+        PlaceKind.Home => "Home",
+        PlaceKind.Depot => "Depot",
+        PlaceKind.Production => "Production",
+        _ => "Fuel",
     };
 
     /// <summary>What the player reads for a kind of place.</summary>
@@ -60,12 +93,6 @@ public static class MapStyles
         PlaceKind.Depot => "Import/export depot",
         PlaceKind.Production => "Production site",
         _ => "Fuel station",
-    };
-
-    private static ButtonStyle IconOf(Color32 colour) => new()
-    {
-        Plate = new PanelStyle { Color = colour, Shape = UiImageShape.Circle },
-        Caption = new LabelStyle { FontSize = 16, Color = Palette.Text, Bold = true },
     };
 
     private static ButtonStyle Plain(Color32 plate, float fontSize) => new()

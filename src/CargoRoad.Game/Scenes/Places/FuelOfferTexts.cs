@@ -8,14 +8,14 @@ internal readonly record struct FuelOfferTexts(FuelOffer Offer)
 {
     private string Fuel => Offer.Fuel.ToString("0", CultureInfo.InvariantCulture);
 
-    private string Coins => Offer.Coins.ToString(CultureInfo.InvariantCulture);
+    private string Coins => Score.CoinText(Offer.Coins);
 
     public string Name => $"Fuel {Fuel} offer";
 
     public string Caption => $"+{Fuel} FUEL";
 
-    public string Note => $"+{Fuel} FUEL for {Coins} coins; the tank never fills past full.";
+    public string Note => $"+{Fuel} FUEL for {Coins}; the tank never fills past full.";
 
     /// <summary>The shortcut's line in the controls list.</summary>
-    public string Does => $"Buy {Fuel} fuel for {Coins} coins";
+    public string Does => $"Buy {Fuel} fuel for {Coins}";
 }

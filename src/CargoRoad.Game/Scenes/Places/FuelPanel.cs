@@ -57,6 +57,6 @@ public static class FuelPanel
             Note = texts.Note,
             OnClick = buy,
             Shortcuts = [ButtonSpec.Click(texts.Does, [key])],
-        }, "$" + offer.Coins.ToString(CultureInfo.InvariantCulture), new PriceSpec { Price = () => offer.Coins, Notice = notice }).Button;
+        }, Score.CoinText(offer.Coins), new PriceSpec { Price = () => offer.Coins, Notice = notice }).Button;
     }
 }

@@ -3,6 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 
 namespace CargoRoad.Game.Scenes.Places;
 
@@ -31,7 +32,7 @@ public static class HomePanel
             Style = MapStyles.Neutral,
             Note = "GARAGE: into the home garage (through the loading screen): buy, upgrade and paint cars.",
             OnClick = door.Enter,
-            Shortcuts = [ButtonSpec.Click("Into the garage", ["E"])],
+            Shortcuts = [ControlActions.IntoGarage.Shortcut()],
         });
         return new HomePanelParts { Root = info, Garage = button, Door = door };
     }

@@ -3,6 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Places;
@@ -111,7 +112,7 @@ internal static class PlacePanelFrame
         Style = PlaceStyles.Trip,
         Note = note,
         OnClick = claim,
-        Shortcuts = [ButtonSpec.Click("Claim here", ["K"])],
+        Shortcuts = [ControlActions.Claim.Shortcut()],
     };
 
     /// <summary>A sell button: it opens the depot to unload for this place's price.</summary>
@@ -122,7 +123,7 @@ internal static class PlacePanelFrame
         Style = PlaceStyles.Trip,
         Note = "SELL CARGO: unload at the depot; each item this place buys pays its price.",
         OnClick = sell,
-        Shortcuts = [ButtonSpec.Click("Sell cargo here", ["L"])],
+        Shortcuts = [ControlActions.Sell.Shortcut()],
     };
 
     /// <summary>

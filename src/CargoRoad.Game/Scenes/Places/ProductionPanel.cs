@@ -2,6 +2,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Scenes.Ui;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Scenes.Places;
@@ -50,7 +51,7 @@ public static class ProductionPanel
             Style = PlaceStyles.Upgrade,
             Note = "CAPACITY +10: the site holds 10 more units; ten upgrades at most.",
             OnClick = () => panel?.BuyMAX(),
-            Shortcuts = [ButtonSpec.Click("Buy capacity +10", ["U"])],
+            Shortcuts = [ControlActions.BuyCapacity.Shortcut()],
         }, "", new PriceSpec { Price = () => panel is { } p && p.maxBarang < GenerateBarang.MaxUpgrades ? p.priceMax : null, Notice = notice });
         var (buySec, secPrice) = PlacePanelFrame.PriceButton(root, new ButtonSpec
         {
@@ -60,7 +61,7 @@ public static class ProductionPanel
             Style = PlaceStyles.Upgrade,
             Note = "SPEED +10: each unit is made faster; ten upgrades at most.",
             OnClick = () => panel?.BuySec(),
-            Shortcuts = [ButtonSpec.Click("Buy speed +10", ["I"])],
+            Shortcuts = [ControlActions.BuyRate.Shortcut()],
         }, "", new PriceSpec { Price = () => panel is { } p && p.maxSec < GenerateBarang.MaxUpgrades ? p.priceSec : null, Notice = notice });
         // The lasting site makes all the while; this page only lends it labels. A page built off the game's stage
         // (nothing lasting runs there) makes its own stock instead.

@@ -16,6 +16,6 @@ internal static class RepairTexts
 
     public const string CloseAdMessage = "Close the repair advertisement message";
 
-    /// <summary>The paid repair's price in words ("2 000 coins"), from the price itself.</summary>
+    /// <summary>The paid repair's price as the wallet writes it ("$2 000"), from the price itself.</summary>
     public static readonly string Cost = Money.Coins(OverheatTime.RepairPrice);
 }

@@ -17,13 +17,13 @@ public static class SettingsStyles
 
     public static readonly LabelStyle ActionName = Styles.Hint with { FontSize = 15, Color = Palette.Text, Alignment = TextAlignment.Left };
 
-    public static readonly LabelStyle Keys = Styles.Hint with { FontSize = 14, Alignment = TextAlignment.Left };
+    public static readonly LabelStyle Keys = Styles.Hint with { FontSize = 15, Alignment = TextAlignment.Left };
 
     public static readonly LabelStyle Message = Styles.Hint with { FontSize = 15, Color = Palette.Automatic, Alignment = TextAlignment.Left };
 
     public static readonly ButtonStyle Button = MapStyles.Neutral;
 
-    public static readonly ButtonStyle Small = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 13 } };
+    public static readonly ButtonStyle Small = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 15 } };
 
     /// <summary>The window size button: a long caption on a short button, still readable in the smallest window.</summary>
     public static readonly ButtonStyle Window = MapStyles.Neutral with { Caption = MapStyles.Neutral.Caption with { FontSize = 15 } };
@@ -33,6 +33,9 @@ public static class SettingsStyles
     public static readonly ButtonStyle Rate = MapStyles.Neutral with { Plate = MapStyles.Neutral.Plate with { Color = Palette.Amber } };
 
     public static readonly ButtonStyle Gear = MapStyles.Neutral;
+
+    /// <summary>The bar under the controls page shown: drawn only, pointers pass to its button.</summary>
+    public static readonly PanelStyle PageMark = new() { Color = Palette.Text, Shape = UiImageShape.Rectangle, BlocksPointer = false };
 
     /// <summary>The gear drawn on its button: pointers pass to the button.</summary>
     public static readonly PanelStyle GearMetal = new() { Color = new Color32(220, 224, 230), Shape = UiImageShape.Rectangle, BlocksPointer = false };

@@ -7,8 +7,8 @@ namespace CargoRoad.Game.Scenes.Ui;
 /// <summary>Prices in words, taken from the price itself so a text never tells an old figure.</summary>
 public static class Money
 {
-    /// <summary>The amount grouped as the wallet shows it, in words: "2 000 coins".</summary>
-    public static string Coins(float amount) => Score.CoinText(amount)[1..] + " coins";
+    /// <summary>The amount as the wallet shows it, the one way the game writes money: "$2 000".</summary>
+    public static string Coins(float amount) => Score.CoinText(amount);
 
     /// <summary>The price as the wallet shows it, with what it is short of: "Not enough coins: $1 250 needed".</summary>
     public static string NotEnough(float price) => "Not enough coins: " + Score.CoinText(price) + " needed";

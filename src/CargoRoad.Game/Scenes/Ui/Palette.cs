@@ -2,7 +2,10 @@ using CargoRoad.Engine.Rendering;
 
 namespace CargoRoad.Game.Scenes.Ui;
 
-/// <summary>The game's colours by what they mean; styles are made from these.</summary>
+/// <summary>
+/// The game's colours by what they mean; styles are made from these. Plates that carry white text are dark enough
+/// for 4.5:1, and the text colours stay light enough for it on the dark panels.
+/// </summary>
 public static class Palette
 {
     public static readonly Color32 Backdrop = new(18, 22, 30, 215);
@@ -12,18 +15,18 @@ public static class Palette
     public static readonly Color32 Tick = new(220, 224, 230);
     public static readonly Color32 Needle = new(255, 80, 50);
     public static readonly Color32 Text = Color32.White;
-    public static readonly Color32 DimText = new(150, 156, 166);
+    public static readonly Color32 DimText = new(188, 194, 204);
     public static readonly Color32 Off = new(70, 74, 84);
-    public static readonly Color32 Go = new(46, 160, 80);
+    public static readonly Color32 Go = new(28, 124, 58);
     public static readonly Color32 Stop = new(200, 60, 50);
-    public static readonly Color32 Boost = new(40, 120, 230);
-    public static readonly Color32 Amber = new(230, 140, 30);
-    public static readonly Color32 Hot = new(255, 60, 40);
+    public static readonly Color32 Boost = new(30, 100, 210);
+    public static readonly Color32 Amber = new(170, 92, 8);
+    public static readonly Color32 Hot = new(255, 96, 76);
     public static readonly Color32 LightOff = new(80, 28, 24);
     public static readonly Color32 LightOn = new(255, 45, 30);
     public static readonly Color32 Warning = new(255, 150, 60);
     public static readonly Color32 Danger = new(255, 70, 50);
-    public static readonly Color32 Reverse = new(255, 90, 70);
+    public static readonly Color32 Reverse = new(255, 130, 110);
     public static readonly Color32 Automatic = new(255, 210, 80);
     public static readonly Color32 Neutral = new(60, 72, 96);
     /// <summary>The plate of a button that cannot act now; dark enough for white and red text on it.</summary>
