@@ -9,9 +9,9 @@ namespace CargoRoad.Bench;
 /// Headless drive of a road in automatic, frames of exactly one physics step, until the car passes the finish or
 /// 900 s of game time. The drive repeats: first untimed for a fixed wall time so the JIT has settled, then timed
 /// several times; wall_s is the median of those runs, with the fastest and the spread on the line above. The last
-/// line is the figure line: top_kmh is the highest speed the gauge showed, air_s the time with both wheels off the ground, max_pitch the largest body tilt
-/// either way in degrees, climb_m the rises of the ground under the car added up (the road's ascent as driven; a
-/// stretch climbed again after rolling back counts again).
+/// line is the figure line: top_kmh is the highest speed the gauge showed, air_s the time with both wheels off the
+/// ground, max_pitch the largest body tilt either way in degrees, climb_m the rises of the ground under the car
+/// added up (the road's ascent as driven; a stretch climbed again after rolling back counts again).
 /// </summary>
 public static class DriveCommand
 {
