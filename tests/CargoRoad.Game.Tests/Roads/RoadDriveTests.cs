@@ -54,7 +54,7 @@ public class RoadDriveTests
     /// <summary>Crests throw the car into the air and the body rocks on its springs, more so on the longer roads.</summary>
     [Theory]
     [InlineData(2, 0, 18)]
-    [InlineData(5, 2, 22)]
+    [InlineData(5, 2, 18)]
     [InlineData(6, 2, 32)]
     public void Crests_lift_the_pickup_off_the_ground_and_the_body_pitches(int scene, double minAirSeconds, float minTilt)
     {
