@@ -5,7 +5,7 @@ using CargoRoad.Game.Driving;
 
 namespace CargoRoad.Players;
 
-/// <summary>How a drive of a road ended and what it felt like.</summary>
+/// <summary>How a drive of a road ended and what it felt like; the top speed is the gauge's, km/h.</summary>
 public readonly record struct RoadRunResult(
     bool Finished,
     double Seconds,
@@ -15,7 +15,8 @@ public readonly record struct RoadRunResult(
     float Climb,
     float LowestFuel,
     bool EngineDied,
-    bool Overheated);
+    bool Overheated,
+    float TopSpeed = 0);
 
 /// <summary>
 /// Drives a loaded road scene in frames of one physics step, with gas held or with a scripted driver, until the
@@ -50,6 +51,7 @@ public static class RoadRun
         var engineDied = false;
         var overheated = false;
         var finished = false;
+        var top = 0f;
         // A driver on keys presses the pedals through the UI, so the run can be recorded and played again.
         var keyed = driver is CarefulDriver { Keys: not null } k ? k : null;
         if (keyed == null) ButtonManager.gas = true;
@@ -63,6 +65,7 @@ public static class RoadRun
             var at = new Vector2(body.Position.X, body.Position.Y);
             meter.Record(FrameTime, at, Tilt(body.Rotation), back.Position, backRadius, front.Position, frontRadius);
             lowestFuel = Math.Min(lowestFuel, FuelBar.fuelValue);
+            top = Math.Max(top, Car.speed);
             engineDied |= !FuelBar.lifeEngine;
             overheated |= SpeedoMeter.instance?.overheat == 1;
             if (at.X > finish)
@@ -73,7 +76,7 @@ public static class RoadRun
         }
         if (keyed != null) keyed.LetGo();
         else ButtonManager.gas = ButtonManager.nitro = ButtonManager.FrontDrive = false;
-        return new RoadRunResult(finished, stage.Clock.Time - start, steps, meter.MaxTilt, meter.AirSeconds, meter.Climb, lowestFuel, engineDied, overheated);
+        return new RoadRunResult(finished, stage.Clock.Time - start, steps, meter.MaxTilt, meter.AirSeconds, meter.Climb, lowestFuel, engineDied, overheated, top);
     }
 
     /// <summary>Rotation folded into -180..180 degrees; positive is nose up for a car facing +x.</summary>

@@ -52,6 +52,8 @@ public class ContentValidationTests
         json = EditText(json, "cars/1/reverseDistanceCamera", null);
         json = EditText(json, "cars/1/wheelFriction", null);
         json = EditText(json, "cars/1/selectable", null);
+        json = EditText(json, "cars/1/carNitro", null);
+        json = EditText(json, "cars/1/gears", null);
 
         var car = ContentLoader.ParseCars(json, CarsLabel)[1];
 

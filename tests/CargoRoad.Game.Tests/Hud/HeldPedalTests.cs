@@ -36,7 +36,8 @@ public sealed class HeldPedalTests : IDisposable
         _game.Load(SceneIds.Road1Km);
         _game.Press(_game.Road.Hud.Gas);
         _game.Stage.Ui.KeyDown("Space");
-        // One frame only: the car is carried on with its speed, and a rolling start would blur the measure.
+        // One frame only: the car is carried on with its speed (a metre's roll at most), and a rolling start would
+        // blur the measure; three seconds of gas would take it tens of metres.
         _game.Frame();
 
         _game.Load(SceneIds.Road2Km);
@@ -45,7 +46,7 @@ public sealed class HeldPedalTests : IDisposable
         _game.Seconds(3);
 
         Assert.Equal((false, false), (ButtonManager.gas, ButtonManager.nitro));
-        Assert.InRange(car.Position.X - start, -0.5f, 0.5f);
+        Assert.InRange(car.Position.X - start, -1f, 1f);
     }
 
     // The carried car: the new road's own car set stays parked while one is carried.

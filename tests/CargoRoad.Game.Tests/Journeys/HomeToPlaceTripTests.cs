@@ -16,11 +16,11 @@ public sealed class HomeToPlaceTripTests
 {
     // One place for each trip length, the road it takes, and a drive limit: the careful driver's time and a quarter on top.
     [Theory]
-    [InlineData("Farm", SceneIds.Road1Km, 60)]
-    [InlineData("Mill", SceneIds.Road2Km, 85)]
-    [InlineData("Quarry", SceneIds.Road3Km, 100)]
-    [InlineData("Town", SceneIds.Road4Km, 115)]
-    [InlineData("Harbor", SceneIds.Road5Km, 210)]
+    [InlineData("Farm", SceneIds.Road1Km, 78)]
+    [InlineData("Mill", SceneIds.Road2Km, 150)]
+    [InlineData("Quarry", SceneIds.Road3Km, 225)]
+    [InlineData("Town", SceneIds.Road4Km, 300)]
+    [InlineData("Harbor", SceneIds.Road5Km, 372)]
     public void The_starter_car_goes_from_home_to_the_place_and_waits_there_braked_with_the_map_open(string place, int road, double limit)
     {
         using var rig = new GameRig();

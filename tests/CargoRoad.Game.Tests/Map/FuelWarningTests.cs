@@ -12,27 +12,27 @@ namespace CargoRoad.Game.Tests.Map;
 public sealed class FuelWarningTests
 {
     [Theory]
-    [InlineData(1, 15)]
-    [InlineData(2, 20)]
-    [InlineData(3, 25)]
-    [InlineData(4, 35)]
-    [InlineData(5, 70)]
+    [InlineData(1, 20)]
+    [InlineData(2, 40)]
+    [InlineData(3, 55)]
+    [InlineData(4, 75)]
+    [InlineData(5, 90)]
     public void Each_road_needs_its_drive_time_at_the_dearest_burn_with_a_margin_rounded_up_to_five(int km, int needs) =>
         Assert.Equal(needs, FuelEstimate.Needs(km));
 
     [Theory]
-    [InlineData(0, 15)]
-    [InlineData(9, 70)]
+    [InlineData(0, 20)]
+    [InlineData(9, 90)]
     public void A_road_outside_one_to_five_takes_the_nearest_figure(int km, int needs) =>
         Assert.Equal(needs, FuelEstimate.Needs(km));
 
     [Theory]
-    [InlineData(70f, 5, null)]
-    [InlineData(70.5f, 5, null)]
-    [InlineData(69.9f, 5, "Fuel 69 — the 5 KM road needs about 70")]
-    [InlineData(60f, 5, "Fuel 60 — the 5 KM road needs about 70")]
-    [InlineData(0f, 1, "Fuel 0 — the 1 KM road needs about 15")]
-    [InlineData(-0.5f, 1, "Fuel 0 — the 1 KM road needs about 15")]
+    [InlineData(90f, 5, null)]
+    [InlineData(90.5f, 5, null)]
+    [InlineData(89.9f, 5, "Fuel 89 — the 5 KM road needs about 90")]
+    [InlineData(60f, 5, "Fuel 60 — the 5 KM road needs about 90")]
+    [InlineData(0f, 1, "Fuel 0 — the 1 KM road needs about 20")]
+    [InlineData(-0.5f, 1, "Fuel 0 — the 1 KM road needs about 20")]
     public void The_warning_comes_just_under_the_estimate_and_not_at_or_over_it(float fuel, int km, string? warning) =>
         Assert.Equal(warning, FuelEstimate.Warning(fuel, km));
 
@@ -54,9 +54,9 @@ public sealed class FuelWarningTests
     }
 
     [Theory]
-    [InlineData(20f, false)]
-    [InlineData(19.9f, true)]
-    [InlineData(20.1f, false)]
+    [InlineData(40f, false)]
+    [InlineData(39.9f, true)]
+    [InlineData(40.1f, false)]
     public void The_Go_panel_warns_at_home_just_under_the_roads_need_and_GO_still_goes(float fuel, bool warned)
     {
         using var rig = new GameRig(prefs => prefs.SetFloat(SavedKeys.FuelCars, fuel));
@@ -71,7 +71,7 @@ public sealed class FuelWarningTests
         var warning = page.GetAllInChildren<UiText>(includeInactive: true).Single(t => t.Entity.Name == "Fuel warning");
 
         Assert.Equal(warned, warning.Entity.ActiveInHierarchy);
-        if (warned) Assert.Equal($"Fuel 19 — the 2 KM road needs about 20", warning.Text);
+        if (warned) Assert.Equal($"Fuel 39 — the 2 KM road needs about 40", warning.Text);
 
         rig.Click(page.GetAllInChildren<UiButton>().Single(b => b.Entity.Name == "GO button"));
         for (var i = 0; i < 400 && rig.Stage.ActiveSceneIndex == SceneIds.Home; i++) rig.Frame();
@@ -88,13 +88,13 @@ public sealed class FuelWarningTests
         go.PanelGo.SetActive(true);
         go.Distance.distance = 500;
 
-        // Down to just over the 5 KM road's 70: idling burns it under within a second.
-        FuelBar.instance!.reFuel(70.02f - FuelBar.fuelValue);
+        // Down to just over the 5 KM road's 90: idling burns it under within a second.
+        FuelBar.instance!.reFuel(90.02f - FuelBar.fuelValue);
         rig.Frame();
         Assert.False(go.FuelWarning.Label.Entity.ActiveSelf);
 
         rig.Seconds(1);
         Assert.True(go.FuelWarning.Label.Entity.ActiveSelf);
-        Assert.StartsWith("Fuel 69 — the 5 KM road", go.FuelWarning.Label.Text);
+        Assert.StartsWith("Fuel 89 — the 5 KM road", go.FuelWarning.Label.Text);
     }
 }

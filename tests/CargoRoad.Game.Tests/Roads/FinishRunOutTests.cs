@@ -13,7 +13,7 @@ public class FinishRunOutTests
     public void A_car_braking_after_the_gate_stops_on_the_run_out_before_the_end_wall(int scene, int car)
     {
         using var drive = GameRig.OnRoad(scene, car);
-        var crossed = scene == 2 ? drive.HoldGasToFinish(80) : drive.DriveCarefullyToFinish(250);
+        var crossed = scene == 2 ? drive.HoldGasToFinish(80) : drive.DriveCarefullyToFinish(372);
         Assert.True(crossed.Finished);
         var crossingSpeed = Car.speed;
 

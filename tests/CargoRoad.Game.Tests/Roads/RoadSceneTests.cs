@@ -103,16 +103,19 @@ public class RoadSceneTests
         Assert.InRange(MathF.Abs(car.Rotation), 0, 5);
     }
 
+    // A new player with the gas alone must get over every road, so the rear wheels take the steepest climb too;
+    // 4x4 and nitro are what make it quick.
     [Fact]
-    public void The_steepest_climb_needs_four_wheel_drive_and_nitro_takes_it_quicker()
+    public void The_steepest_climb_is_taken_on_the_rear_wheels_and_four_wheel_drive_with_nitro_takes_it_quicker()
     {
         var plain = ClimbTime(frontDrive: false, nitro: false);
         var fourByFour = ClimbTime(frontDrive: true, nitro: false);
         var both = ClimbTime(frontDrive: true, nitro: true);
 
-        Assert.True(plain >= NeverClimbs, $"the rear wheels alone took the climb in {plain:F1} s");
+        Assert.True(plain < NeverClimbs, "the rear wheels alone did not take the climb");
         Assert.True(fourByFour < NeverClimbs, "4x4 did not take the climb");
         Assert.True(both < fourByFour * 0.9, $"4x4 and nitro {both:F1} s against 4x4 {fourByFour:F1} s");
+        Assert.True(both < plain * 0.9, $"4x4 and nitro {both:F1} s against the rear wheels alone {plain:F1} s");
     }
 
     private const double NeverClimbs = 60;

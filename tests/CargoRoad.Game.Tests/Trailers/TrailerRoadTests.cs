@@ -73,10 +73,10 @@ public class TrailerRoadTests
     }
 
     [Theory]
-    // Each car with its longest trailer on the 4 KM road; alone, the careful driver needs about 100 to 150 s.
-    [InlineData(1, 160)]
-    [InlineData(3, 160)]
-    [InlineData(5, 160)]
+    // Each car with its longest trailer on the 4 KM road; alone, the careful driver needs about 240 s.
+    [InlineData(1, 360)]
+    [InlineData(3, 360)]
+    [InlineData(5, 360)]
     public void The_careful_driver_gets_a_car_and_its_longest_trailer_over_the_4_km_road(int car, double limit)
     {
         using var rig = new GameRig(prefs =>
@@ -120,7 +120,7 @@ public class TrailerRoadTests
         rig.Frame();
         var trailer = Holder(rig).FindChild("Trailer 1")!;
 
-        var result = rig.DriveCarefullyToFinish(200);
+        var result = rig.DriveCarefullyToFinish(380);
 
         Assert.True(result.Finished, $"stopped at x={rig.Car.Position.X:F1} of {rig.FinishX:F1}, trailer at {trailer.Rotation:F0} degrees");
         Assert.True(trailer.ActiveInHierarchy);

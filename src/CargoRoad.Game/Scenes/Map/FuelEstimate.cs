@@ -22,7 +22,7 @@ public static class FuelEstimate
     /// Game seconds to the finish of the 1 KM to 5 KM road with the gas held in automatic, the empty pickup
     /// (the slowest car there is on the long climbs), timed with the drive bench.
     /// </summary>
-    public static IReadOnlyList<float> DriveSeconds { get; } = [47, 67, 83, 108, 238];
+    public static IReadOnlyList<float> DriveSeconds { get; } = [63, 123, 187, 255, 304];
 
     /// <summary>Fuel the road of <paramref name="km"/> needs, about; roads past the last take the last one's figure.</summary>
     public static int Needs(int km)
