@@ -28,13 +28,13 @@ public static class HostOverlayLayout
     private static readonly Color32 HelpWhat = new(230, 230, 235);
 
     /// <summary>The F1 help over a screen, at one window.</summary>
-    public static List<LayoutProblem> Help(Stage stage, Vector2 window, string screen)
+    public static List<LayoutProblem> Help(Stage stage, LayoutView view, string screen)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        var fit = CanvasFit.For(window);
+        var fit = view.Fit;
         stage.Ui.CanvasSize = fit.CanvasSize;
         var (w, h) = (fit.CanvasSize.X, fit.CanvasSize.Y);
-        var name = LayoutWindows.Name(window);
+        var name = view.Name;
         var where = $"{screen} + F1 help";
         var problems = new List<LayoutProblem>();
         var notes = new List<string>();
@@ -55,7 +55,7 @@ public static class HostOverlayLayout
             problems.Add(new(name, where, LayoutProblem.Outside, $"the help panel of {rows.Count} rows runs {top + height - h:0} units past the bottom of the {w:0}x{h:0} canvas"));
         if (needed > width + 0.5f)
             problems.Add(new(name, where, LayoutProblem.TextOut, $"the help rows need {needed:0} units and the panel has {width:0}: the longest lines are cut at the right"));
-        if (window == LayoutWindows.Smallest)
+        if (view.IsSmallest)
         {
             if (size * fit.Scale < LayoutRules.MinTextPixels - 0.01f)
                 problems.Add(new(name, where, LayoutProblem.SmallText, $"help rows are {size * fit.Scale:0.#} px tall"));
@@ -70,11 +70,11 @@ public static class HostOverlayLayout
     }
 
     /// <summary>The house ad card of each kind and the banner, at one window.</summary>
-    public static List<LayoutProblem> Ads(Vector2 window)
+    public static List<LayoutProblem> Ads(LayoutView view)
     {
-        var fit = CanvasFit.For(window);
+        var fit = view.Fit;
         var canvas = fit.CanvasSize;
-        var name = LayoutWindows.Name(window);
+        var name = view.Name;
         var problems = new List<LayoutProblem>();
         var card = new Vector2(MathF.Min(780, canvas.X - 80), MathF.Min(460, canvas.Y - 80));
         var label = "AD  |  " + HouseAdLook.NetworkName(AdNetworkNames.Fan);
@@ -106,15 +106,20 @@ public static class HostOverlayLayout
                     problems.Add(new(name, screen, LayoutProblem.TextOut, $"\"{t.Text}\" runs out of the {card.X:0}x{card.Y:0} card"));
                 else if (t.Size == 24 && right > truckLeft && t.Y + t.Size > truckTop)
                     problems.Add(new(name, screen, LayoutProblem.Overlap, $"\"{t.Text}\" runs into the truck"));
-                if (window == LayoutWindows.Smallest) Small(problems, name, screen, t.Text, t.Size, fit.Scale, t.Ink, t.On);
+                if (view.IsSmallest) Small(problems, name, screen, t.Text, t.Size, fit.Scale, t.Ink, t.On);
             }
         }
         const string banner = "ad banner";
         if (AdOverlay.BannerSize.X > canvas.X)
             problems.Add(new(name, banner, LayoutProblem.Outside, $"the banner is wider than the {canvas.X:0}-wide canvas"));
+        // The banner lies in the band the canvas keeps free for it, so it covers no screen.
+        if (view.Banner && fit.Band < AdOverlay.BannerSize.Y - 0.5f)
+            problems.Add(new(name, banner, LayoutProblem.Covered, $"the banner is {AdOverlay.BannerSize.Y:0} tall and the band kept for it {fit.Band:0}: it covers the screens"));
+        if (view.Banner && (fit.CanvasSize.Y + fit.Band) * fit.Scale > view.Window.Y + 0.5f)
+            problems.Add(new(name, banner, LayoutProblem.Outside, $"the canvas and the banner's band run past the {view.Window.Y:0}-pixel window"));
         if (22 + TextMeasure.Width(HouseAdLook.BannerText, 18, bold: true) > AdOverlay.BannerSize.X + 0.5f)
             problems.Add(new(name, banner, LayoutProblem.TextOut, $"\"{HouseAdLook.BannerText}\" runs out of the banner"));
-        if (window == LayoutWindows.Smallest)
+        if (view.IsSmallest)
         {
             Small(problems, name, banner, HouseAdLook.BannerText, 18, fit.Scale, Palette.Text, Palette.Neutral);
             Small(problems, name, banner, label, 12, fit.Scale, Palette.DimText, Palette.Neutral);

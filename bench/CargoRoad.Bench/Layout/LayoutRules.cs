@@ -29,12 +29,12 @@ public static class LayoutRules
     private sealed record Element(Entity Entity, UiRect Rect, ScreenRect Box, int Order, string Path);
 
     /// <summary>Lays the stage's UI out for the window and lists every broken rule.</summary>
-    public static List<LayoutProblem> Check(Stage stage, Vector2 window, string screen)
+    public static List<LayoutProblem> Check(Stage stage, LayoutView view, string screen)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        var fit = CanvasFit.For(window);
+        var fit = view.Fit;
         stage.Ui.CanvasSize = fit.CanvasSize;
-        var windowName = LayoutWindows.Name(window);
+        var windowName = view.Name;
         var canvas = new ScreenRect(0, 0, fit.CanvasSize.X, fit.CanvasSize.Y);
         var problems = new List<LayoutProblem>();
         void Add(string kind, string detail) => problems.Add(new LayoutProblem(windowName, screen, kind, detail));
@@ -53,9 +53,9 @@ public static class LayoutRules
             if (e.Entity.Get<UiText>() is { IsActive: true, Text.Length: > 0 } text)
             {
                 if (TextOut(text, e, canvas) is { } detail) Add(LayoutProblem.TextOut, detail);
-                if (window == LayoutWindows.Smallest && text.FontSize * fit.Scale < MinTextPixels - 0.01f)
+                if (view.IsSmallest && text.FontSize * fit.Scale < MinTextPixels - 0.01f)
                     Add(LayoutProblem.SmallText, $"\"{Short(text.Text)}\" of {e.Path} is {text.FontSize * fit.Scale:0.#} px tall");
-                if (LowContrast(text) is { } ratio && window == LayoutWindows.Smallest)
+                if (LowContrast(text) is { } ratio && view.IsSmallest)
                     Add(LayoutProblem.LowContrast, $"\"{Short(text.Text)}\" of {e.Path} contrasts {ratio:0.0}:1 with its plate");
             }
         }

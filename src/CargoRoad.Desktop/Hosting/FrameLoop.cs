@@ -114,7 +114,7 @@ internal sealed class FrameLoop : IDisposable
             var interval = Raylib.GetFrameTime();
             DrainPressedKeys();
             HandleHostKeys(out var screenshot);
-            var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var viewport = Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (Script != null && _ads.CardUp && Script.ClosesCard()) _adServer.Close(Now);
             CloseTopOverlay(viewport);
             UpdatePause();
@@ -203,7 +203,7 @@ internal sealed class FrameLoop : IDisposable
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        var viewport = CanvasViewport.ForWindow(width, height);
+        var viewport = Viewport(width, height);
         // Headings run to about 64 reference pixels; glyphs made smaller than drawn would look soft.
         _fonts.EnsureSharpFor(64 * viewport.Scale);
         Raylib.BeginDrawing();
@@ -222,6 +222,19 @@ internal sealed class FrameLoop : IDisposable
         var presentStart = _watch.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
         return (submit, _watch.Elapsed.TotalSeconds - presentStart);
+    }
+
+    /// <summary>
+    /// The canvas for this frame: fitted to the window at the player's UI scale, above (or below) the band a
+    /// banner shown takes, so no banner covers a control. The stage's UI hears the window and the banner too, so
+    /// the settings can tell what another scale would give.
+    /// </summary>
+    private CanvasViewport Viewport(int width, int height)
+    {
+        var ui = _stage.Ui;
+        ui.WindowSize = new Vector2(width, height);
+        ui.BannerEdge = _adServer.BannerEdge();
+        return CanvasViewport.ForWindow(width, height, ui.Scale, ui.BannerEdge);
     }
 
     private void Save(string path)

@@ -42,6 +42,15 @@ public sealed partial class UiSystem
     /// </summary>
     public Vector2 CanvasSize { get; set; } = UiCanvas.ReferenceSize;
 
+    /// <summary>The player's UI scale (1 is 100 %), which the host fits the canvas with (see CanvasFit).</summary>
+    public float Scale { get; set; } = 1;
+
+    /// <summary>The window in pixels, as the host last fitted the canvas to it; the reference size headless.</summary>
+    public Vector2 WindowSize { get; set; } = UiCanvas.ReferenceSize;
+
+    /// <summary>The edge a banner shows at while one shows: the host keeps that band of the window free of screens.</summary>
+    public Platform.Ads.AdEdge? BannerEdge { get; set; }
+
     // ---- input as data ----
 
     public void PointerDown(int pointerId, Vector2 canvasPoint) => Feed(new ReplayEvent(ReplayEventKind.PointerDown, pointerId, canvasPoint), new UiInput(UiInputKind.PointerDown, pointerId, canvasPoint));
