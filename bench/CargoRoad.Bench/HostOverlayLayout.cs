@@ -12,16 +12,13 @@ namespace CargoRoad.Bench;
 
 /// <summary>
 /// The layout rules for what the host draws over the screens itself: the F1 help over each screen, the house
-/// ad card (both kinds) and the banner. Their sizes and positions follow HelpOverlay.Draw and AdOverlay, which
-/// lay them out inline; a change there needs the same change here. Texts are measured with the same estimate
-/// as the screens'.
+/// ad card (both kinds) and the banner. The help is laid out by HelpLayout, as the host lays it out; the card's
+/// and the banner's sizes and positions follow AdOverlay, which lays them out inline, so a change there needs
+/// the same change here. Texts are measured with the same estimate as the screens'.
 /// </summary>
 public static class HostOverlayLayout
 {
-    // Stand-ins for HelpOverlay.Draw's own figures.
-    private const float HelpMargin = 30;
-    private const float HelpGap = 36;
-    private const float HelpTitleRoom = 90;
+    // HelpOverlay.Draw's colours; its places come from HelpLayout itself.
     private static readonly Color32 HelpPanel = new(16, 20, 28, 230);
     private static readonly Color32 HelpDim = new(8, 10, 14, 170);
     private static readonly Color32 HelpKeys = new(255, 200, 90);
@@ -43,22 +40,27 @@ public static class HostOverlayLayout
             if (e.Get<UiHelpNote>() is { IsActive: true, Text.Length: > 0 } note) notes.Add(note.Text);
         });
         var rows = HelpOverlay.Rows(stage.Ui.Bindings, notes);
-        var rowHeight = Math.Clamp((h - 140) / rows.Count, 22, 34);
-        var size = rowHeight * 0.7f;
-        var keysWidth = rows.Max(r => TextMeasure.Width(r.Keys, size, bold: true));
-        var whatWidth = rows.Max(r => TextMeasure.Width(r.What, size, bold: false));
-        var needed = HelpMargin * 2 + keysWidth + HelpGap + whatWidth;
-        var width = MathF.Min(needed, w - 40);
-        var height = HelpTitleRoom + rows.Count * rowHeight;
-        var top = MathF.Max(10, (h - height) / 2);
-        if (top + height > h + 0.5f)
-            problems.Add(new(name, where, LayoutProblem.Outside, $"the help panel of {rows.Count} rows runs {top + height - h:0} units past the bottom of the {w:0}x{h:0} canvas"));
-        if (needed > width + 0.5f)
-            problems.Add(new(name, where, LayoutProblem.TextOut, $"the help rows need {needed:0} units and the panel has {width:0}: the longest lines are cut at the right"));
+        var layout = HelpLayout.For(rows, fit.CanvasSize, TextMeasure.Width);
+        if (layout.Min.Y < -0.5f || layout.Min.Y + layout.Size.Y > h + 0.5f)
+            problems.Add(new(name, where, LayoutProblem.Outside, $"the help panel of {rows.Count} rows in {layout.Pages.Count} pages runs {layout.Min.Y + layout.Size.Y - h:0} units past the bottom of the {w:0}x{h:0} canvas"));
+        if (layout.Min.X < -0.5f || layout.Min.X + layout.Size.X > w + 0.5f)
+            problems.Add(new(name, where, LayoutProblem.Outside, $"the help panel is {layout.Size.X:0} wide on the {w:0}-wide canvas"));
+        var size = layout.FontSize;
+        var cut = layout.Pages.SelectMany(p => p)
+            .Where(l => TextMeasure.Width(l.Keys, size, bold: true) > layout.KeysWidth + 0.5f || TextMeasure.Width(l.What, size, bold: false) > layout.WhatWidth + 0.5f)
+            .Select(l => l.Keys.Length > 0 ? l.Keys : l.What).ToList();
+        if (cut.Count > 0)
+            problems.Add(new(name, where, LayoutProblem.TextOut, $"{cut.Count} help lines are wider than their column, the first \"{cut[0]}\""));
+        var inside = layout.Size.X - 2 * HelpLayout.Margin;
+        foreach (var (line, lineSize, bold) in new[] { (layout.Title(layout.Pages.Count - 1), HelpLayout.TitleSize, true), (layout.Foot, HelpLayout.FootSize, false) })
+        {
+            if (TextMeasure.Width(line, lineSize, bold) > inside + 0.5f)
+                problems.Add(new(name, where, LayoutProblem.TextOut, $"\"{line}\" runs out of the {layout.Size.X:0}-wide help panel"));
+        }
         if (view.IsSmallest)
         {
-            if (size * fit.Scale < LayoutRules.MinTextPixels - 0.01f)
-                problems.Add(new(name, where, LayoutProblem.SmallText, $"help rows are {size * fit.Scale:0.#} px tall"));
+            if (MathF.Min(size, HelpLayout.FootSize) * fit.Scale < LayoutRules.MinTextPixels - 0.01f)
+                problems.Add(new(name, where, LayoutProblem.SmallText, $"help rows are {MathF.Min(size, HelpLayout.FootSize) * fit.Scale:0.#} px tall"));
             var plate = Contrast.Over(HelpPanel, Contrast.Over(HelpDim, Color32.White));
             foreach (var (ink, what) in new[] { (HelpKeys, "keys"), (HelpWhat, "actions") })
             {

@@ -289,29 +289,36 @@ internal sealed class FrameLoop : IDisposable
         var cardUp = _ads.Update(viewport, Now, _keyTappedTest, _clickedTest, _padTappedTest);
         var top = HostLayers.Topmost(cardUp, _help.Visible);
         if (top == HostLayers.Layer.Game) return;
-        var used = false;
+        var close = false;
+        var turn = 0;
         // Indexed: a foreach over the read-only lists would box an enumerator each frame an overlay is up.
         var keys = HostLayers.KeysTakenBy(top);
         for (var i = 0; i < keys.Count; i++)
         {
             if (!KeyTapped(keys[i])) continue;
-            used = true;
             _input.Swallow(keys[i]);
+            var by = HostLayers.HelpTurn(keys[i]);
+            close |= by == 0;
+            turn += by;
         }
         var pads = HostLayers.PadButtonsTakenBy(top);
         for (var i = 0; i < pads.Count; i++)
         {
             if (!PadTapped(pads[i])) continue;
-            used = true;
             _input.SwallowPad(pads[i]);
+            var by = HostLayers.HelpTurn(pads[i]);
+            close |= by == 0;
+            turn += by;
         }
-        if (used && top == HostLayers.Layer.Help) _help.Visible = false;
+        if (top != HostLayers.Layer.Help) return;
+        if (close) _help.Visible = false;
+        else if (turn != 0) _help.Turn(turn);
     }
 
     private void HandleHostKeys(out string? screenshot)
     {
         screenshot = null;
-        if (Tapped(KeyboardKey.F1)) _help.Visible = !_help.Visible;
+        if (Tapped(KeyboardKey.F1)) _help.Toggle();
         if (Tapped(KeyboardKey.F12)) _f12Pressed = true;
         // A replay's game hears only what was recorded.
         if (Tapped(KeyboardKey.F8) && !_ads.CardUp && Player == null) ToggleBanner();
