@@ -29,7 +29,7 @@ public static class HostOverlayLayout
     {
         ArgumentNullException.ThrowIfNull(stage);
         var fit = view.Fit;
-        stage.Ui.CanvasSize = fit.CanvasSize;
+        LayoutRules.FitCanvas(stage, fit.CanvasSize);
         var (w, h) = (fit.CanvasSize.X, fit.CanvasSize.Y);
         var name = view.Name;
         var where = $"{screen} + F1 help";

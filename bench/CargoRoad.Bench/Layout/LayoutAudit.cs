@@ -28,9 +28,9 @@ public static partial class LayoutAudit
         var problems = new List<LayoutProblem>();
         // An element wrong on one screen is wrong on every screen that shows it alike: it is listed once, where first seen.
         var listed = new HashSet<(string, string, string)>();
-        // With the banner shown, only what the banner's band brings is listed: a fault the window has without
-        // it too (the same element, other figures) is listed there.
-        var withoutBanner = new HashSet<(string, string, string)>();
+        // With the banner shown or at a larger UI scale, only what the band or the scale brings is listed: a fault
+        // the window has already shown in a view before (the same element, other figures) is listed there.
+        var seenAtWindow = new HashSet<(string, string, string)>();
         // Every interactive control a scene shows must be reached by the focus on some screen that shows it
         // (counted once per scene, however many of its screens show it).
         var interactive = new HashSet<string>();
@@ -42,8 +42,7 @@ public static partial class LayoutAudit
             foreach (var p in found)
             {
                 var plain = (LayoutWindows.Name(view.Window), p.Kind, Figures().Replace(p.Detail, "#"));
-                if (!view.Banner) withoutBanner.Add(plain);
-                else if (withoutBanner.Contains(plain)) continue;
+                if (!seenAtWindow.Add(plain) && view is not { Banner: false, Percent: 100 }) continue;
                 if (listed.Add((p.Window, p.Kind, p.Detail))) problems.Add(p);
             }
         }
@@ -58,7 +57,7 @@ public static partial class LayoutAudit
                     Add(view, LayoutRules.Check(stage, view, name));
                     if (overEachScreen != null) Add(view, overEachScreen(stage, view, name));
                 }
-                stage.Ui.CanvasSize = CanvasFit.For(LayoutWindows.Smallest).CanvasSize;
+                LayoutRules.FitCanvas(stage, CanvasFit.For(LayoutWindows.Smallest).CanvasSize);
                 foreach (var c in LayoutRules.InteractiveControls(stage)) interactive.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");
                 foreach (var c in FocusReach.ByTab(stage)) byTab.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");
                 foreach (var c in FocusReach.ByPad(stage)) byPad.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");

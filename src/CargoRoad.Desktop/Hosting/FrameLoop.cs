@@ -9,6 +9,7 @@ using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Game.Ads;
+using CargoRoad.Game.Settings;
 using CargoRoad.Engine.Replay;
 using Raylib_cs;
 
@@ -234,7 +235,8 @@ internal sealed class FrameLoop : IDisposable
         var ui = _stage.Ui;
         ui.WindowSize = new Vector2(width, height);
         ui.BannerEdge = _adServer.BannerEdge();
-        return CanvasViewport.ForWindow(width, height, ui.Scale, ui.BannerEdge);
+        var percent = UiScaleChoice.Applied(UiScaleChoice.Saved(_stage.Prefs), ui.WindowSize, ui.BannerEdge);
+        return CanvasViewport.ForWindow(width, height, percent / 100f, ui.BannerEdge);
     }
 
     private void Save(string path)

@@ -11,8 +11,9 @@ namespace CargoRoad.Engine.UI;
 /// units, and at the smallest window (960 × 540) a unit is 0.75 px.
 /// While a banner shows, a band of <see cref="BannerBand"/> units at its edge is kept for it: the screens are
 /// fitted to the rest of the window, so the banner covers none of them.
-/// A UI scale over 1 makes every unit that much larger, and so the canvas that much smaller than 960 × 720:
-/// <see cref="KeepsMinimum"/> says whether the screens' own minimum still holds.
+/// A UI scale over 1 makes every unit that much larger, and so the canvas that much smaller than 960 × 720: the
+/// screens keep their width and give up height (their tall panels shrink to fit, see UiRect.ShrinkToCanvas), down
+/// to <see cref="ScaledMinimum"/>; <see cref="Carries"/> says whether a canvas keeps that.
 /// Hosts use it to turn window pixels into canvas units and back, and give CanvasSize to the stage's UI.
 /// </summary>
 public readonly record struct CanvasFit(float Scale, Vector2 CanvasSize)
@@ -28,6 +29,12 @@ public readonly record struct CanvasFit(float Scale, Vector2 CanvasSize)
 
     /// <summary>The canvas units of the band kept for a banner, zero without one.</summary>
     public float Band { get; init; }
+
+    /// <summary>The least canvas a UI scale over 100 % may leave: the full width, two thirds of the height.</summary>
+    public static readonly Vector2 ScaledMinimum = new(MinWidth, 480);
+
+    /// <summary>Whether the canvas is at least <see cref="ScaledMinimum"/>, which every screen is laid out to keep.</summary>
+    public bool Carries => CanvasSize.X >= ScaledMinimum.X - 0.01f && CanvasSize.Y >= ScaledMinimum.Y - 0.01f;
 
     /// <summary>Whether the canvas is at least the 960 × 720 the screens are laid out for.</summary>
     public bool KeepsMinimum => CanvasSize.X >= MinWidth - 0.01f && CanvasSize.Y >= UiCanvas.ReferenceSize.Y - 0.01f;
@@ -46,7 +53,7 @@ public readonly record struct CanvasFit(float Scale, Vector2 CanvasSize)
         var scale = MathF.Min(windowSize.Y / (reference.Y + band), windowSize.X / MinWidth) * uiScale;
         // The binding side is exact, so rounding never makes the canvas a hair narrower or shorter than its minimum.
         var size = windowSize / scale - new Vector2(0, band);
-        var least = new Vector2(MinWidth, reference.Y) / uiScale;
+        var least = new Vector2(MinWidth, reference.Y + band) / uiScale - new Vector2(0, band);
         return new CanvasFit(scale, Vector2.Max(size, least))
         {
             Origin = banner == AdEdge.Top ? new Vector2(0, band * scale) : Vector2.Zero,

@@ -42,9 +42,6 @@ public sealed partial class UiSystem
     /// </summary>
     public Vector2 CanvasSize { get; set; } = UiCanvas.ReferenceSize;
 
-    /// <summary>The player's UI scale (1 is 100 %), which the host fits the canvas with (see CanvasFit).</summary>
-    public float Scale { get; set; } = 1;
-
     /// <summary>The window in pixels, as the host last fitted the canvas to it; the reference size headless.</summary>
     public Vector2 WindowSize { get; set; } = UiCanvas.ReferenceSize;
 

@@ -11,7 +11,7 @@ namespace CargoRoad.Game.Scenes.Depot;
 /// the sky, clear of the bed and the belt the hook works over. The mode plate takes the top row where the canvas
 /// is wide enough, else the row under it.
 /// </summary>
-public sealed class DepotHudLayout : Behaviour
+public sealed class DepotHudLayout : Behaviour, ICanvasArranged
 {
     /// <summary>Narrowest canvas whose top row holds the MAP button, the plate and the camera button side by side.</summary>
     public const float WideCanvas = 16 + 150 + 8 + 540 + 8 + 150 + 16;
@@ -43,7 +43,9 @@ public sealed class DepotHudLayout : Behaviour
     {
         var wide = Stage.Ui.CanvasSize.X >= WideCanvas;
         var canvas = Stage.Ui.CanvasSize;
-        var tall = canvas.X < canvas.Y * CanvasView.NarrowestAspect - 1;
+        // A canvas shorter than 720 (a large UI scale) brings the bottom row of the HUD up to the floor's slab:
+        // the panel goes up as on a tall one.
+        var tall = canvas.X < canvas.Y * CanvasView.NarrowestAspect - 1 || canvas.Y < UiCanvas.ReferenceSize.Y - 1;
         var key = (Camera.useCameraCar, wide, tall);
         if (_placed == key) return;
         _placed = key;

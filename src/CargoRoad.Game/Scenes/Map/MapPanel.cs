@@ -40,6 +40,8 @@ public static class MapPanel
         ArgumentNullException.ThrowIfNull(options);
         var root = Kit.Rect(parent, "Map", Place.Fill);
         var board = Kit.Panel(root, new PanelSpec { Name = "Map board", Place = Place.Top(new(0, TopBand), BoardSize), Style = MapStyles.Board });
+        // At a large UI scale the canvas is shorter than the board: it is drawn smaller to fit.
+        board.Get<UiRect>()!.ShrinkToCanvas = true;
         Kit.Label(board, new LabelSpec { Name = "Map title", Text = "WORLD MAP", Place = Place.TopLeft(new(20, 10), new(260, 38)), Style = MapStyles.Heading });
 
         var column = Kit.Panel(board, new PanelSpec { Name = "Place area", Place = Place.TopRight(new(-12, BodyTop), ColumnSize), Style = MapStyles.Column });
