@@ -1,6 +1,8 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Bench.Layout;
@@ -52,8 +54,11 @@ public static partial class LayoutAudit
             tour.Visit(scene, (name, stage) =>
             {
                 screenNames?.Add(name);
+                var least = stage.Ui.LeastScaledCanvas();
                 foreach (var view in LayoutWindows.Views)
                 {
+                    // A scale the game does not allow on this screen at this window is not laid out there.
+                    if (!UiScaleChoice.Carries(view.Percent, view.Window, view.Banner ? AdEdge.Bottom : null, least)) continue;
                     Add(view, LayoutRules.Check(stage, view, name));
                     if (overEachScreen != null) Add(view, overEachScreen(stage, view, name));
                 }

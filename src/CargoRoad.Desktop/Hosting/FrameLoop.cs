@@ -235,7 +235,7 @@ internal sealed class FrameLoop : IDisposable
         var ui = _stage.Ui;
         ui.WindowSize = new Vector2(width, height);
         ui.BannerEdge = _adServer.BannerEdge();
-        var percent = UiScaleChoice.Applied(UiScaleChoice.Saved(_stage.Prefs), ui.WindowSize, ui.BannerEdge);
+        var percent = UiScaleChoice.Applied(UiScaleChoice.Saved(_stage.Prefs), ui.WindowSize, ui.BannerEdge, ui.LeastScaledCanvas());
         return CanvasViewport.ForWindow(width, height, percent / 100f, ui.BannerEdge);
     }
 

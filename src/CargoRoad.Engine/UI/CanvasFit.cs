@@ -34,7 +34,10 @@ public readonly record struct CanvasFit(float Scale, Vector2 CanvasSize)
     public static readonly Vector2 ScaledMinimum = new(MinWidth, 480);
 
     /// <summary>Whether the canvas is at least <see cref="ScaledMinimum"/>, which every screen is laid out to keep.</summary>
-    public bool Carries => CanvasSize.X >= ScaledMinimum.X - 0.01f && CanvasSize.Y >= ScaledMinimum.Y - 0.01f;
+    public bool Carries => CarriesAtLeast(ScaledMinimum);
+
+    /// <summary>Whether the canvas is at least this large (the least some screens ask for).</summary>
+    public bool CarriesAtLeast(Vector2 least) => CanvasSize.X >= least.X - 0.01f && CanvasSize.Y >= least.Y - 0.01f;
 
     /// <summary>Whether the canvas is at least the 960 × 720 the screens are laid out for.</summary>
     public bool KeepsMinimum => CanvasSize.X >= MinWidth - 0.01f && CanvasSize.Y >= UiCanvas.ReferenceSize.Y - 0.01f;

@@ -51,8 +51,10 @@ public sealed class SettingsWindow : Behaviour
         ShowUiScale();
         // A scale chosen for a larger window waits for one: the panel says so.
         var chosen = UiScaleChoice.Saved(Stage.Prefs);
-        if (Message != null && UiScaleChoice.Refusal(chosen, Stage.Ui.WindowSize, Stage.Ui.BannerEdge) is { } why)
-            Message.Text = $"{why} Shown at {UiScaleChoice.Applied(chosen, Stage.Ui.WindowSize, Stage.Ui.BannerEdge)} % meanwhile.";
+        var ui = Stage.Ui;
+        var least = ui.LeastScaledCanvas();
+        if (Message != null && UiScaleChoice.Refusal(chosen, ui.WindowSize, ui.BannerEdge, least) is { } why)
+            Message.Text = $"{why} Shown at {UiScaleChoice.Applied(chosen, ui.WindowSize, ui.BannerEdge, least)} % meanwhile.";
     }
 
     public void Close()
@@ -98,7 +100,7 @@ public sealed class SettingsWindow : Behaviour
     public void NextUiScale()
     {
         var ui = Stage.Ui;
-        var (percent, skipped) = UiScaleChoice.Next(UiScaleChoice.Saved(Stage.Prefs), ui.WindowSize, ui.BannerEdge);
+        var (percent, skipped) = UiScaleChoice.Next(UiScaleChoice.Saved(Stage.Prefs), ui.WindowSize, ui.BannerEdge, ui.LeastScaledCanvas());
         Stage.Prefs.SetInt(SavedKeys.UiScale, percent);
         ShowUiScale();
         // The one asked for first is the one to explain.

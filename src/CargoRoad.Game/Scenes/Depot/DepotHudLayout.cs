@@ -32,6 +32,13 @@ public sealed class DepotHudLayout : Behaviour, ICanvasArranged
 
     public required UiRect CranePanel { get; init; }
 
+    /// <summary>
+    /// Panels that open over the HUD and ask for an answer (out of fuel, overheated). Where one would lie over the
+    /// crane's panel (the panel's upper place, on a canvas taller than 16:9), the crane's panel steps aside until
+    /// it is answered.
+    /// </summary>
+    public IReadOnlyList<Entity> Asking { get; init; } = [];
+
     private (bool Car, bool Wide, bool Tall)? _placed;
 
     protected override void OnFirstFrame() => Arrange();
@@ -43,13 +50,34 @@ public sealed class DepotHudLayout : Behaviour, ICanvasArranged
     {
         var wide = Stage.Ui.CanvasSize.X >= WideCanvas;
         var canvas = Stage.Ui.CanvasSize;
-        // A canvas shorter than 720 (a large UI scale) brings the bottom row of the HUD up to the floor's slab:
-        // the panel goes up as on a tall one.
-        var tall = canvas.X < canvas.Y * CanvasView.NarrowestAspect - 1 || canvas.Y < UiCanvas.ReferenceSize.Y - 1;
+        var tall = canvas.X < canvas.Y * CanvasView.NarrowestAspect - 1;
         var key = (Camera.useCameraCar, wide, tall);
-        if (_placed == key) return;
-        _placed = key;
-        (wide ? DepotModePlate.Wide : DepotModePlate.Narrow).ApplyTo(Plate);
-        (Camera.useCameraCar ? CranePanelInCarView(tall) : CranePanelInCraneView(wide)).ApplyTo(CranePanel);
+        if (_placed != key)
+        {
+            _placed = key;
+            (wide ? DepotModePlate.Wide : DepotModePlate.Narrow).ApplyTo(Plate);
+            (Camera.useCameraCar ? CranePanelInCarView(tall) : CranePanelInCraneView(wide)).ApplyTo(CranePanel);
+        }
+        var asked = false;
+        foreach (var panel in Asking)
+        {
+            if (panel.ActiveInHierarchy && panel.Get<UiRect>() is { } rect && Overlap(rect.LayoutRect, CranePanel.LayoutRect)) asked = true;
+        }
+        // Only what this put aside comes back: other parts hide the panel for their own reasons (the map).
+        if (asked && CranePanel.Entity.ActiveSelf)
+        {
+            CranePanel.Entity.SetActive(false);
+            _asideForAnswer = true;
+        }
+        else if (!asked && _asideForAnswer)
+        {
+            CranePanel.Entity.SetActive(true);
+            _asideForAnswer = false;
+        }
     }
+
+    private bool _asideForAnswer;
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 }
