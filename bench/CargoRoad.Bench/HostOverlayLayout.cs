@@ -124,7 +124,7 @@ public static class HostOverlayLayout
         if (view.IsSmallest)
         {
             Small(problems, name, banner, HouseAdLook.BannerText, 18, fit.Scale, Palette.Text, Palette.Neutral);
-            Small(problems, name, banner, label, 12, fit.Scale, Palette.DimText, Palette.Neutral);
+            Small(problems, name, banner, label, AdOverlay.BannerLabelSize, fit.Scale, Palette.DimText, Palette.Neutral);
         }
         return problems;
     }

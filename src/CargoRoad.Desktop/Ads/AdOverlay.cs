@@ -18,6 +18,9 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
     public static readonly Vector2 BannerSize = new(468, CanvasFit.BannerBand);
     public static readonly Vector2 CloseSize = new(170, 46);
 
+    /// <summary>The banner's small print (the network's name), in canvas units.</summary>
+    public const float BannerLabelSize = 16;
+
     private readonly List<AdSlot> _banners = [];
 
     /// <summary>True while a card covers the game; the game stands still behind it.</summary>
@@ -57,8 +60,9 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
         var at = new Vector2(left, top);
         text.Panel(viewport, at, BannerSize, Palette.Neutral.ToRaylib(), rounded: false);
         text.Panel(viewport, at, new Vector2(8, BannerSize.Y), Palette.Automatic.ToRaylib(), rounded: false);
-        text.Line(viewport, HouseAdLook.BannerText, at + new Vector2(22, 8), 18, Palette.Text.ToRaylib(), bold: true);
-        text.Line(viewport, HouseAdLook.Label(banner), at + new Vector2(22, 32), 12, Palette.DimText.ToRaylib());
+        text.Line(viewport, HouseAdLook.BannerText, at + new Vector2(22, 5), 18, Palette.Text.ToRaylib(), bold: true);
+        // 16 units: still 11 px at the smallest window.
+        text.Line(viewport, HouseAdLook.Label(banner), at + new Vector2(22, 28), BannerLabelSize, Palette.DimText.ToRaylib());
     }
 
     /// <summary>The banner's top in canvas units: in the band above the canvas or below it.</summary>

@@ -14,7 +14,7 @@ namespace CargoRoad.Game.Scenes.Depot;
 public sealed class DepotHudLayout : Behaviour, ICanvasArranged
 {
     /// <summary>Narrowest canvas whose top row holds the MAP button, the plate and the camera button side by side.</summary>
-    public const float WideCanvas = 16 + 150 + 8 + 540 + 8 + 150 + 16;
+    public const float WideCanvas = 16 + 150 + 8 + 600 + 8 + 150 + 16;
 
     /// <summary>
     /// In car view the floor meets the screen near y 325 whatever the window: the panel goes below its slab, and
