@@ -1,5 +1,6 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Cargo;
@@ -224,5 +225,28 @@ public sealed class DepotHudRoomTests
         crane.SetActive(false);
         layout.Arrange();
         Assert.False(crane.ActiveSelf);
+    }
+}
+
+public sealed class CanvasViewBannerTests
+{
+    [Theory]
+    [InlineData(1280, 720, AdEdge.Bottom)]
+    [InlineData(1280, 720, AdEdge.Top)]
+    [InlineData(960, 1080, AdEdge.Bottom)]
+    [InlineData(2560, 1080, AdEdge.Top)]
+    public void A_world_point_lands_on_the_same_window_pixel_whether_a_banner_shows_or_not(int w, int h, AdEdge edge)
+    {
+        var camera = new Entity("Camera") { LocalPosition = new Vector3(3, 1, -10) }.Add(new Camera { OrthographicSize = 6 });
+        var window = new Vector2(w, h);
+        var plain = CanvasFit.For(window);
+        var banded = CanvasFit.For(window, 1, edge);
+
+        foreach (var world in new[] { new Vector3(3, 1, 0), new Vector3(-4, 5, 0), new Vector3(12, -3, 0) })
+        {
+            var without = plain.CanvasToWindow(CanvasView.ToCanvas(camera, plain.CanvasSize, world));
+            var with = banded.CanvasToWindow(CanvasView.ToCanvas(camera, banded.CanvasSize, world, edge));
+            Assert.True(Vector2.Distance(without, with) < 0.05f, $"{world}: {without} without the banner, {with} with it");
+        }
     }
 }
