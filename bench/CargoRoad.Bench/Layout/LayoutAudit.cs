@@ -1,6 +1,8 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Bench.Layout;
@@ -17,27 +19,32 @@ public sealed record LayoutReport(IReadOnlyList<LayoutProblem> Problems, int Win
 }
 
 /// <summary>Runs the layout rules over every screen the tour finds, at each window of the table.</summary>
-public static class LayoutAudit
+public static partial class LayoutAudit
 {
     /// <param name="overEachScreen">Rules for a panel the host draws over any screen (the F1 help): one more screen each.</param>
     /// <param name="hostScreens">Screens the host draws on its own (the ad cards), by name, with their rules per window.</param>
     public static LayoutReport Run(string contentDir, IEnumerable<int>? scenes = null, List<string>? screenNames = null,
-        Func<Stage, Vector2, string, IEnumerable<LayoutProblem>>? overEachScreen = null,
-        IReadOnlyList<(string Name, Func<Vector2, IEnumerable<LayoutProblem>> Check)>? hostScreens = null)
+        Func<Stage, LayoutView, string, IEnumerable<LayoutProblem>>? overEachScreen = null,
+        IReadOnlyList<(string Name, Func<LayoutView, IEnumerable<LayoutProblem>> Check)>? hostScreens = null)
     {
         var problems = new List<LayoutProblem>();
         // An element wrong on one screen is wrong on every screen that shows it alike: it is listed once, where first seen.
         var listed = new HashSet<(string, string, string)>();
+        // With the banner shown or at a larger UI scale, only what the band or the scale brings is listed: a fault
+        // the window has already shown in a view before (the same element, other figures) is listed there.
+        var seenAtWindow = new HashSet<(string, string, string)>();
         // Every interactive control a scene shows must be reached by the focus on some screen that shows it
         // (counted once per scene, however many of its screens show it).
         var interactive = new HashSet<string>();
         var byTab = new HashSet<string>();
         var byPad = new HashSet<string>();
         var screens = 0;
-        void Add(IEnumerable<LayoutProblem> found)
+        void Add(LayoutView view, IEnumerable<LayoutProblem> found)
         {
             foreach (var p in found)
             {
+                var plain = (LayoutWindows.Name(view.Window), p.Kind, Figures().Replace(p.Detail, "#"));
+                if (!seenAtWindow.Add(plain) && view is not { Banner: false, Percent: 100 }) continue;
                 if (listed.Add((p.Window, p.Kind, p.Detail))) problems.Add(p);
             }
         }
@@ -47,12 +54,15 @@ public static class LayoutAudit
             tour.Visit(scene, (name, stage) =>
             {
                 screenNames?.Add(name);
-                foreach (var window in LayoutWindows.All)
+                var least = stage.Ui.LeastScaledCanvas();
+                foreach (var view in LayoutWindows.Views)
                 {
-                    Add(LayoutRules.Check(stage, window, name));
-                    if (overEachScreen != null) Add(overEachScreen(stage, window, name));
+                    // A scale the game does not allow on this screen at this window is not laid out there.
+                    if (!UiScaleChoice.Carries(view.Percent, view.Window, view.Banner ? AdEdge.Bottom : null, least)) continue;
+                    Add(view, LayoutRules.Check(stage, view, name));
+                    if (overEachScreen != null) Add(view, overEachScreen(stage, view, name));
                 }
-                stage.Ui.CanvasSize = CanvasFit.For(LayoutWindows.Smallest).CanvasSize;
+                LayoutRules.FitCanvas(stage, CanvasFit.For(LayoutWindows.Smallest).CanvasSize);
                 foreach (var c in LayoutRules.InteractiveControls(stage)) interactive.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");
                 foreach (var c in FocusReach.ByTab(stage)) byTab.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");
                 foreach (var c in FocusReach.ByPad(stage)) byPad.Add($"{scene}:{LayoutRules.PathOf(c.Entity)}");
@@ -63,7 +73,7 @@ public static class LayoutAudit
         {
             screenNames?.Add(name);
             screens++;
-            foreach (var window in LayoutWindows.All) Add(check(window));
+            foreach (var view in LayoutWindows.Views) Add(view, check(view));
         }
         // A control counts once, whether Tab, the pad or both miss it.
         var unreachable = new List<string>();
@@ -81,4 +91,7 @@ public static class LayoutAudit
         }
         return new LayoutReport(problems, LayoutWindows.All.Count, screens, unreachable.Count) { UnreachableControls = unreachable };
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"[0-9]+(\.[0-9]+)?")]
+    private static partial System.Text.RegularExpressions.Regex Figures();
 }

@@ -29,12 +29,12 @@ public static class LayoutRules
     private sealed record Element(Entity Entity, UiRect Rect, ScreenRect Box, int Order, string Path);
 
     /// <summary>Lays the stage's UI out for the window and lists every broken rule.</summary>
-    public static List<LayoutProblem> Check(Stage stage, Vector2 window, string screen)
+    public static List<LayoutProblem> Check(Stage stage, LayoutView view, string screen)
     {
         ArgumentNullException.ThrowIfNull(stage);
-        var fit = CanvasFit.For(window);
-        stage.Ui.CanvasSize = fit.CanvasSize;
-        var windowName = LayoutWindows.Name(window);
+        var fit = view.Fit;
+        FitCanvas(stage, fit.CanvasSize);
+        var windowName = view.Name;
         var canvas = new ScreenRect(0, 0, fit.CanvasSize.X, fit.CanvasSize.Y);
         var problems = new List<LayoutProblem>();
         void Add(string kind, string detail) => problems.Add(new LayoutProblem(windowName, screen, kind, detail));
@@ -53,9 +53,11 @@ public static class LayoutRules
             if (e.Entity.Get<UiText>() is { IsActive: true, Text.Length: > 0 } text)
             {
                 if (TextOut(text, e, canvas) is { } detail) Add(LayoutProblem.TextOut, detail);
-                if (window == LayoutWindows.Smallest && text.FontSize * fit.Scale < MinTextPixels - 0.01f)
-                    Add(LayoutProblem.SmallText, $"\"{Short(text.Text)}\" of {e.Path} is {text.FontSize * fit.Scale:0.#} px tall");
-                if (LowContrast(text) is { } ratio && window == LayoutWindows.Smallest)
+                // A panel shrunk to fit a short canvas draws its text smaller too.
+                var pixels = text.FontSize * fit.Scale * DrawnScale(e.Rect);
+                if (view.IsSmallest && pixels < MinTextPixels - 0.01f)
+                    Add(LayoutProblem.SmallText, $"\"{Short(text.Text)}\" of {e.Path} is {pixels:0.#} px tall");
+                if (LowContrast(text) is { } ratio && view.IsSmallest)
                     Add(LayoutProblem.LowContrast, $"\"{Short(text.Text)}\" of {e.Path} contrasts {ratio:0.0}:1 with its plate");
             }
         }
@@ -81,6 +83,20 @@ public static class LayoutRules
         return problems;
     }
 
+    /// <summary>Gives the stage's UI a canvas of this size and lets what places itself by the canvas arrange itself, as a frame would.</summary>
+    public static void FitCanvas(Stage stage, Vector2 canvasSize)
+    {
+        ArgumentNullException.ThrowIfNull(stage);
+        stage.Ui.CanvasSize = canvasSize;
+        stage.Visit(e =>
+        {
+            foreach (var b in e.Behaviours)
+            {
+                if (b is ICanvasArranged arranged && b.IsActive) arranged.Arrange();
+            }
+        });
+    }
+
     /// <summary>Shown interactive controls that no modal backdrop hides, for counting what keyboard focus must reach.</summary>
     public static List<UiControl> InteractiveControls(Stage stage)
     {
@@ -93,6 +109,12 @@ public static class LayoutRules
             .Where(c => !modals.Any(m => m.Order > c.Order && Inside(c.Box, m.Box)))
             .Select(e => e.Entity.Get<UiControl>()!)
             .ToList();
+    }
+
+    private static float DrawnScale(UiRect rect)
+    {
+        var m = rect.CanvasTransform;
+        return MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
     }
 
     /// <summary>The axis-aligned box around a rect as drawn, rotation and scale included.</summary>
@@ -166,14 +188,16 @@ public static class LayoutRules
 
     private static string? TextOut(UiText text, Element e, ScreenRect canvas)
     {
-        var width = TextMeasure.Width(text.Text, text.FontSize, text.Bold);
+        // Measured as drawn: a panel shrunk to fit draws its text smaller with it.
+        var scale = DrawnScale(e.Rect);
+        var width = TextMeasure.Width(text.Text, text.FontSize, text.Bold) * scale;
         var left = text.Alignment switch
         {
             TextAlignment.Left => e.Box.Left,
             TextAlignment.Right => e.Box.Right - width,
             _ => e.Box.Center.X - width / 2,
         };
-        var drawn = new ScreenRect(left, e.Box.Center.Y - text.FontSize / 2, width, text.FontSize);
+        var drawn = new ScreenRect(left, e.Box.Center.Y - text.FontSize * scale / 2, width, text.FontSize * scale);
         var holder = Holder(e.Entity);
         var room = holder is null ? canvas : Bounds(holder);
         if (Inside(drawn, room)) return null;

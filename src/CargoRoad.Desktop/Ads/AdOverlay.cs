@@ -2,6 +2,7 @@ using System.Numerics;
 using CargoRoad.Desktop.Input;
 using CargoRoad.Desktop.Rendering;
 using CargoRoad.Engine.Platform.Ads;
+using CargoRoad.Engine.UI;
 using CargoRoad.Game.Scenes.Ui;
 using Raylib_cs;
 
@@ -14,11 +15,14 @@ namespace CargoRoad.Desktop.Ads;
 public sealed class AdOverlay(HouseAdServer server, OverlayText text)
 {
     /// <summary>The usual full banner size, in canvas units.</summary>
-    public static readonly Vector2 BannerSize = new(468, 50);
+    public static readonly Vector2 BannerSize = new(468, CanvasFit.BannerBand);
     public static readonly Vector2 CloseSize = new(170, 46);
 
     /// <summary>The feature's heading: large, and still clear of the close button for the longest name.</summary>
     public const float HeadingSize = 48;
+
+    /// <summary>The banner's small print (the network's name), in canvas units.</summary>
+    public const float BannerLabelSize = 16;
 
     private readonly List<AdSlot> _banners = [];
 
@@ -57,13 +61,18 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
     private void DrawBanner(CanvasViewport viewport, AdSlot banner)
     {
         var left = (viewport.Width - BannerSize.X) / 2;
-        var top = banner.Edge == AdEdge.Top ? 0 : viewport.Height - BannerSize.Y;
+        // In the band the canvas keeps free for it, just past the canvas's edge.
+        var top = BannerTop(viewport, banner.Edge);
         var at = new Vector2(left, top);
         text.Panel(viewport, at, BannerSize, Palette.Neutral.ToRaylib(), rounded: false);
         text.Panel(viewport, at, new Vector2(8, BannerSize.Y), Palette.Automatic.ToRaylib(), rounded: false);
-        text.Line(viewport, HouseAdLook.BannerText, at + new Vector2(22, 8), 18, Palette.Text.ToRaylib(), bold: true);
-        text.Line(viewport, HouseAdLook.Label(banner), at + new Vector2(22, 32), 12, Palette.DimText.ToRaylib());
+        text.Line(viewport, HouseAdLook.BannerText, at + new Vector2(22, 5), 18, Palette.Text.ToRaylib(), bold: true);
+        // 16 units: still 11 px at the smallest window.
+        text.Line(viewport, HouseAdLook.Label(banner), at + new Vector2(22, 28), BannerLabelSize, Palette.DimText.ToRaylib());
     }
+
+    /// <summary>The banner's top in canvas units: in the band above the canvas or below it.</summary>
+    public static float BannerTop(CanvasViewport viewport, AdEdge edge) => edge == AdEdge.Top ? -BannerSize.Y : viewport.Height;
 
     private static (Vector2 Min, Vector2 Size) CardRect(CanvasViewport viewport)
     {

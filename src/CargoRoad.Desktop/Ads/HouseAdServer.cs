@@ -76,6 +76,12 @@ public sealed class HouseAdServer(AdAnswers answers, TimeSpan loadDelay, ILog lo
         lock (_gate) return [.. _banners];
     }
 
+    /// <summary>The edge of the newest banner shown, or null with none: the screens keep that band free.</summary>
+    public AdEdge? BannerEdge()
+    {
+        lock (_gate) return _banners.Count == 0 ? null : _banners[^1].Edge;
+    }
+
     /// <summary>The banners shown, copied into a list the caller keeps: the frame loop reads them every frame.</summary>
     public void CopyBannersTo(List<AdSlot> into)
     {

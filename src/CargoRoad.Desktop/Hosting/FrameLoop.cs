@@ -10,6 +10,8 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Logging;
 using CargoRoad.Game.Ads;
 using CargoRoad.Game.Replay;
+using CargoRoad.Game.Settings;
+using CargoRoad.Engine.Replay;
 using Raylib_cs;
 
 namespace CargoRoad.Desktop.Hosting;
@@ -141,7 +143,7 @@ internal sealed class FrameLoop : IDisposable
             var interval = Raylib.GetFrameTime();
             DrainPressedKeys();
             HandleHostKeys(out var screenshot);
-            var viewport = CanvasViewport.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var viewport = Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (Script != null && _ads.CardUp && Script.ClosesCard()) _adServer.Close(Now);
             // Keys an overlay on top takes (Esc closing the help) do not reach the strip as well.
             var stripHears = !_help.Visible && !_ads.CardUp;
@@ -260,7 +262,7 @@ internal sealed class FrameLoop : IDisposable
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        var viewport = CanvasViewport.ForWindow(width, height);
+        var viewport = Viewport(width, height);
         // Headings run to about 64 reference pixels; glyphs made smaller than drawn would look soft.
         _fonts.EnsureSharpFor(64 * viewport.Scale);
         Raylib.BeginDrawing();
@@ -280,6 +282,20 @@ internal sealed class FrameLoop : IDisposable
         var presentStart = _watch.Elapsed.TotalSeconds;
         Raylib.EndDrawing();
         return (submit, _watch.Elapsed.TotalSeconds - presentStart);
+    }
+
+    /// <summary>
+    /// The canvas for this frame: fitted to the window at the player's UI scale, above (or below) the band a
+    /// banner shown takes, so no banner covers a control. The stage's UI hears the window and the banner too, so
+    /// the settings can tell what another scale would give.
+    /// </summary>
+    private CanvasViewport Viewport(int width, int height)
+    {
+        var ui = _stage.Ui;
+        ui.WindowSize = new Vector2(width, height);
+        ui.BannerEdge = _adServer.BannerEdge();
+        var percent = UiScaleChoice.Applied(UiScaleChoice.Saved(_stage.Prefs), ui.WindowSize, ui.BannerEdge, ui.LeastScaledCanvas());
+        return CanvasViewport.ForWindow(width, height, percent / 100f, ui.BannerEdge);
     }
 
     private void Save(string path)
@@ -334,29 +350,36 @@ internal sealed class FrameLoop : IDisposable
         var cardUp = _ads.Update(viewport, Now, _keyTappedTest, _clickedTest, _padTappedTest);
         var top = HostLayers.Topmost(cardUp, _help.Visible);
         if (top == HostLayers.Layer.Game) return;
-        var used = false;
+        var close = false;
+        var turn = 0;
         // Indexed: a foreach over the read-only lists would box an enumerator each frame an overlay is up.
         var keys = HostLayers.KeysTakenBy(top);
         for (var i = 0; i < keys.Count; i++)
         {
             if (!KeyTapped(keys[i])) continue;
-            used = true;
             _input.Swallow(keys[i]);
+            var by = HostLayers.HelpTurn(keys[i]);
+            close |= by == 0;
+            turn += by;
         }
         var pads = HostLayers.PadButtonsTakenBy(top);
         for (var i = 0; i < pads.Count; i++)
         {
             if (!PadTapped(pads[i])) continue;
-            used = true;
             _input.SwallowPad(pads[i]);
+            var by = HostLayers.HelpTurn(pads[i]);
+            close |= by == 0;
+            turn += by;
         }
-        if (used && top == HostLayers.Layer.Help) _help.Visible = false;
+        if (top != HostLayers.Layer.Help) return;
+        if (close) _help.Visible = false;
+        else if (turn != 0) _help.Turn(turn);
     }
 
     private void HandleHostKeys(out string? screenshot)
     {
         screenshot = null;
-        if (Tapped(KeyboardKey.F1)) _help.Visible = !_help.Visible;
+        if (Tapped(KeyboardKey.F1)) _help.Toggle();
         if (Tapped(KeyboardKey.F12)) _f12Pressed = true;
         // A replay's game hears only what was recorded.
         if (Tapped(KeyboardKey.F8) && !_ads.CardUp && _strip == null) ToggleBanner();

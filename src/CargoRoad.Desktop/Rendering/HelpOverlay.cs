@@ -76,36 +76,44 @@ public sealed class HelpOverlay(OverlayText text)
         return _notes;
     }
 
+    /// <summary>The page shown, from 0; set back to the first each time the help opens.</summary>
+    public int Page { get; private set; }
+
+    /// <summary>Shows or hides the help; it opens on its first page.</summary>
+    public void Toggle()
+    {
+        Visible = !Visible;
+        Page = 0;
+    }
+
+    /// <summary>The next (1) or previous (-1) page; the count is clamped to the pages there are when drawn.</summary>
+    public void Turn(int by) => Page = Math.Max(0, Page + by);
+
     public void Draw(CanvasViewport viewport, Stage stage)
     {
         if (!Visible) return;
         var rows = Rows(stage.Ui.Bindings, VisibleNotes(stage));
-        // Shrink rows when a scene has many bindings, so the panel always fits the canvas.
-        var rowHeight = Math.Clamp((viewport.Height - 140) / rows.Count, 22, 34);
-        var size = rowHeight * 0.7f;
-        var keysWidth = 0f;
-        var whatWidth = 0f;
-        foreach (var (keys, what) in rows)
-        {
-            keysWidth = MathF.Max(keysWidth, text.Width(viewport, keys, size, bold: true));
-            whatWidth = MathF.Max(whatWidth, text.Width(viewport, what, size));
-        }
-        const float margin = 30;
-        const float gap = 36;
-        var width = MathF.Min(margin * 2 + keysWidth + gap + whatWidth, viewport.Width - 40);
-        var height = 90 + rows.Count * rowHeight;
-        var left = (viewport.Width - width) / 2;
-        var top = MathF.Max(10, (viewport.Height - height) / 2);
+        _measure ??= (line, size, bold) => text.Width(_viewport, line, size, bold);
+        _viewport = viewport;
+        var layout = HelpLayout.For(rows, viewport.CanvasSize, _measure);
+        Page = Math.Min(Page, layout.Pages.Count - 1);
+        var (min, size) = (layout.Min, layout.Size);
         // The whole window is dimmed first, so no panel edge runs through a control's label behind it.
         text.Panel(viewport, Vector2.Zero, viewport.CanvasSize, new Color(8, 10, 14, 170), rounded: false);
-        text.Panel(viewport, new Vector2(left, top), new Vector2(width, height), new Color(16, 20, 28, 230));
-        text.Line(viewport, "Controls", new Vector2(left + margin, top + 20), 34, Color.White, bold: true);
-        var y = top + 72;
-        foreach (var (keys, what) in rows)
+        text.Panel(viewport, min, size, new Color(16, 20, 28, 230));
+        text.Line(viewport, layout.Title(Page), new Vector2(min.X + HelpLayout.Margin, min.Y + 20), HelpLayout.TitleSize, Color.White, bold: true);
+        var y = min.Y + HelpLayout.TitleRoom;
+        foreach (var (keys, what) in layout.Pages[Page])
         {
-            text.Line(viewport, keys, new Vector2(left + margin, y), size, new Color(255, 200, 90, 255), bold: true);
-            text.Line(viewport, what, new Vector2(left + margin + keysWidth + gap, y), size, new Color(230, 230, 235, 255));
-            y += rowHeight;
+            text.Line(viewport, keys, new Vector2(min.X + HelpLayout.Margin, y), layout.FontSize, Keys, bold: true);
+            text.Line(viewport, what, new Vector2(layout.WhatLeft, y), layout.FontSize, What);
+            y += layout.RowHeight;
         }
+        text.Line(viewport, layout.Foot, new Vector2(min.X + HelpLayout.Margin, min.Y + size.Y - HelpLayout.FootRoom + 8), HelpLayout.FootSize, Keys);
     }
+
+    private static readonly Color Keys = new(255, 200, 90, 255);
+    private static readonly Color What = new(230, 230, 235, 255);
+    private Func<string, float, bool, float>? _measure;
+    private CanvasViewport _viewport;
 }

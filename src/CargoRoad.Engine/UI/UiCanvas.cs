@@ -13,5 +13,11 @@ public sealed class UiCanvas : Behaviour
 
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// The least canvas this canvas's screens are laid out to keep at a UI scale over 100 % (see CanvasFit); a
+    /// HUD that needs its whole height says so, and the scale waits while it is shown.
+    /// </summary>
+    public Vector2 LeastScaledSize { get; set; } = CanvasFit.ScaledMinimum;
+
     public static ScreenRect ReferenceRect => new(0, 0, ReferenceSize.X, ReferenceSize.Y);
 }

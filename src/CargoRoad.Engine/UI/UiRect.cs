@@ -23,6 +23,16 @@ public sealed class UiRect : Behaviour
 
     public Vector2 Size { get; set; } = new(100, 100);
 
+    /// <summary>
+    /// A panel taller or wider than the canvas (a short one, at a large UI scale) is drawn smaller around its
+    /// pivot, just enough to fit with <see cref="CanvasEdge"/> units to spare, and moved in from an edge it would
+    /// still cross; at its own size where it fits. Meant for a panel whose parent fills the canvas.
+    /// </summary>
+    public bool ShrinkToCanvas { get; set; }
+
+    /// <summary>What a shrunk panel keeps free at each canvas edge.</summary>
+    public const float CanvasEdge = 8;
+
     /// <summary>Pins the rect to one anchor point of its parent: its pivot sits at anchor + position, at the given size.</summary>
     public UiRect PlaceAt(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
@@ -125,6 +135,30 @@ public sealed class UiRect : Behaviour
     private Matrix3x2 LocalTransform(ScreenRect rect)
     {
         var scale = Entity.LocalScale;
+        var shift = Vector2.Zero;
+        if (ShrinkToCanvas && rect.Width > 0 && rect.Height > 0)
+        {
+            var canvas = CanvasRect;
+            // A panel pinned by its top edge keeps it (what lies above, such as a band of buttons, stays clear).
+            var room = new Vector2(canvas.Width - 2 * CanvasEdge, Pivot.Y == 0 ? canvas.Bottom - CanvasEdge - rect.Top : canvas.Height - 2 * CanvasEdge);
+            var fit = MathF.Min(1, MathF.Min(room.X / rect.Width, room.Y / rect.Height));
+            if (fit > 0 && fit < 1)
+            {
+                scale *= fit;
+                // Shrunk around its pivot it may still stand past an edge it was anchored near: moved in.
+                var pivotAt = rect.Min + Pivot * rect.Size;
+                var min = pivotAt - Pivot * rect.Size * fit;
+                var max = min + rect.Size * fit;
+                var low = new Vector2(canvas.Left + CanvasEdge, canvas.Top + CanvasEdge);
+                var high = new Vector2(canvas.Right - CanvasEdge, canvas.Bottom - CanvasEdge);
+                shift = Vector2.Max(low - min, Vector2.Zero) + Vector2.Min(high - max, Vector2.Zero);
+            }
+        }
+        if (shift != Vector2.Zero && Entity.LocalRotation == 0)
+        {
+            var pivot0 = rect.Min + Pivot * rect.Size;
+            return Matrix3x2.CreateTranslation(-pivot0) * Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateTranslation(pivot0 + shift);
+        }
         var rotation = Entity.LocalRotation;
         if (rotation == 0 && scale.X == 1 && scale.Y == 1) return Matrix3x2.Identity;
         var pivot = rect.Min + Pivot * rect.Size;

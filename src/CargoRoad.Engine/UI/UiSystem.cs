@@ -42,6 +42,28 @@ public sealed partial class UiSystem
     /// </summary>
     public Vector2 CanvasSize { get; set; } = UiCanvas.ReferenceSize;
 
+    /// <summary>The least canvas a UI scale may leave with the canvases shown now: the largest any of them asks for.</summary>
+    public Vector2 LeastScaledCanvas()
+    {
+        // The host asks every frame: one walk with a delegate made once, no list.
+        _least = CanvasFit.ScaledMinimum;
+        _widenLeast ??= e =>
+        {
+            if (e.Get<UiCanvas>() is { IsActive: true } c) _least = Vector2.Max(_least, c.LeastScaledSize);
+        };
+        _stage.Visit(_widenLeast);
+        return _least;
+    }
+
+    private Vector2 _least;
+    private Action<Entity>? _widenLeast;
+
+    /// <summary>The window in pixels, as the host last fitted the canvas to it; the reference size headless.</summary>
+    public Vector2 WindowSize { get; set; } = UiCanvas.ReferenceSize;
+
+    /// <summary>The edge a banner shows at while one shows: the host keeps that band of the window free of screens.</summary>
+    public Platform.Ads.AdEdge? BannerEdge { get; set; }
+
     // ---- input as data ----
 
     public void PointerDown(int pointerId, Vector2 canvasPoint) => Feed(new ReplayEvent(ReplayEventKind.PointerDown, pointerId, canvasPoint), new UiInput(UiInputKind.PointerDown, pointerId, canvasPoint));

@@ -26,7 +26,7 @@ public static partial class DrivingHud
     public const string HotLightNote = "HOT light: nitro has heated the engine. Let go of nitro to cool it before it overheats.";
 
     private const float BigDial = 108;
-    private const float SmallDial = 76;
+    private const float SmallDial = 84;
 
     // Centres of the dashboard's five columns, from its middle: heat, speed, gear, wheel speed, fuel.
     private const float OuterColumn = 182;
@@ -102,7 +102,7 @@ public static partial class DrivingHud
         {
             Name = "Fuel 1x",
             Text = "FUEL 1x",
-            Place = Place.Centre(new(OuterColumn, 44), new(72, 22)),
+            Place = Place.Centre(new(OuterColumn, 44), new(86, 22)),
             Style = Styles.FuelNormal,
             Note = NormalFuelNote,
         };

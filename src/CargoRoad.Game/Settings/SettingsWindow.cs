@@ -1,5 +1,6 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.State;
 using CargoRoad.Game.World;
 
 namespace CargoRoad.Game.Settings;
@@ -20,6 +21,9 @@ public sealed class SettingsWindow : Behaviour
 
     /// <summary>Caption of the button that steps through the offered window sizes: the size it gives next.</summary>
     public UiText? WindowSizeCaption { get; init; }
+
+    /// <summary>Caption of the UI scale button: the scale chosen.</summary>
+    public UiText? UiScaleCaption { get; init; }
 
     public ControlsList? Controls { get; init; }
 
@@ -48,6 +52,13 @@ public sealed class SettingsWindow : Behaviour
         QuitConfirmation?.Drop();
         Replays?.Close();
         if (Message != null) Message.Text = "";
+        ShowUiScale();
+        // A scale chosen for a larger window waits for one: the panel says so.
+        var chosen = UiScaleChoice.Saved(Stage.Prefs);
+        var ui = Stage.Ui;
+        var least = ui.LeastScaledCanvas();
+        if (Message != null && UiScaleChoice.Refusal(chosen, ui.WindowSize, ui.BannerEdge, least) is { } why)
+            Message.Text = $"{why} Shown at {UiScaleChoice.Applied(chosen, ui.WindowSize, ui.BannerEdge, least)} % meanwhile.";
     }
 
     public void Close()
@@ -86,4 +97,23 @@ public sealed class SettingsWindow : Behaviour
     }
 
     public void Fullscreen(bool on) => WindowChoice.Set(Stage, on);
+
+    /// <summary>
+    /// The next UI scale the window carries, kept for the next start; each one skipped says why on the message
+    /// line (the first, the one asked for). The host fits the canvas to it from the next frame.
+    /// </summary>
+    public void NextUiScale()
+    {
+        var ui = Stage.Ui;
+        var (percent, skipped) = UiScaleChoice.Next(UiScaleChoice.Saved(Stage.Prefs), ui.WindowSize, ui.BannerEdge, ui.LeastScaledCanvas());
+        Stage.Prefs.SetInt(SavedKeys.UiScale, percent);
+        ShowUiScale();
+        // The one asked for first is the one to explain.
+        if (Message != null) Message.Text = skipped.Count == 0 ? "" : skipped[0] + $" Back to {percent} %.";
+    }
+
+    private void ShowUiScale()
+    {
+        if (UiScaleCaption != null) UiScaleCaption.Text = UiScaleChoice.Caption(UiScaleChoice.Saved(Stage.Prefs));
+    }
 }

@@ -78,6 +78,9 @@ public static class SavedKeys
     public const string Fullscreen = "Fullscreen";
     public const string WindowSize = "Window Size";
 
+    /// <summary>The UI scale in per cent (100, 125 or 150).</summary>
+    public const string UiScale = "UI Scale";
+
     // Trailers.
     public const string TrailerIndexCar = "Trailer Index Car";
     public const string TrailerCar = "Trailer Car";
@@ -190,6 +193,7 @@ public static class SavedKeys
         new(ControlKeys, SavedValueType.String, KeyShape.Plain, "controls"),
         new(Fullscreen, SavedValueType.Int, KeyShape.Plain, "window"),
         new(WindowSize, SavedValueType.String, KeyShape.Plain, "window"),
+        new(UiScale, SavedValueType.Int, KeyShape.Plain, "window"),
 
         new(TrailerIndexCar, SavedValueType.Int, KeyShape.PerCar, "trailers"),
         new(TrailerCar, SavedValueType.String, KeyShape.TrailerSlot, "trailers"),

@@ -1,5 +1,7 @@
 using System.Numerics;
+using CargoRoad.Desktop.Ads;
 using CargoRoad.Desktop.Rendering;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 
@@ -59,6 +61,28 @@ public class CanvasViewportTests
 
         for (var i = 0; i < corners.Length; i++)
             Assert.Same(buttons[i], stage.Ui.HitTest(viewport.ToCanvas(corners[i].Window)));
+    }
+
+    [Theory]
+    [InlineData(960, 540, AdEdge.Bottom)]
+    [InlineData(1280, 720, AdEdge.Top)]
+    [InlineData(1024, 768, AdEdge.Bottom)]
+    [InlineData(960, 1080, AdEdge.Top)]
+    [InlineData(2560, 1080, AdEdge.Bottom)]
+    public void A_banner_is_drawn_in_the_band_beside_the_canvas_and_inside_the_window(int width, int height, AdEdge edge)
+    {
+        var viewport = CanvasViewport.ForWindow(width, height, 1, edge);
+        var top = viewport.ToWindow(new Vector2(0, AdOverlay.BannerTop(viewport, edge)));
+        var bottom = viewport.ToWindow(new Vector2(0, AdOverlay.BannerTop(viewport, edge) + AdOverlay.BannerSize.Y));
+        var canvasTop = viewport.ToWindow(Vector2.Zero).Y;
+        var canvasBottom = viewport.ToWindow(viewport.CanvasSize).Y;
+
+        Assert.InRange(top.Y, -0.01f, height + 0.01f);
+        Assert.InRange(bottom.Y, -0.01f, height + 0.01f);
+        // No part of the banner lies over the canvas the screens are laid out on.
+        Assert.True(bottom.Y <= canvasTop + 0.01f || top.Y >= canvasBottom - 0.01f, $"banner {top.Y}..{bottom.Y}, canvas {canvasTop}..{canvasBottom}");
+        Assert.True(viewport.Width >= CanvasFit.MinWidth - 0.01f && viewport.Height >= 719.99f);
+        Assert.True(Vector2.Distance(new Vector2(100, 50), viewport.ToCanvas(viewport.ToWindow(new Vector2(100, 50)))) < 0.001f);
     }
 
     [Fact]

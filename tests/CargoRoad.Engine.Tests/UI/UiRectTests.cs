@@ -122,3 +122,66 @@ public sealed class UiRectTests
         Assert.Equal(new ScreenRect(0, 0, 1280, 720), rect.LayoutRect);
     }
 }
+
+public sealed class UiRectShrinkToCanvasTests
+{
+    private static UiRect Panel(Vector2 canvasSize, Vector2 anchor, Vector2 position, Vector2 size, out Stage stage)
+    {
+        stage = new Stage();
+        stage.Ui.CanvasSize = canvasSize;
+        var canvas = new Entity("Canvas");
+        canvas.Add<UiCanvas>();
+        stage.AddRoot(canvas);
+        var e = new Entity("Panel");
+        canvas.AddChild(e);
+        var rect = e.Add<UiRect>().PlaceAt(anchor, position, size, anchor);
+        rect.ShrinkToCanvas = true;
+        return rect;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(UiRect rect)
+    {
+        var q = rect.GetCorners();
+        return (Vector2.Min(q.TopLeft, q.BottomRight), Vector2.Max(q.TopLeft, q.BottomRight));
+    }
+
+    [Theory]
+    // A centred sheet 660 tall on a 576-tall canvas: drawn at (576 - 16) / 660 of its size, centred still.
+    [InlineData(1024, 576, 0.5f, 0.5f, 0, 0, 928, 660, 0.84848f)]
+    // A board pinned by its top 72 down keeps its top: it shrinks into what is left under it.
+    [InlineData(1024, 576, 0.5f, 0, 0, 72, 928, 632, 0.7848f)]
+    // Where it fits it keeps its size.
+    [InlineData(1280, 720, 0.5f, 0.5f, 0, 0, 928, 660, 1)]
+    // Too wide for a narrow canvas as well: the tighter side sets the size.
+    [InlineData(768, 720, 0.5f, 0.5f, 0, 0, 928, 660, 0.8103f)]
+    public void A_panel_larger_than_the_canvas_is_drawn_just_small_enough_to_fit(float w, float h, float ax, float ay, float x, float y, float pw, float ph, float expected)
+    {
+        var rect = Panel(new Vector2(w, h), new Vector2(ax, ay), new Vector2(x, y), new Vector2(pw, ph), out var stage);
+        using (stage)
+        {
+            var (min, max) = Box(rect);
+
+            Assert.Equal(expected, (max.X - min.X) / pw, 3);
+            Assert.True(min.X >= UiRect.CanvasEdge - 0.01f && min.Y >= -0.01f, $"{min}");
+            Assert.True(max.X <= w - UiRect.CanvasEdge + 0.01f && max.Y <= h - UiRect.CanvasEdge + 0.01f, $"{max}");
+            if (ay == 0) Assert.Equal(y, min.Y, 3);
+            // What is drawn is what is hit: a point inside the shrunk box hits the panel, one outside does not.
+            Assert.True(rect.Contains((min + max) / 2));
+            Assert.False(rect.Contains(max + new Vector2(1, 1)));
+        }
+    }
+
+    [Fact]
+    public void A_shrunk_panel_anchored_near_an_edge_is_moved_in_from_it()
+    {
+        // Pinned to the bottom right 4 units in: shrunk around that corner it still stands past the edge margin.
+        var rect = Panel(new Vector2(1024, 576), Vector2.One, new Vector2(-4, -4), new Vector2(900, 700), out var stage);
+        using (stage)
+        {
+            var (_, max) = Box(rect);
+
+            Assert.Equal(1024 - UiRect.CanvasEdge, max.X, 2);
+            Assert.Equal(576 - UiRect.CanvasEdge, max.Y, 2);
+        }
+    }
+}

@@ -1,10 +1,12 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Platform.Ads;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Depot;
+using CargoRoad.Game.Settings;
 using CargoRoad.Game.State;
 using CargoRoad.Game.Tests.Rig;
 using CargoRoad.Game.Tests.Ui;
@@ -181,4 +183,70 @@ public class DepotViewTests
 
     private static bool Overlap(ScreenRect a, ScreenRect b) =>
         a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+}
+
+/// <summary>The depot's HUD and the player's UI scale and service panels: it needs its whole height, and a service panel over the crane's panel moves it aside.</summary>
+public sealed class DepotHudRoomTests
+{
+    [Fact]
+    public void The_depot_asks_for_the_whole_height_so_a_larger_ui_scale_waits_there()
+    {
+        using var visit = new DepotVisit(claim: true);
+        var ui = visit.Rig.Stage.Ui;
+        var least = ui.LeastScaledCanvas();
+        var window = new Vector2(1280, 720);
+
+        Assert.Equal(new Vector2(960, 720), least);
+        Assert.Equal(100, UiScaleChoice.Applied(125, window, null, least));
+        Assert.Equal("125 % does not fit the screens shown here: they need 720 units down, it would leave 576.", UiScaleChoice.Refusal(125, window, null, least));
+    }
+
+    [Fact]
+    public void A_service_panel_over_the_crane_panel_moves_it_aside_until_it_is_answered_and_only_then()
+    {
+        using var visit = new DepotVisit(claim: true);
+        var layout = visit.Rig.Stage.FindFirst<DepotHudLayout>()!;
+        var crane = visit.Parts.CraneControls.Panel;
+        var fuel = visit.Parts.Hud.FuelLowPanel;
+        // 4:3: the crane's panel sits up, where the service panels open.
+        visit.Rig.Stage.Ui.CanvasSize = new Vector2(960, 720);
+        layout.Arrange();
+        Assert.True(crane.ActiveSelf);
+
+        fuel.SetActive(true);
+        layout.Arrange();
+        Assert.False(crane.ActiveSelf);
+
+        fuel.SetActive(false);
+        layout.Arrange();
+        Assert.True(crane.ActiveSelf);
+
+        // Hidden by another part (as the map hides the driving controls), it stays hidden.
+        crane.SetActive(false);
+        layout.Arrange();
+        Assert.False(crane.ActiveSelf);
+    }
+}
+
+public sealed class CanvasViewBannerTests
+{
+    [Theory]
+    [InlineData(1280, 720, AdEdge.Bottom)]
+    [InlineData(1280, 720, AdEdge.Top)]
+    [InlineData(960, 1080, AdEdge.Bottom)]
+    [InlineData(2560, 1080, AdEdge.Top)]
+    public void A_world_point_lands_on_the_same_window_pixel_whether_a_banner_shows_or_not(int w, int h, AdEdge edge)
+    {
+        var camera = new Entity("Camera") { LocalPosition = new Vector3(3, 1, -10) }.Add(new Camera { OrthographicSize = 6 });
+        var window = new Vector2(w, h);
+        var plain = CanvasFit.For(window);
+        var banded = CanvasFit.For(window, 1, edge);
+
+        foreach (var world in new[] { new Vector3(3, 1, 0), new Vector3(-4, 5, 0), new Vector3(12, -3, 0) })
+        {
+            var without = plain.CanvasToWindow(CanvasView.ToCanvas(camera, plain.CanvasSize, world));
+            var with = banded.CanvasToWindow(CanvasView.ToCanvas(camera, banded.CanvasSize, world, edge));
+            Assert.True(Vector2.Distance(without, with) < 0.05f, $"{world}: {without} without the banner, {with} with it");
+        }
+    }
 }

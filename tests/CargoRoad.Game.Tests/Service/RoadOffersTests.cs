@@ -182,6 +182,29 @@ public sealed class RoadOffersTests
     }
 
     [Fact]
+    public void The_message_after_an_ad_request_holds_the_focus_so_the_pad_alone_closes_it()
+    {
+        using var rig = Road(0, fuel: 0);
+        var offers = Offers(rig);
+        rig.Click(offers.Fuel.Offers[2]);
+        rig.Frames(AdChain.Frames);
+        // The fuel panel is answered by the request; the message over it is what asks now.
+        offers.Fuel.Root.SetActive(false);
+        Assert.True(offers.FuelMessage.Root.ActiveSelf);
+
+        Assert.True(rig.Stage.Ui.PanelHoldsFocus);
+        rig.Stage.Ui.GamepadButtonDown("DPadRight");
+        rig.Stage.Ui.GamepadButtonUp("DPadRight");
+        rig.Frame();
+        Assert.Same(offers.FuelMessage.Close, rig.Stage.Ui.Focused);
+        rig.Stage.Ui.GamepadButtonDown("A");
+        rig.Stage.Ui.GamepadButtonUp("A");
+        rig.Frames(2);
+
+        Assert.False(offers.FuelMessage.Root.ActiveSelf);
+    }
+
+    [Fact]
     public void A_repair_ad_closed_unwatched_stays_owed_and_a_later_fuel_ad_grants_both()
     {
         using var rig = Road(0, overheated: true, fuel: 0);

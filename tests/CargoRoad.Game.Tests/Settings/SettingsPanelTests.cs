@@ -1,4 +1,6 @@
+using System.Numerics;
 using CargoRoad.Engine.Audio;
+using CargoRoad.Engine.UI;
 using CargoRoad.Engine.Platform;
 using CargoRoad.Game.Audio;
 using CargoRoad.Game.Driving;
@@ -235,5 +237,56 @@ public sealed class SettingsPanelTests : RoadWithSettings
 
         Assert.Equal((1280, 720), window.WindowSize);
         Assert.Contains(_screen.WindowSize, _rig.Stage.Ui.FocusOrder());
+    }
+}
+
+public sealed class UiScaleSettingTests : RoadWithSettings
+{
+    private UiButton Scale => _screen.UiScale;
+
+    private string Caption => _screen.UiScaleCaption;
+
+    [Fact]
+    public void At_a_wide_window_the_button_steps_through_the_scales_and_keeps_the_choice()
+    {
+        _rig.Stage.Ui.WindowSize = new Vector2(2560, 1080);
+        _screen.Key("Escape");
+        Assert.Equal("UI SCALE 100 %", Caption);
+
+        _rig.Click(Scale);
+        Assert.Equal(125, _rig.Prefs.GetInt(SavedKeys.UiScale, 0));
+        Assert.Equal("UI SCALE 125 %", Caption);
+        _rig.Click(Scale);
+        Assert.Equal(150, _rig.Prefs.GetInt(SavedKeys.UiScale, 0));
+        _rig.Click(Scale);
+
+        Assert.Equal(100, _rig.Prefs.GetInt(SavedKeys.UiScale, 0));
+        Assert.Equal("", _screen.PanelMessage);
+        Assert.Contains(Scale, _rig.Stage.Ui.FocusOrder());
+    }
+
+    [Fact]
+    public void A_scale_the_window_cannot_carry_is_refused_with_the_reason_on_the_panel()
+    {
+        _rig.Stage.Ui.WindowSize = new Vector2(1024, 768);
+        _screen.Key("Escape");
+
+        _rig.Click(Scale);
+
+        Assert.Equal(100, _rig.Prefs.GetInt(SavedKeys.UiScale, 100));
+        Assert.Equal("UI SCALE 100 %", Caption);
+        Assert.Equal("125 % needs a wider window: the screens need 960 units across, it would leave 768. Back to 100 %.", _screen.PanelMessage);
+    }
+
+    [Fact]
+    public void A_scale_chosen_for_a_larger_window_says_on_opening_that_it_waits()
+    {
+        _rig.Prefs.SetInt(SavedKeys.UiScale, 150);
+        _rig.Stage.Ui.WindowSize = new Vector2(1920, 1080);
+
+        _screen.Key("Escape");
+
+        Assert.Equal("UI SCALE 150 %", Caption);
+        Assert.Equal("150 % needs a wider window: the screens need 960 units across, it would leave 853. Shown at 125 % meanwhile.", _screen.PanelMessage);
     }
 }

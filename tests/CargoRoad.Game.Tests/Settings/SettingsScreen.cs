@@ -28,6 +28,10 @@ internal sealed class SettingsScreen(GameRig rig)
 
     public string WindowSizeCaption => WindowSize.Entity.GetInChildren<UiText>()!.Text;
 
+    public UiButton UiScale => Control<UiButton>("UI scale button");
+
+    public string UiScaleCaption => UiScale.Entity.GetInChildren<UiText>()!.Text;
+
     public UiButton Restart => Control<UiButton>("RESTART button");
 
     public UiButton Home => Control<UiButton>("HOME button");

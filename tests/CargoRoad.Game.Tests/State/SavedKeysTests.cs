@@ -77,8 +77,16 @@ public class SavedKeysTests
     [InlineData(SavedKeys.BestTime, SavedValueType.Float)]
     [InlineData(SavedKeys.BestRoadPrint, SavedValueType.String)]
     [InlineData(SavedKeys.ShowGhosts, SavedValueType.Int)]
+    [InlineData(SavedKeys.UiScale, SavedValueType.Int)]
     public void Key_types_match_what_the_game_writes(string text, SavedValueType type) =>
         Assert.Equal(type, SavedKeys.All.Single(k => k.Text == text).Type);
+
+    [Fact]
+    public void The_game_s_own_keys_are_named_in_plain_words()
+    {
+        Assert.Equal("UI Scale", SavedKeys.UiScale);
+        Assert.Equal("Window Size", SavedKeys.WindowSize);
+    }
 
     [Fact]
     public void Odd_spellings_are_kept()

@@ -89,3 +89,21 @@ public class KitTests
         stage.Dispose();
     }
 }
+
+public sealed class LabelStyleFloorTests
+{
+    [Theory]
+    [InlineData(10, false, 17)]   // under the floor: raised, so it reads at 11 px in the smallest window
+    [InlineData(16.9f, false, 17)]
+    [InlineData(17, false, 17)]
+    [InlineData(24, false, 24)]
+    [InlineData(14, true, 14)]    // a dense list that keeps its size (and stays listed by the layout check)
+    public void No_text_is_set_under_the_least_size_unless_its_style_keeps_its_own(float asked, bool keeps, float set)
+    {
+        var text = new Entity("Label").Add<UiText>();
+
+        new LabelStyle { FontSize = asked, KeepsSize = keeps }.ApplyTo(text);
+
+        Assert.Equal(set, text.FontSize);
+    }
+}

@@ -20,7 +20,7 @@ public sealed class LayoutAuditRun
 /// </summary>
 public sealed class ScreenLayoutTests(LayoutAuditRun run) : IClassFixture<LayoutAuditRun>
 {
-    public static TheoryData<string> Windows => new(LayoutWindows.All.Select(LayoutWindows.Name));
+    public static TheoryData<string> Windows => new(LayoutWindows.Views.Select(v => v.Name));
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -44,6 +44,9 @@ public sealed class ScreenLayoutTests(LayoutAuditRun run) : IClassFixture<Layout
     [InlineData("1280x720")]
     [InlineData("1920x1080")]
     [InlineData("2560x1080")]
+    [InlineData("960x540 banner")]
+    [InlineData("1280x720 banner")]
+    [InlineData("2560x1080 banner")]
     public void A_window_at_16_by_9_or_wider_has_no_overlap_at_all(string window)
     {
         Assert.Empty(Clashes(window));

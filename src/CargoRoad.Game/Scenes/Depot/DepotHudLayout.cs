@@ -11,10 +11,10 @@ namespace CargoRoad.Game.Scenes.Depot;
 /// the sky, clear of the bed and the belt the hook works over. The mode plate takes the top row where the canvas
 /// is wide enough, else the row under it.
 /// </summary>
-public sealed class DepotHudLayout : Behaviour
+public sealed class DepotHudLayout : Behaviour, ICanvasArranged
 {
     /// <summary>Narrowest canvas whose top row holds the MAP button, the plate and the camera button side by side.</summary>
-    public const float WideCanvas = 16 + 150 + 8 + 540 + 8 + 150 + 16;
+    public const float WideCanvas = 16 + 150 + 8 + 600 + 8 + 150 + 16;
 
     /// <summary>
     /// In car view the floor meets the screen near y 325 whatever the window: the panel goes below its slab, and
@@ -32,6 +32,13 @@ public sealed class DepotHudLayout : Behaviour
 
     public required UiRect CranePanel { get; init; }
 
+    /// <summary>
+    /// Panels that open over the HUD and ask for an answer (out of fuel, overheated). Where one would lie over the
+    /// crane's panel (the panel's upper place, on a canvas taller than 16:9), the crane's panel steps aside until
+    /// it is answered.
+    /// </summary>
+    public IReadOnlyList<Entity> Asking { get; init; } = [];
+
     private (bool Car, bool Wide, bool Tall)? _placed;
 
     protected override void OnFirstFrame() => Arrange();
@@ -45,9 +52,32 @@ public sealed class DepotHudLayout : Behaviour
         var canvas = Stage.Ui.CanvasSize;
         var tall = canvas.X < canvas.Y * CanvasView.NarrowestAspect - 1;
         var key = (Camera.useCameraCar, wide, tall);
-        if (_placed == key) return;
-        _placed = key;
-        (wide ? DepotModePlate.Wide : DepotModePlate.Narrow).ApplyTo(Plate);
-        (Camera.useCameraCar ? CranePanelInCarView(tall) : CranePanelInCraneView(wide)).ApplyTo(CranePanel);
+        if (_placed != key)
+        {
+            _placed = key;
+            (wide ? DepotModePlate.Wide : DepotModePlate.Narrow).ApplyTo(Plate);
+            (Camera.useCameraCar ? CranePanelInCarView(tall) : CranePanelInCraneView(wide)).ApplyTo(CranePanel);
+        }
+        var asked = false;
+        foreach (var panel in Asking)
+        {
+            if (panel.ActiveInHierarchy && panel.Get<UiRect>() is { } rect && Overlap(rect.LayoutRect, CranePanel.LayoutRect)) asked = true;
+        }
+        // Only what this put aside comes back: other parts hide the panel for their own reasons (the map).
+        if (asked && CranePanel.Entity.ActiveSelf)
+        {
+            CranePanel.Entity.SetActive(false);
+            _asideForAnswer = true;
+        }
+        else if (!asked && _asideForAnswer)
+        {
+            CranePanel.Entity.SetActive(true);
+            _asideForAnswer = false;
+        }
     }
+
+    private bool _asideForAnswer;
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 }

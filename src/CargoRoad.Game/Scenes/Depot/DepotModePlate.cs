@@ -11,7 +11,7 @@ namespace CargoRoad.Game.Scenes.Depot;
 /// </summary>
 public static class DepotModePlate
 {
-    public static readonly System.Numerics.Vector2 Size = new(540, 56);
+    public static readonly System.Numerics.Vector2 Size = new(600, 56);
 
     /// <summary>In the top row between the MAP and camera buttons, where the canvas is wide enough.</summary>
     public static readonly Place Wide = Place.Top(new(0, 12), Size);

@@ -52,7 +52,13 @@ public static class DepotScene
         var controls = CraneControls.Build(hud.Root, crane.Crane);
         SalePops.Build(hud.Root, dock.SellZone);
         var plate = DepotModePlate.Build(hud.Root, new DepotModePlateSpec { Claim = GetNameMaps.claim, Place = GetNameMaps.getName, Places = content.Places, Dock = dock });
-        hud.Root.Add(new DepotHudLayout { Camera = follow, Plate = plate.Plate.Get<UiRect>()!, CranePanel = controls.Panel.Get<UiRect>()! });
+        hud.Root.Add(new DepotHudLayout
+        {
+            Camera = follow, Plate = plate.Plate.Get<UiRect>()!, CranePanel = controls.Panel.Get<UiRect>()!,
+            Asking = [hud.FuelLowPanel, hud.OverheatPanel],
+        });
+        // The crane's panel and the dashboard share the HUD's whole height: no UI scale may take some of it.
+        hud.Root.Get<UiCanvas>()!.LeastScaledSize = new(CanvasFit.MinWidth, UiCanvas.ReferenceSize.Y);
         SignBadge(hud.Root, follow, dock.ClaimSign, "CLAIM", DepotDock.ClaimColour);
         SignBadge(hud.Root, follow, dock.SellSign, "SELL", DepotDock.SellColour);
         var xIcon = hud.Root.AddChild(new Entity("X Icon"));

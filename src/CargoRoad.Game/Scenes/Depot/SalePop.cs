@@ -88,7 +88,8 @@ public sealed class SalePop : Behaviour
     {
         var world = Zone!.Position + new Vector3(0, Lift, 0);
         if (Camera.Main(Stage) is not { } camera) return UiCanvas.ReferenceSize / 2;
-        var fit = CanvasFit.For(camera.ViewportSize);
+        // As the host fits the canvas: the depot keeps 100 %, and a banner's band comes out of the window.
+        var fit = CanvasFit.For(camera.ViewportSize, 1, Stage.Ui.BannerEdge);
         var at = fit.WindowToCanvas(camera.WorldToScreen(world));
         // Room above for the rise.
         var low = PopSize / 2 + new Vector2(Edge, Edge + Rise);

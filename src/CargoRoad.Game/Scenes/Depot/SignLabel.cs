@@ -27,7 +27,7 @@ public sealed class SignLabel : Behaviour
     {
         var canvas = Stage.Ui.CanvasSize;
         var foot = Sign.Position;
-        var top = CanvasView.ToCanvas(Camera, canvas, new Vector3(foot.X, foot.Y + BoardTop, 0));
+        var top = CanvasView.ToCanvas(Camera, canvas, new Vector3(foot.X, foot.Y + BoardTop, 0), Stage.Ui.BannerEdge);
         var size = Badge.Size;
         var at = new Vector2(top.X, top.Y - size.Y / 2 - 4);
         var onScreen = at.X - size.X / 2 >= 0 && at.X + size.X / 2 <= canvas.X && at.Y - size.Y / 2 >= 0 && at.Y + size.Y / 2 <= canvas.Y;

@@ -41,6 +41,8 @@ public static class MapPanel
         ArgumentNullException.ThrowIfNull(options);
         var root = Kit.Rect(parent, "Map", Place.Fill);
         var board = Kit.Panel(root, new PanelSpec { Name = "Map board", Place = Place.Top(new(0, TopBand), BoardSize), Style = MapStyles.Board });
+        // At a large UI scale the canvas is shorter than the board: it is drawn smaller to fit.
+        board.Get<UiRect>()!.ShrinkToCanvas = true;
         Kit.Label(board, new LabelSpec { Name = "Map title", Text = "WORLD MAP", Place = Place.TopLeft(new(20, 10), new(210, 38)), Style = MapStyles.Heading });
         MapLegend.Build(board, new(240, 8), HeaderButton.Y);
 

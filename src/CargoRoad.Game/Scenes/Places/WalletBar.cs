@@ -7,7 +7,7 @@ namespace CargoRoad.Game.Scenes.Places;
 /// <summary>The wallet on screen: coins and diamonds on a small plate, with the scene's wallet behind them.</summary>
 public static class WalletBar
 {
-    public static readonly System.Numerics.Vector2 Size = new(260, 52);
+    public static readonly System.Numerics.Vector2 Size = new(290, 52);
 
     /// <summary>Builds the bar into a screen's root; top left by default, clear of the road plate's row.</summary>
     public static WalletBarParts Build(Entity parent, Place? where = null)
@@ -19,7 +19,7 @@ public static class WalletBar
             Note = "Coins pay for fuel, upgrades and cars; diamonds are the second currency.",
         });
         var coins = Column(bar, "Coins", "COINS", Place.Left(new(8, 0), new(156, 44)), Score.CoinText(0));
-        var diamonds = Column(bar, "Diamonds", "DIAMONDS", Place.Right(new(-8, 0), new(80, 44)), "0");
+        var diamonds = Column(bar, "Diamonds", "DIAMONDS", Place.Right(new(-8, 0), new(110, 44)), "0");
         var wallet = bar.Add(new Score { textCoin = coins, textBerlian = diamonds });
         Kit.ShowCoins(coins);
         return new WalletBarParts { Root = bar, Wallet = wallet, Coins = coins, Diamonds = diamonds };

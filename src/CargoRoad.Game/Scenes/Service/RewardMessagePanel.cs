@@ -19,6 +19,8 @@ public static class RewardMessagePanel
         ArgumentNullException.ThrowIfNull(setup);
         var place = setup.Place;
         var root = Kit.Panel(holder, new PanelSpec { Name = typeof(TFlow).Name + " message", Place = place, Style = Styles.Message });
+        // Like the offers it answers: while it shows, the keys and the pad serve it, so a pad alone reaches CLOSE.
+        root.Add<UiFocusScope>();
         Kit.Label(root, new LabelSpec { Name = "Caption", Text = "ADVERTISEMENT", Place = Place.TopLeft(new(20, 12), new(260, 16)), Style = Styles.SmallCaption with { Alignment = TextAlignment.Left } });
         var text = Kit.Label(root, new LabelSpec
         {

@@ -10,7 +10,7 @@ namespace CargoRoad.Game.Scenes.Settings;
 /// <summary>
 /// The settings of every scene: a gear button in the scene's own UI (Esc or the pad's Start open it too) and the
 /// panel on a canvas of its own above every screen but the loading one. The panel holds the sound switches and
-/// volumes, full screen, restart, home, rating, quit and the controls section.
+/// volumes, full screen, the window's size, the UI scale, restart, home, rating, quit and the controls section.
 /// </summary>
 public static class SettingsPanel
 {
@@ -49,6 +49,8 @@ public static class SettingsPanel
         var root = Kit.Canvas("Settings UI", CanvasLayer.Overlays);
         var panel = Kit.Panel(root, new PanelSpec { Name = "Settings", Style = SettingsStyles.Shade });
         var sheet = Kit.Panel(panel, new PanelSpec { Name = "Settings sheet", Place = Place.Centre(Vector2.Zero, SheetSize), Style = SettingsStyles.Sheet });
+        // At a large UI scale the canvas is shorter than the sheet: it is drawn smaller to fit.
+        sheet.Get<UiRect>()!.ShrinkToCanvas = true;
         Kit.Label(sheet, new LabelSpec { Name = "Settings title", Text = "SETTINGS", Place = Place.TopLeft(new(LeftX, 14), new(300, 40)), Style = Styles.Title with { Alignment = TextAlignment.Left } });
 
         SettingsWindow? window = null;
@@ -90,8 +92,14 @@ public static class SettingsPanel
         var rate = new RateUS();
         Kit.Button(sheet, Tap("RATE US", "Rate the game in the store", SettingsStyles.Rate) with
         {
-            Place = Place.TopLeft(new(LeftX, 472), new(LeftWidth, 52)),
+            Place = Place.TopLeft(new(LeftX, 472), new(178, 52)),
             OnClick = rate.RateUs,
+        });
+        var scale = Kit.Button(sheet, Tap(UiScaleChoice.Caption(100), "", SettingsStyles.Window) with
+        {
+            Name = "UI scale button",
+            Place = Place.TopLeft(new(LeftX + 194, 472), new(178, 52)),
+            OnClick = () => window?.NextUiScale(),
         });
         var message = Kit.Label(sheet, new LabelSpec { Name = "Settings message", Text = "", Place = Place.TopLeft(new(LeftX, MessageY), new(SheetSize.X - 2 * LeftX, 22)), Style = SettingsStyles.Message });
         rate.Message = message;
@@ -120,7 +128,7 @@ public static class SettingsPanel
         root.Add(settings);
         root.Add(rate);
         var gear = Gear(setup.GearParent, setup.GearPlace, () => window?.Open());
-        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit, Replays = replays });
+        window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), UiScaleCaption = scale.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit, Replays = replays });
         panel.SetActive(false);
         stage.AddRoot(root);
         return new SettingsPanelParts { Root = root, Window = window, Gear = gear, Ghosts = ghosts };

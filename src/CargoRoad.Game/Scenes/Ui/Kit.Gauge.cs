@@ -27,7 +27,7 @@ public static partial class Kit
         {
             Name = "Caption",
             Text = setup.Caption,
-            Place = Place.Centre(Along(FreeAngle(setup), radius * style.CaptionAt), new Vector2(radius * 1.4f, style.Caption.FontSize * 1.3f)),
+            Place = Place.Centre(Along(FreeAngle(setup), radius * style.CaptionAt), new Vector2(radius * 1.4f, MathF.Max(style.Caption.FontSize, LabelStyle.MinFontSize) * 1.3f)),
             Style = style.Caption,
         });
         var needle = Panel(face, new PanelSpec
@@ -85,20 +85,56 @@ public static partial class Kit
     private static void Numbers(Entity face, GaugeSpec setup, float radius)
     {
         var style = setup.Style;
-        var size = style.Numbers.FontSize;
-        var at = radius - style.MajorTick - 3 - size * 0.7f;
-        for (var n = 0; n < setup.Numbers.Count; n++)
+        // Placed at the size drawn: no text is set under the kit's least size.
+        var size = MathF.Max(style.Numbers.FontSize, LabelStyle.MinFontSize);
+        var at = radius - style.MajorTick - 2 - size * 0.5f;
+        var shown = ShownNumbers(setup, radius, at, size);
+        // On a scale of more than its ends, the ends sit out on their ticks, clear of the readouts in the middle.
+        var endAt = setup.Numbers.Count > 2 ? radius - 2 - size * 0.55f : at;
+        foreach (var n in shown)
         {
             var number = setup.Numbers[n];
             var angle = AngleOf(setup, n * (setup.TicksBetween + 1));
+            var end = n == 0 || n == setup.Numbers.Count - 1;
             Label(face, new LabelSpec
             {
                 Name = "Number " + number,
                 Text = number,
-                Place = Place.Centre(Along(angle, at), new Vector2(size * 0.75f * number.Length + 4, size * 1.2f)),
+                Place = Place.Centre(Along(angle, end ? EndRadius(angle, endAt, radius, size * 0.72f * number.Length) : at), new Vector2(size * 0.75f * number.Length + 4, size * 1.2f)),
                 Style = IsHot(setup, angle) ? style.Numbers with { Color = style.HotTick } : style.Numbers,
             });
         }
+    }
+
+    // Out on its tick, but no further than keeps the whole number on the face.
+    private static float EndRadius(float angle, float wanted, float radius, float width)
+    {
+        var across = MathF.Abs(MathF.Cos(angle * (MathF.PI / 180f)));
+        return across < 0.01f ? wanted : MathF.Min(wanted, (radius - 1 - width / 2) / across);
+    }
+
+    /// <summary>
+    /// The numbers a dial has room for, by index: both ends always (the needle rests on them), and between them
+    /// those clear of the dial's lower part (where its readouts and caption sit), every one or every other one and
+    /// so on, as far apart along the arc as they need to stand clear of each other.
+    /// </summary>
+    public static List<int> ShownNumbers(GaugeSpec setup, float radius, float at, float size)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        var last = setup.Numbers.Count - 1;
+        var middle = Enumerable.Range(1, Math.Max(0, last - 1))
+            .Where(n => Along(AngleOf(setup, n * (setup.TicksBetween + 1)), at).Y <= 0.2f * radius).ToList();
+        var shown = new List<int> { 0 };
+        if (middle.Count > 0)
+        {
+            var widest = middle.Max(n => setup.Numbers[n].Length) * size * 0.62f;
+            var apart = at * MathF.Abs(AngleOf(setup, setup.TicksBetween + 1) - AngleOf(setup, 0)) * (MathF.PI / 180f);
+            var step = 1;
+            while (step < middle.Count && apart * step < widest + 4) step++;
+            if (apart * step >= widest + 4) shown.AddRange(middle.Where((_, i) => i % step == 0));
+        }
+        shown.Add(last);
+        return shown;
     }
 
     private static int Intervals(GaugeSpec setup) => (setup.Numbers.Count - 1) * (setup.TicksBetween + 1);

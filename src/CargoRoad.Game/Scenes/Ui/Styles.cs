@@ -86,7 +86,8 @@ public static class Styles
     public static readonly GaugeStyle SmallGauge = Gauge with
     {
         MajorTick = 7,
-        CaptionAt = 0.5f,
+        // Near the hub: a caption of readable size is nearly as wide as the dial.
+        CaptionAt = 0.15f,
         Numbers = Gauge.Numbers with { FontSize = 11 },
         Caption = SmallCaption with { FontSize = 10 },
     };
