@@ -90,8 +90,8 @@ public static class HostOverlayLayout
             var screen = rewarded ? "ad card (rewarded)" : "ad card (interstitial)";
             var texts = new List<(string Text, float X, float Y, float Size, bool Bold, Color32 Ink, Color32 On)>
             {
-                (HouseAdLook.CardHeading, 24, 20, 16, true, Palette.DimText, plate),
-                (label, 24, 44, 15, false, Palette.DimText, plate),
+                (HouseAdLook.CardHeading, 24, 20, 17, true, Palette.DimText, plate),
+                (label, 24, 44, 16, false, Palette.DimText, plate),
                 (feature.Heading, 40, 90, AdOverlay.HeadingSize, true, Palette.Automatic, plate),
                 ("Close in 8", card.X - AdOverlay.CloseSize.X - 18 + 20, 30, 20, true, Palette.Text, Palette.Off),
                 ("Close  X", card.X - AdOverlay.CloseSize.X - 18 + 20, 30, 20, true, Palette.Text, Palette.Stop),
@@ -111,7 +111,7 @@ public static class HostOverlayLayout
                 var right = t.X + TextMeasure.Width(t.Text, t.Size, t.Bold);
                 if (right > card.X + 0.5f || t.Y + t.Size > card.Y + 0.5f)
                     problems.Add(new(name, screen, LayoutProblem.TextOut, $"\"{t.Text}\" runs out of the {card.X:0}x{card.Y:0} card"));
-                else if (t.Size == 24 && right > truckLeft && t.Y + t.Size > truckTop)
+                else if (t.Size == 24 && card.Y >= AdOverlay.TruckCardHeight && right > truckLeft && t.Y + t.Size > truckTop)
                     problems.Add(new(name, screen, LayoutProblem.Overlap, $"\"{t.Text}\" runs into the truck"));
                 if (view.IsSmallest) Small(problems, name, screen, t.Text, t.Size, fit.Scale, t.Ink, t.On);
             }

@@ -21,6 +21,9 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
     /// <summary>The feature's heading: large, and still clear of the close button for the longest name.</summary>
     public const float HeadingSize = 48;
 
+    /// <summary>The shortest card that still shows the truck in its corner, clear of three lines of text.</summary>
+    public const float TruckCardHeight = 440;
+
     /// <summary>The banner's small print (the network's name), in canvas units.</summary>
     public const float BannerLabelSize = 16;
 
@@ -94,8 +97,8 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
         text.Panel(viewport, Vector2.Zero, viewport.CanvasSize, new Color(8, 10, 14, 220), rounded: false);
         var (min, size) = CardRect(viewport);
         text.Panel(viewport, min, size, Palette.MessageBackdrop.ToRaylib() with { A = 255 });
-        text.Line(viewport, HouseAdLook.CardHeading, min + new Vector2(24, 20), 16, Palette.DimText.ToRaylib(), bold: true);
-        text.Line(viewport, HouseAdLook.Label(card.Slot), min + new Vector2(24, 44), 15, Palette.DimText.ToRaylib());
+        text.Line(viewport, HouseAdLook.CardHeading, min + new Vector2(24, 20), 17, Palette.DimText.ToRaylib(), bold: true);
+        text.Line(viewport, HouseAdLook.Label(card.Slot), min + new Vector2(24, 44), 16, Palette.DimText.ToRaylib());
 
         var (closeMin, closeSize) = CloseRect(viewport);
         var canClose = card.CanClose(now);
@@ -112,7 +115,8 @@ public sealed class AdOverlay(HouseAdServer server, OverlayText text)
             text.Line(viewport, line, new Vector2(min.X + 40, y), 24, Palette.Text.ToRaylib());
             y += 34;
         }
-        DrawTruck(viewport, new Vector2(min.X + size.X - 250, min.Y + size.Y - 150));
+        // A card cut short by a large UI scale has no room for the truck below its lines.
+        if (size.Y >= TruckCardHeight) DrawTruck(viewport, new Vector2(min.X + size.X - 250, min.Y + size.Y - 150));
 
         var barMin = new Vector2(min.X + 40, min.Y + size.Y - 62);
         var barSize = new Vector2(size.X - 80, 14);

@@ -10,7 +10,7 @@ namespace CargoRoad.Game.Settings;
 /// </summary>
 public sealed class ReplaysWindow : Behaviour
 {
-    public const string NoneText = "No replays in the data folder yet. F9 keeps the last minute of play as one.";
+    public const string NoneText = "No replays yet. F9 keeps the last minute of play.";
 
     public const string SomeText = "Replays in the data folder, newest first. Press one to watch it.";
 

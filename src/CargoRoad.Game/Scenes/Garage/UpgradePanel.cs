@@ -16,10 +16,10 @@ public static class UpgradePanel
     /// <param name="cars">The roster's cars, for each line's figure before and after its next step.</param>
     public static UpgradePanelParts Build(Entity slot, IReadOnlyList<CarData> cars)
     {
-        var root = GaragePanelFrame.Open(slot, new GaragePanelSpec { Name = "Upgrade panel", Title = Title, Height = 214 });
+        var root = GaragePanelFrame.Open(slot, new GaragePanelSpec { Name = "Upgrade panel", Title = Title, Height = 190 });
         // The lines' buttons reach the panel, which is made with their labels below.
         UpGradeCar? panel = null;
-        var notice = Kit.Notice(root, new LabelSpec { Name = "Upgrade message", Text = "", Place = Place.Top(new(0, 190), new(GaragePanelFrame.Width - 40, 18)), Style = Styles.Caption with { Color = Palette.ShortPrice } });
+        var notice = Kit.Notice(root, new LabelSpec { Name = "Upgrade message", Text = "", Place = Place.Top(new(0, 168), new(GaragePanelFrame.Width - 40, 18)), Style = Styles.Caption with { Color = Palette.ShortPrice } });
         var speed = Line(root, 0, GarageTexts.UpgradeLine.Speed, "SPEED", ControlActions.UpgradeSpeed, () => panel?.Speed(), notice, () => panel is { } p ? Next(p.priceSpeed, p.indexSpeed) : null);
         var torque = Line(root, 1, GarageTexts.UpgradeLine.Torque, "TORQUE", ControlActions.UpgradeTorque, () => panel?.Torque(), notice, () => panel is { } p ? Next(p.priceTorque, p.indexTorque) : null);
         var brake = Line(root, 2, GarageTexts.UpgradeLine.Brake, "BRAKE", ControlActions.UpgradeBrake, () => panel?.Brake(), notice, () => panel is { } p ? Next(p.priceBrake, p.indexBrake) : null);
@@ -65,14 +65,15 @@ public static class UpgradePanel
     private static (UiButton Button, UiText Price, UiText Level, UiText Change, GarageTexts.UpgradeLine Line, UiText Step) Line(Entity root, int column, GarageTexts.UpgradeLine line, string name, ControlAction key, Action buy, NoticeLine notice, Func<float?> price)
     {
         var x = -330 + column * 220;
-        GaragePanelFrame.Caption(root, name, x, 52, 200);
-        var level = Kit.Label(root, new LabelSpec { Name = name + " level", Text = "1/10", Place = Place.Top(new(x, 72), new(200, 28)), Style = GarageStyles.Figure });
+        // The name and the level share the top row, so the figures and what a step does fit above the buttons.
+        Kit.Label(root, new LabelSpec { Name = name + " caption", Text = name, Place = Place.Top(new(x - 40, 50), new(120, 22)), Style = Styles.Caption with { Alignment = TextAlignment.Left } });
+        var level = Kit.Label(root, new LabelSpec { Name = name + " level", Text = "1/10", Place = Place.Top(new(x + 50, 47), new(100, 28)), Style = GarageStyles.Figure with { Alignment = TextAlignment.Right } });
         var step = Kit.Label(root, new LabelSpec { Name = name + " step", Text = "", Place = Place.Top(new(x, FigureChangeLabel.Top + FigureChangeLabel.Height), new(212, 20)), Style = GarageStyles.Does });
         var button = Kit.PriceButton(root, new ButtonSpec
         {
             Name = "0 button",
             Caption = "0",
-            Place = GaragePanelFrame.Row(x, 142, 180),
+            Place = GaragePanelFrame.Row(x, 122, 180),
             Style = GarageStyles.Step,
             Note = column == 0 ? "Each button buys one step of its line for the price it shows; ten levels at most." : null,
             OnClick = buy,

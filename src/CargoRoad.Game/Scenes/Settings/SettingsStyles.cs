@@ -17,10 +17,10 @@ public static class SettingsStyles
 
     public static readonly LabelStyle ActionName = Styles.Hint with { FontSize = 15, Color = Palette.Text, Alignment = TextAlignment.Left };
 
-    // The longest key lists and the no-browser line (with the whole address) fit only at these sizes.
-    public static readonly LabelStyle Keys = Styles.Hint with { FontSize = 15, Alignment = TextAlignment.Left, KeepsSize = true };
+    // The longest key lists and the no-browser line (with the whole address) fit only at this size, which still reads at 11 px in the smallest window under a banner.
+    public static readonly LabelStyle Keys = Styles.Hint with { FontSize = 16, Alignment = TextAlignment.Left, KeepsSize = true };
 
-    public static readonly LabelStyle Message = Styles.Hint with { FontSize = 15, Color = Palette.Automatic, Alignment = TextAlignment.Left, KeepsSize = true };
+    public static readonly LabelStyle Message = Styles.Hint with { FontSize = 16, Color = Palette.Automatic, Alignment = TextAlignment.Left, KeepsSize = true };
 
     public static readonly ButtonStyle Button = MapStyles.Neutral;
 
