@@ -33,7 +33,7 @@ public static class CarBuilder
     public static Entity Build(CarData data, Vector3 position)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var car = new Entity("Car" + data.Index, Tags.Car) { LocalPosition = position };
+        var car = new Entity("Car" + data.Index, Tags.Car) { LocalPosition = position, Layer = CargoLayers.Vehicle };
         var body = car.Add(new RigidBody { Mass = data.BodyMass, AngularDrag = 0.05f });
         foreach (var piece in data.Hull)
             car.Add(new PolygonCollider { Points = ToPoints(piece.Points), Density = piece.Density, Friction = 0.6f });

@@ -20,9 +20,13 @@ public static class CraneAim
     /// <summary>Near enough the middle of the load: the spreader is wider than the bed by more than this.</summary>
     private const float Aim = 0.3f;
 
-    // The middle of the load as it lies, between its outermost items.
-    private static float Middle(Entity bed)
+    /// <summary>
+    /// Where the carriage goes for the next lift: over the middle of the load when the spreader spans it all, else
+    /// over its tail end with the spreader's edge just past the last item, so each lift takes a spreader's width.
+    /// </summary>
+    public static float Over(Entity bed)
     {
+        ArgumentNullException.ThrowIfNull(bed);
         var left = float.MaxValue;
         var right = float.MinValue;
         foreach (var item in bed.Children)
@@ -30,8 +34,12 @@ public static class CraneAim
             left = MathF.Min(left, item.Position.X);
             right = MathF.Max(right, item.Position.X);
         }
-        return (left + right) / 2;
+        var half = CraneBuilder.SpreaderGrabSize.X / 2 - ItemHalf;
+        return right - left <= 2 * half ? (left + right) / 2 : left + half;
     }
+
+    // About half an item's width: an item whose centre lies this far inside the spreader's edge is under it.
+    private const float ItemHalf = 0.25f;
 
     /// <summary>A word of the control's name to aim at, or null when there is nothing to lift.</summary>
     public static string? For(Stage stage)
@@ -55,7 +63,7 @@ public static class CraneAim
         var down = armY <= CraneBuilder.ArmLowest + Slack;
         if (touching && carriageX > BeltX + Slack && (down || !lowering)) return "Grip";
         if (stage.FindWithTag(Tags.BedLoad) is not { ChildCount: > 0 } bed) return null;
-        var target = Middle(bed);
+        var target = Over(bed);
         if (!touching && MathF.Abs(carriageX - target) > Aim)
             return armY < CraneBuilder.ArmHighest - Slack ? "arm up" : carriageX < target ? "Crane right" : "Crane left";
         return down ? "Grip" : "arm down";

@@ -84,6 +84,7 @@ public static class CraneBuilder
             speedLengan = 2.5f,
             jangkar = joint,
             speedJangkar = 60,
+            torqueJangkar = sale ? 1000 : 50,
             jangkarOff = open,
             jangkarOn = shut,
         });

@@ -83,7 +83,9 @@ public static class DepotDock
 
         // Items fall off the belt's far end into the sell zone; the truck books its load driving out through the claim zone.
         var sellX = SellX + shift;
-        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(sellX, Floor + 1f), new Vector2(SellWidth, 2f)));
+        // In a sale it reaches over the belt's top, so a row the belt presses against the back wall is in it too.
+        var sellHeight = setup.Sale ? SaleZoneHeight : 2f;
+        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(sellX, Floor + sellHeight / 2), new Vector2(SellWidth, sellHeight)));
         var sales = sell.Add(new ZoneEntries { Watched = Tags.CargoItem });
         sell.Add<SellCollider>();
         var sellSign = ZoneMarks.Add(sell, new ZoneMarks.MarkSpec { StripX = sellX, Width = SellWidth, SignX = sellX - 0.5f, Colour = SellColour });
@@ -163,6 +165,9 @@ public static class DepotDock
         barrier.Add(new Sprite { Size = size, Color = new Color32(210, 170, 40), SortingOrder = 4 });
         return barrier;
     }
+
+    /// <summary>How high the sell zone reaches in a sale: an item's height and more over the belt's top.</summary>
+    public const float SaleZoneHeight = BeltTop - Floor + 1f;
 
     /// <summary>How high the sell zone's back wall stands above the floor: over the belt's top by an item's height and more.</summary>
     public const float BackstopHeight = BeltTop - Floor + 1.4f;

@@ -34,10 +34,10 @@ public static class DepotScene
         ArgumentNullException.ThrowIfNull(setup);
         var content = setup.Content;
         PersistentObjects.Build(stage, content);
-        CargoLayers.Apply(stage);
-        var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
         // The place's panel sets the trip's mode before it loads the scene; the layout follows it.
         var sale = !GetNameMaps.claim;
+        CargoLayers.Apply(stage, sale);
+        var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
         var dock = DepotDock.Build(stage, new DepotDockSpec { Cargo = content.Cargo, Sale = sale });
 
         var marker = new Entity("Car Pos") { LocalPosition = Start };
