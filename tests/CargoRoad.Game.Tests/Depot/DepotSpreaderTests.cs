@@ -42,7 +42,7 @@ public class DepotSpreaderTests
     }
 
     [Fact]
-    public void In_a_sale_the_belt_stands_clear_of_the_longest_bed_and_the_sell_zone_under_its_far_end()
+    public void In_a_sale_the_belt_stands_clear_of_the_longest_bed_and_the_sell_zone_begins_past_its_far_end()
     {
         using var sale = new DepotVisit(claim: false, car: 5);
         var bed = sale.Rig.Stage.FindWithTag(Tags.BedLoad)!;
@@ -52,10 +52,32 @@ public class DepotSpreaderTests
         var beltSize = belt.Get<BoxCollider>()!.Size;
         Assert.True(belt.Position.X + beltSize.X / 2 < tail - 0.2f, $"belt end at {belt.Position.X + beltSize.X / 2:F2}, bed tail at {tail:F2}");
 
+        // A load hanging over the belt is not yet sold; one run off its end falls in, or is stopped by the wall and
+        // stays in the zone however high it is held against it.
         var zone = sale.Parts.Dock.SellZone;
         var zoneSize = zone.Get<BoxCollider>()!.Size;
         var far = belt.Position.X - beltSize.X / 2;
-        Assert.InRange(far, zone.Position.X - zoneSize.X / 2 + 0.5f, zone.Position.X + zoneSize.X / 2 - 0.5f);
+        Assert.InRange(zone.Position.X + zoneSize.X / 2, far - 0.5f, far);
+        Assert.True(zone.Position.Y + zoneSize.Y / 2 > DepotDock.BeltTop + 0.5f, $"the zone's top at {zone.Position.Y + zoneSize.Y / 2:F2}");
+    }
+
+    [Fact]
+    public void An_item_sold_while_it_touches_the_hook_leaves_the_hook_free()
+    {
+        using var visit = new DepotVisit(claim: false);
+        var rig = visit.Rig;
+        var bed = rig.Stage.FindWithTag(Tags.BedLoad)!;
+        var item = FillBed(visit, bed, CargoLook.Sack)[0];
+        rig.Seconds(2);
+        HoldUntil(rig, visit.Parts.CraneControls.ArmDown, () => Jangkar.jangkarValue, 4);
+        Assert.True(Jangkar.jangkarValue, "the hook never touched the load");
+
+        // What the sell zone does to an item it is paid for.
+        foreach (var touched in rig.Stage.FindWithTag(Tags.HookLoad)!.Children.ToList()) touched.Destroy();
+        rig.Seconds(0.5);
+
+        Assert.False(Jangkar.jangkarValue);
+        Assert.False(Jangkar.Busy);
     }
 
     // Carriage over the middle of the load, the hook down as far as it goes, grip, up, over the belt, let go.

@@ -12,9 +12,10 @@ namespace CargoRoad.Game.Scenes.Depot;
 /// <summary>
 /// The loading dock, laid out around the truck's parking spot (x 0): flat ground, the belt behind the truck that
 /// ends over its bed, the spawn point at the belt's far end with the barrier behind it, the sell zone under that
-/// end and the claim zone ahead of the truck, and the zone switch. In a sale the belt, its frame and the sell zone
-/// stand <see cref="SaleShift"/> further back, clear of the longest bed's tail, so nothing hangs over the load the
-/// hook lifts out and what it lets go over the belt lands on it.
+/// end and the claim zone ahead of the truck, and the zone switch. In a sale the belt's near end stands
+/// <see cref="SaleShift"/> further back, clear of the longest bed's tail, so nothing hangs over the load the hook
+/// lifts out and what it lets go over the belt lands on it; the belt is shorter, so the sell zone under its far
+/// end is on screen beside the truck.
 /// </summary>
 public static class DepotDock
 {
@@ -48,6 +49,23 @@ public static class DepotDock
     /// <summary>Where the belt assembly stands for the visit: <see cref="SaleShift"/> in a sale, else 0.</summary>
     public static float ShiftFor(bool sale) => sale ? SaleShift : 0;
 
+    /// <summary>The belt's slab in a sale: long enough to catch a spreader's load let go over it.</summary>
+    public const float SaleBeltLength = 3f;
+
+    /// <summary>
+    /// The sell zone's middle, width and height. For a claim it lies under the belt's far end. In a sale it starts
+    /// where the belt's drive ends, so a load hanging from the hook over the belt is never in it, and it reaches
+    /// over the belt's top, so a row the belt presses against the back wall is in it too.
+    /// </summary>
+    public static (float X, float Width, float Height) SellZoneFor(bool sale, float beltFar) =>
+        sale ? (beltFar - DriveOverhang - SaleSellWidth / 2, SaleSellWidth, SaleZoneHeight) : (SellX, SellWidth, 2f);
+
+    public const float SaleSellWidth = 1.6f;
+
+    /// <summary>World x of the belt slab's near and far ends for the visit.</summary>
+    public static (float Near, float Far) BeltEnds(bool sale) =>
+        sale ? (BeltNearX + SaleShift, BeltNearX + SaleShift - SaleBeltLength) : (BeltNearX, BeltFarX - ShuttleForward);
+
     /// <summary>The claim zone's marks: green for go; the sale's amber for coins.</summary>
     public static readonly Color32 ClaimColour = new(46, 160, 80);
 
@@ -72,8 +90,9 @@ public static class DepotDock
         ArgumentNullException.ThrowIfNull(setup);
         var shift = ShiftFor(setup.Sale);
         stage.AddRoot(Ground());
-        stage.AddRoot(BeltFrame(shift));
-        var belt = stage.AddRoot(Belt(shift));
+        var ends = BeltEnds(setup.Sale);
+        stage.AddRoot(BeltFrame(ends.Near, setup.Sale ? ends.Far : BeltFarX));
+        var belt = stage.AddRoot(Belt(ends.Near, ends.Far));
         var barrier = stage.AddRoot(Barrier(shift));
 
         var spawnPoint = stage.AddRoot(new Entity("Spawn Point", Tags.SpawnPoint) { LocalPosition = new Vector3(SpawnX + shift, BeltTop + 0.7f, 0) });
@@ -82,14 +101,12 @@ public static class DepotDock
         var spawner = area.Add(new PrefabsBarang { prefabss = CargoTemplates.For(setup.Cargo) });
 
         // Items fall off the belt's far end into the sell zone; the truck books its load driving out through the claim zone.
-        var sellX = SellX + shift;
-        // In a sale it reaches over the belt's top, so a row the belt presses against the back wall is in it too.
-        var sellHeight = setup.Sale ? SaleZoneHeight : 2f;
-        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(sellX, Floor + sellHeight / 2), new Vector2(SellWidth, sellHeight)));
+        var (sellX, sellWidth, sellHeight) = SellZoneFor(setup.Sale, ends.Far);
+        var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(sellX, Floor + sellHeight / 2), new Vector2(sellWidth, sellHeight)));
         var sales = sell.Add(new ZoneEntries { Watched = Tags.CargoItem });
         sell.Add<SellCollider>();
-        var sellSign = ZoneMarks.Add(sell, new ZoneMarks.MarkSpec { StripX = sellX, Width = SellWidth, SignX = sellX - 0.5f, Colour = SellColour });
-        if (setup.Sale) sell.AddChild(Backstop(sellX - SellWidth / 2), keepWorldPose: true);
+        var sellSign = ZoneMarks.Add(sell, new ZoneMarks.MarkSpec { StripX = sellX, Width = sellWidth, SignX = setup.Sale ? sellX : sellX - 0.5f, Colour = SellColour });
+        if (setup.Sale) sell.AddChild(Backstop(sellX - sellWidth / 2), keepWorldPose: true);
         var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, Floor + 2f), new Vector2(1f, 4f)));
         var claimVisits = claim.Add(new ZoneEntries { Watched = Tags.Car });
         var claimZone = claim.Add<ClaimCollidr>();
@@ -123,10 +140,8 @@ public static class DepotDock
 
     // A slab with little grip, so the drive's pushes move items along it; the drive is the trigger on top. The slab
     // reaches back past the far end by the shuttle's forward travel, so the spawn point stays over it wherever it slides.
-    private static Entity Belt(float shift)
+    private static Entity Belt(float near, float far)
     {
-        var near = BeltNearX + shift;
-        var far = BeltFarX + shift - ShuttleForward;
         var length = near - far;
         var centre = (near + far) / 2;
         var belt = new Entity("Belt") { LocalPosition = new Vector3(centre, BeltTop - BeltThickness / 2, 0), Layer = CargoLayers.Belt };
@@ -140,11 +155,11 @@ public static class DepotDock
     }
 
     // The legs stand still while the belt slides over them.
-    private static Entity BeltFrame(float shift)
+    private static Entity BeltFrame(float near, float far)
     {
         var frame = new Entity("Belt Frame");
         var height = BeltTop - BeltThickness - Floor;
-        for (var x = BeltFarX + shift + 0.6f; x < BeltNearX + shift - ShuttleBack; x += 2.2f)
+        for (var x = far + 0.6f; x < near - ShuttleBack; x += 2.2f)
         {
             frame.AddChild(new Entity("Belt Leg") { LocalPosition = new Vector3(x, Floor + height / 2, 0) }).Add(new Sprite
             {
