@@ -62,6 +62,9 @@ public static class DepotDock
 
     public const float SaleSellWidth = 1.6f;
 
+    /// <summary>In a sale the sign stands at the zone's belt end, nearest the truck, where the car view shows its word.</summary>
+    private const float SaleSignInset = 0.35f;
+
     /// <summary>World x of the belt slab's near and far ends for the visit.</summary>
     public static (float Near, float Far) BeltEnds(bool sale) =>
         sale ? (BeltNearX + SaleShift, BeltNearX + SaleShift - SaleBeltLength) : (BeltNearX, BeltFarX - ShuttleForward);
@@ -105,7 +108,7 @@ public static class DepotDock
         var sell = stage.AddRoot(Zone("Sell Zone", new Vector2(sellX, Floor + sellHeight / 2), new Vector2(sellWidth, sellHeight)));
         var sales = sell.Add(new ZoneEntries { Watched = Tags.CargoItem });
         sell.Add<SellCollider>();
-        var sellSign = ZoneMarks.Add(sell, new ZoneMarks.MarkSpec { StripX = sellX, Width = sellWidth, SignX = setup.Sale ? sellX : sellX - 0.5f, Colour = SellColour });
+        var sellSign = ZoneMarks.Add(sell, new ZoneMarks.MarkSpec { StripX = sellX, Width = sellWidth, SignX = setup.Sale ? sellX + sellWidth / 2 - SaleSignInset : sellX - 0.5f, Colour = SellColour });
         if (setup.Sale) sell.AddChild(Backstop(sellX - sellWidth / 2), keepWorldPose: true);
         var claim = stage.AddRoot(Zone("Claim Zone", new Vector2(ClaimX, Floor + 2f), new Vector2(1f, 4f)));
         var claimVisits = claim.Add(new ZoneEntries { Watched = Tags.Car });
