@@ -16,10 +16,10 @@ namespace CargoRoad.Game.Scenes.Cargo;
 /// </summary>
 public static class CargoLayers
 {
-    /// <summary>The layer of everything that is not cargo, a belt or the truck's body: ground, wheels, trailer.</summary>
+    /// <summary>The layer of everything that is not cargo, a belt or a body with walls: ground, wheels.</summary>
     public const int World = 0;
 
-    /// <summary>The truck's body, with its bed walls.</summary>
+    /// <summary>The truck's body and its trailer's, with their walls.</summary>
     public const int Vehicle = 15;
 
     /// <summary>The belts' slabs.</summary>
