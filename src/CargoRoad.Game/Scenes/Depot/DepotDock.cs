@@ -141,8 +141,9 @@ public static class DepotDock
         return ground;
     }
 
-    // A slab with little grip, so the drive's pushes move items along it; the drive is the trigger on top. The slab
-    // reaches back past the far end by the shuttle's forward travel, so the spawn point stays over it wherever it slides.
+    // A slab with little grip, so the drive's pushes move items along it; the drive is the trigger on top. For a claim
+    // the slab reaches back past the far end by the shuttle's forward travel, so the spawn point stays over it
+    // wherever it slides.
     private static Entity Belt(float near, float far)
     {
         var length = near - far;
