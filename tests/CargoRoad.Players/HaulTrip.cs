@@ -184,14 +184,15 @@ public static class HaulTrip
         return true;
     }
 
-    // Carriage over the topmost item in the bed, hook down, grip, up, over the belt, let go.
+    // Carriage over the load (its middle, or its tail end on a bed wider than the spreader), hook down into the
+    // bed, grip, up, over the belt, let go.
     private static void LiftOneLoad(Stage stage, DepotSceneParts depot)
     {
         var controls = depot.CraneControls;
         var arm = depot.Crane.Arm;
         var carriage = depot.Crane.Carriage;
         var bed = stage.FindWithTag(Tags.BedLoad)!;
-        var target = bed.Children.OrderByDescending(item => item.Position.Y).First().Position.X;
+        var target = Soak.CraneAim.Over(bed);
         if (carriage.Position.X > target)
             HomeTrip.Hold(stage, controls.CarriageLeft, () => carriage.Position.X <= target + AimTolerance, CraneMoveSeconds);
         else

@@ -109,7 +109,7 @@ public sealed partial class NewPlayer
         Tap(buyer.Icon, buyerTitle);
         if (!TapCaption("GO")) return "buyer: no GO";
         if (!DriveTheRoad()) return "road to " + buyerTitle;
-        Step("arrived at " + buyerTitle);
+        Step($"arrived at {buyerTitle} with {HaulTrip.LoadCount(_stage)} on board");
 
         if (!OnPanelOf(buyerTitle, "SELL CARGO")) return "finish: no SELL CARGO on " + buyerTitle + "'s panel";
         var buyerName = places.FirstOrDefault(p => p.DisplayTitle == buyerTitle)?.Name ?? buyerTitle;
@@ -211,12 +211,12 @@ public sealed partial class NewPlayer
     private static (int On, int Of)? OnBoard(string plate) =>
         Regex.Match(plate, @"(\d+) of (\d+)") is { Success: true } m ? (int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)) : null;
 
-    // "Then drive right": gas until the plate says the load is booked. A plate that neither counts nor books says
-    // nothing more, so the player drives on for a few seconds and looks for the map.
+    // "Then drive right": gas until the plate says the load is booked. A plate that neither counts nor points to
+    // the CLAIM sign says nothing more, so the player drives on for a few seconds and looks for the map.
     private void DriveToBook()
     {
         var gas = OnScreen.Button(_stage, "GAS")!;
-        var guided = OnBoard(Plate()) != null;
+        var guided = OnBoard(Plate()) != null || Plate().Contains("CLAIM sign", StringComparison.Ordinal);
         var seconds = guided ? BookSeconds : 3 + _random.NextDouble() * 2;
         var start = _stage.Clock.Time;
         Hold(gas, "GAS", () => Plate().Contains("booked", StringComparison.OrdinalIgnoreCase) || _stage.Clock.Time - start >= seconds, BookSeconds);

@@ -55,6 +55,12 @@ public class Jangkar : Behaviour
     protected override void OnTriggerExit(Entity other)
     {
         if (other.Tag != Tags.CargoItem) return;
+        // Sold in the sell zone while it touched the hook: it is gone, and nothing is left to hand back.
+        if (!other.IsAlive())
+        {
+            jangkarValue = false;
+            return;
+        }
         // A gripped item's shapes join the hook's body, which reads as leaving the area: it is still held.
         if (other.Get<RigidBody>() == null && IsUnderHook(other)) return;
         other.SetParent(LooseContainer, keepWorldPose: true);

@@ -33,7 +33,7 @@ public static class CarBuilder
     public static Entity Build(CarData data, Vector3 position)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var car = new Entity("Car" + data.Index, Tags.Car) { LocalPosition = position };
+        var car = new Entity("Car" + data.Index, Tags.Car) { LocalPosition = position, Layer = CargoLayers.Vehicle };
         var body = car.Add(new RigidBody { Mass = data.BodyMass, AngularDrag = 0.05f });
         foreach (var piece in data.Hull)
             car.Add(new PolygonCollider { Points = ToPoints(piece.Points), Density = piece.Density, Friction = 0.6f });
@@ -123,7 +123,7 @@ public static class CarBuilder
         // A trigger only; its tiny density keeps the body's centre of mass where the solid parts put it. It reaches
         // a bed's height above the walls, so items piled on others still count as the load.
         var reach = bed.Height * (1 + PileAllowance);
-        area.Add(new BoxCollider
+        var box = area.Add(new BoxCollider
         {
             Size = new Vector2(bed.Width, reach),
             Offset = new Vector2(0, (reach - bed.Height) / 2),
@@ -139,6 +139,7 @@ public static class CarBuilder
             SortingOrder = CargoItemBuilder.ItemOrder - 1,
         });
         area.Add<BakBelakang>();
+        area.Add(new BedReach { Area = box, BedHeight = bed.Height });
     }
 
     private static ParticleEffect AddExhaust(Entity car, PointData at)

@@ -6,6 +6,7 @@ using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Garage;
+using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.Scenes;
@@ -54,7 +55,7 @@ public static class TrailerBuilder
         var centre = -(t.Length / 2 + HitchBar);
         var floorY = -t.Height / 2 + Floor / 2;
         // The hitch, level with the floor, sits on the holder's origin, the car's mount.
-        var trailer = new Entity(name) { LocalPosition = new Vector3(centre, -floorY, 0) };
+        var trailer = new Entity(name) { LocalPosition = new Vector3(centre, -floorY, 0), Layer = CargoLayers.Vehicle };
         trailer.SetActive(false);
         trailer.Add(new RigidBody { Mass = t.Mass, AngularDrag = 0.05f });
         var colour = ColourText.Parse(t.Color);

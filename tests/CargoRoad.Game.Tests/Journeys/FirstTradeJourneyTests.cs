@@ -112,7 +112,7 @@ public sealed class FirstTradeJourneyTests(FirstTradeJourney journey) : IClassFi
         Assert.Equal(2, Result.FinishesOnPanel);
     }
 
-    [Fact(Skip = "The first trade is Green Farm to Old Mill on the 3 KM road; this player's held gas keeps 3 to 8 of 9 there by seed (the novice driver of the load tests keeps 8 of 9)")]
+    [Fact]
     public void A_novice_on_a_held_gas_keeps_at_least_four_fifths_of_the_load()
     {
         Assert.True(Result.Kept >= 0.8 * Result.Loaded, $"kept {Result.Kept} of {Result.Loaded}{Environment.NewLine}{Story}");

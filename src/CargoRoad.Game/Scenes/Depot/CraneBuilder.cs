@@ -10,7 +10,8 @@ namespace CargoRoad.Game.Scenes.Depot;
 
 /// <summary>
 /// The gantry crane over the belt and the truck's bed: a rail on two towers, the carriage running along it, the arm
-/// hanging from the carriage on its cable and the hook swinging from the arm on a motorised hinge.
+/// hanging from the carriage on its cable and the hook swinging from the arm on a motorised hinge. For a sale the
+/// hook wears a spreader as wide as a pickup's bed: lowered into the bed, one grip takes every item it touches.
 /// </summary>
 public static class CraneBuilder
 {
@@ -28,10 +29,18 @@ public static class CraneBuilder
 
     private const float HookDrop = 0.7f;
 
+    /// <summary>The hook's grab area: a claw's width for loading, a spreader's for a sale.</summary>
+    public static readonly Vector2 GrabSize = new(1.2f, 1.1f);
+
+    public static readonly Vector2 SpreaderGrabSize = new(2.2f, 1.3f);
+
+    /// <summary>The grab area for the visit, and how far below the hook its middle lies.</summary>
+    public static (Vector2 Size, float Drop) GrabFor(bool sale) => sale ? (SpreaderGrabSize, 0.2f) : (GrabSize, 0.1f);
+
     private static readonly Color32 Frame = new(214, 160, 36);
     private static readonly Color32 Dark = new(50, 52, 58);
 
-    public static CraneParts Build(Stage stage)
+    public static CraneParts Build(Stage stage, bool sale = false)
     {
         ArgumentNullException.ThrowIfNull(stage);
         var rail = stage.AddRoot(Rail());
@@ -48,7 +57,9 @@ public static class CraneBuilder
         hook.Add(new RigidBody { Mass = 1, AngularDrag = 2 });
         // The grab area reaches below the claws, so items the hook is lowered onto count as touched, and up past the
         // bar, so a hook lowered all the way into a high bed still touches the load it went through.
-        hook.Add(new BoxCollider { Size = new Vector2(1.2f, 1.1f), Offset = new Vector2(0, -0.1f), IsTrigger = true });
+        // The spreader reaches a little deeper too, so lowered onto a full bed it touches the bottom row as well.
+        var grab = GrabFor(sale);
+        hook.Add(new BoxCollider { Size = grab.Size, Offset = new Vector2(0, -grab.Drop), IsTrigger = true });
         // Its trigger weighs nothing, and a body with no turning weight is one the hinge neither limits nor drives:
         // a hook let go of a swinging load would spin on past its limits. Its weight sits on the pin, so the
         // carriage's starts and stops do not swing the empty hook.
@@ -57,9 +68,11 @@ public static class CraneBuilder
         hook.Add(new BeltClearance { Top = DepotDock.BeltTop, Underside = DepotDock.BeltTop - DepotDock.BeltThickness });
         var joint = hook.Add(new HingeJoint { ConnectedBody = armBody, Anchor = new Vector2(0, HookDrop), UseMotor = true, UseLimits = true, LowerAngle = -35, UpperAngle = 35 });
         hook.Add(new Sprite { Size = new Vector2(0.12f, HookDrop), Offset = new Vector2(0, HookDrop / 2), Color = Dark, SortingOrder = 9 });
-        hook.Add(new Sprite { Size = new Vector2(0.7f, 0.12f), Color = Frame, SortingOrder = 10 });
-        var open = Claws(hook, "Grip Off", spread: 0.3f);
-        var shut = Claws(hook, "Grip On", spread: 0.16f);
+        // The bar spans what the grip can reach: a short one for loading, the spreader for a sale.
+        var bar = sale ? grab.Size.X - 0.2f : 0.7f;
+        hook.Add(new Sprite { Size = new Vector2(bar, 0.12f), Color = Frame, SortingOrder = 10 });
+        var open = Claws(hook, "Grip Off", spread: bar / 2 - 0.05f);
+        var shut = Claws(hook, "Grip On", spread: bar / 2 - 0.19f);
         var jangkar = hook.Add<Jangkar>();
         hook.AddChild(new Entity("Hook Cargo", Tags.HookLoad));
 
@@ -71,6 +84,7 @@ public static class CraneBuilder
             speedLengan = 2.5f,
             jangkar = joint,
             speedJangkar = 60,
+            torqueJangkar = sale ? 1000 : 50,
             jangkarOff = open,
             jangkarOn = shut,
         });

@@ -34,16 +34,18 @@ public static class DepotScene
         ArgumentNullException.ThrowIfNull(setup);
         var content = setup.Content;
         PersistentObjects.Build(stage, content);
-        CargoLayers.Apply(stage);
+        // The place's panel sets the trip's mode before it loads the scene; the layout follows it.
+        var sale = !GetNameMaps.claim;
+        CargoLayers.Apply(stage, sale);
         var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
-        var dock = DepotDock.Build(stage, new DepotDockSpec { Cargo = content.Cargo });
+        var dock = DepotDock.Build(stage, new DepotDockSpec { Cargo = content.Cargo, Sale = sale });
 
         var marker = new Entity("Car Pos") { LocalPosition = Start };
         marker.Add<CarPos>();
         stage.AddRoot(marker);
         var cars = CarSet.Build(stage, new CarSetSpec { Content = content, Start = Start });
         var camera = stage.AddRoot(SceneryBuilder.Build(Start, SceneryLength));
-        var crane = CraneBuilder.Build(stage);
+        var crane = CraneBuilder.Build(stage, sale);
 
         var follow = camera.Get<CameraFollow>()!;
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, OfferCraneView = true, Service = content.Service, Ground = _ => DepotDock.Floor });
