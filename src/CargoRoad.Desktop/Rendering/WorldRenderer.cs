@@ -33,7 +33,11 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
     {
         var camera = Camera.Main(stage);
         var view = camera != null ? ViewOf(camera, width, height) : new WorldView(Vector2.Zero, 5, width, height);
-        if (clear) Raylib.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
+        if (clear)
+        {
+            Raylib.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
+            if (camera != null) DrawSky(camera, width, height);
+        }
 
         Collect(stage);
         foreach (var (_, _, item) in _items)
@@ -53,6 +57,34 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
     }
 
     public void Dispose() => (sink as IDisposable)?.Dispose();
+
+    /// <summary>
+    /// The sky's colours as flat bands down from the top of the window, part of the background: opaque, unblended
+    /// and over nothing but the clear, where the hills and the ground cover the rest.
+    /// </summary>
+    private void DrawSky(Camera camera, int width, int height)
+    {
+        if (camera.SkyTopColor is not { } top || camera.SkyReach <= 0) return;
+        var bottom = camera.BackgroundColor;
+        var reach = camera.SkyReach * height;
+        Span<Vector2> band = stackalloc Vector2[4];
+        for (var i = 0; i < SkyBands; i++)
+        {
+            var y0 = reach * i / SkyBands;
+            var y1 = reach * (i + 1) / SkyBands;
+            var t = (float)i / SkyBands;
+            var colour = new Color(Mix(top.R, bottom.R, t), Mix(top.G, bottom.G, t), Mix(top.B, bottom.B, t), (byte)255);
+            band[0] = new Vector2(0, y0);
+            band[1] = new Vector2(width, y0);
+            band[2] = new Vector2(width, y1);
+            band[3] = new Vector2(0, y1);
+            sink.Convex(band, colour);
+        }
+    }
+
+    private const int SkyBands = 10;
+
+    private static byte Mix(byte from, byte to, float t) => (byte)MathF.Round(from + (to - from) * t);
 
     private static WorldView ViewOf(Camera camera, int width, int height)
     {

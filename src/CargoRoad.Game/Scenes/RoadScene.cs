@@ -9,6 +9,7 @@ using CargoRoad.Game.Audio;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Roadside;
 using CargoRoad.Game.Scenes.Settings;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
@@ -39,6 +40,7 @@ public static class RoadScene
 
         PersistentObjects.Build(stage, content);
         stage.AddRoot(TerrainBuilder.Build(profile));
+        stage.AddRoot(RoadsideBuilder.Build(profile.HeightAt, road.StartX, road.FinishX));
 
         var marker = new Entity("Car Pos") { LocalPosition = start };
         marker.Add<CarPos>();
