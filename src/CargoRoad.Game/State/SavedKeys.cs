@@ -78,6 +78,10 @@ public static class SavedKeys
     public const string Fullscreen = "Fullscreen";
     public const string WindowSize = "Window Size";
 
+    // Effects a player may find bothersome: 1 on (the default), 0 off.
+    public const string CameraShake = "Camera Shake";
+    public const string Flashes = "Flashes";
+
     // Trailers.
     public const string TrailerIndexCar = "Trailer Index Car";
     public const string TrailerCar = "Trailer Car";
@@ -180,6 +184,9 @@ public static class SavedKeys
         new(ControlKeys, SavedValueType.String, KeyShape.Plain, "controls"),
         new(Fullscreen, SavedValueType.Int, KeyShape.Plain, "window"),
         new(WindowSize, SavedValueType.String, KeyShape.Plain, "window"),
+
+        new(CameraShake, SavedValueType.Int, KeyShape.Plain, "effects"),
+        new(Flashes, SavedValueType.Int, KeyShape.Plain, "effects"),
 
         new(TrailerIndexCar, SavedValueType.Int, KeyShape.PerCar, "trailers"),
         new(TrailerCar, SavedValueType.String, KeyShape.TrailerSlot, "trailers"),

@@ -68,6 +68,8 @@ public class SavedKeysTests
     [InlineData(SavedKeys.Speed, SavedValueType.Int)]
     [InlineData(SavedKeys.SfxSettings, SavedValueType.Int)]
     [InlineData(SavedKeys.VolumeSfx, SavedValueType.Float)]
+    [InlineData(SavedKeys.CameraShake, SavedValueType.Int)]
+    [InlineData(SavedKeys.Flashes, SavedValueType.Int)]
     public void Key_types_match_what_the_game_writes(string text, SavedValueType type) =>
         Assert.Equal(type, SavedKeys.All.Single(k => k.Text == text).Type);
 

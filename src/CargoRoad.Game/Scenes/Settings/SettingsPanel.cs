@@ -1,6 +1,7 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Effects;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.Settings;
 using SoundSettings = CargoRoad.Game.Settings.Settings;
@@ -10,7 +11,7 @@ namespace CargoRoad.Game.Scenes.Settings;
 /// <summary>
 /// The settings of every scene: a gear button in the scene's own UI (Esc or the pad's Start open it too) and the
 /// panel on a canvas of its own above every screen but the loading one. The panel holds the sound switches and
-/// volumes, full screen, restart, home, rating, quit and the controls section.
+/// volumes, the camera shake and flashes switches, full screen, restart, home, rating, quit and the controls section.
 /// </summary>
 public static class SettingsPanel
 {
@@ -59,6 +60,7 @@ public static class SettingsPanel
             OnClick = () => window?.Close(),
         });
         var sound = SoundSection(sheet, settings);
+        var effects = EffectsSection(sheet);
         var fullscreen = Kit.Toggle(sheet, new ToggleSpec
         {
             Name = "Fullscreen toggle",
@@ -111,6 +113,7 @@ public static class SettingsPanel
         // On the root, which stays active: the sound settings apply from the scene's first frame, panel shut or open.
         root.Add(settings);
         root.Add(rate);
+        root.Add(effects);
         var gear = Gear(setup.GearParent, setup.GearPlace, () => window?.Open());
         window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit });
         panel.SetActive(false);
@@ -162,6 +165,15 @@ public static class SettingsPanel
         var sfxVolume = Kit.Slider(sheet, new SliderSpec { Name = "Effects volume", Value = 1, Place = Place.TopLeft(new(LeftX, 242), new(LeftWidth, 28)), Note = "Sound effects volume.", OnChange = _ => settings.VolumeSfx() });
         Kit.Label(sheet, new LabelSpec { Name = "Window heading", Text = "WINDOW", Place = Place.TopLeft(new(LeftX, 306), new(LeftWidth, 20)), Style = SettingsStyles.Heading });
         return new Sound(music, musicVolume, sfx, sfxVolume);
+    }
+
+    // Beside the sound switches: the effects a player may want off.
+    private static EffectSwitches EffectsSection(Entity sheet)
+    {
+        var switches = new EffectSwitches();
+        switches.Shake = Kit.Toggle(sheet, new ToggleSpec { Name = "Camera shake toggle", Caption = "Camera shake", IsOn = true, Place = Place.TopLeft(new(LeftX + 192, 100), new(180, 34)), OnChange = switches.ShakeChanged });
+        switches.Flashes = Kit.Toggle(sheet, new ToggleSpec { Name = "Flashes toggle", Caption = "Flashes", IsOn = true, Place = Place.TopLeft(new(LeftX + 192, 196), new(180, 34)), OnChange = switches.FlashesChanged });
+        return switches;
     }
 
     // Esc and Start open the panel only when nothing else takes them, such as an open map.
