@@ -91,7 +91,7 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
         // The camera keeps the window's aspect: its height is fixed and its width follows the window, down to 16:9.
         camera.ViewportSize = new Vector2(width, height);
         var centre = camera.Entity.Position;
-        return WorldView.Of(new Vector2(centre.X, centre.Y), camera.OrthographicSize, width, height);
+        return WorldView.Of(new Vector2(centre.X, centre.Y) + camera.ShakeOffset, camera.OrthographicSize, width, height);
     }
 
     private void Collect(Stage stage)

@@ -33,6 +33,12 @@ public sealed class Camera : Behaviour
 
     private float _skyReach = 0.5f;
 
+    /// <summary>
+    /// A shift of the drawn view from the entity's position, in world units, for a shake: only the picture moves;
+    /// the camera's position, and every conversion between screen and world, stay where the game put them.
+    /// </summary>
+    public Vector2 ShakeOffset { get; set; }
+
     /// <summary>Share of the view's height, from the top, over which the sky's colours run; 0 to 1.</summary>
     public float SkyReach
     {

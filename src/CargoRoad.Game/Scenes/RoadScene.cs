@@ -52,6 +52,7 @@ public static class RoadScene
         var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
 
         var follow = camera.Get<CameraFollow>()!;
+        RideEffectsBuilder.Build(stage, camera.Get<Camera>()!, profile.HeightAt);
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label, Service = content.Service, Ground = profile.HeightAt });
         // The road plate stands for the drive: it goes when the car arrives and the map opens.
         var xIcon = hud.RoadName?.Entity.Parent ?? hud.Root.AddChild(new Entity("X Icon"));
