@@ -39,8 +39,8 @@ public static class RoadScene
         var start = new Vector3(road.StartX, profile.HeightAt(road.StartX) + StartClearance, 0);
 
         PersistentObjects.Build(stage, content);
-        stage.AddRoot(TerrainBuilder.Build(profile));
-        stage.AddRoot(RoadsideBuilder.Build(profile.HeightAt, road.StartX, road.FinishX));
+        var terrain = stage.AddRoot(TerrainBuilder.Build(profile));
+        var roadside = stage.AddRoot(RoadsideBuilder.Build(profile.HeightAt, road.StartX, road.FinishX));
 
         var marker = new Entity("Car Pos") { LocalPosition = start };
         marker.Add<CarPos>();
@@ -49,6 +49,8 @@ public static class RoadScene
         var cars = CarSet.Build(stage, new CarSetSpec { Content = content, Start = start });
 
         var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
+        roadside.Get<ShownNearView>()!.View = camera;
+        terrain.Get<ShownNearView>()!.View = camera;
         var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
 
         var follow = camera.Get<CameraFollow>()!;

@@ -60,10 +60,12 @@ public static class TerrainBuilder
         terrain.Add(new ChainCollider { Points = points, Friction = GroundFriction });
         var bottom = profile.MinHeight - DirtDepth;
         var drawn = DrawnLine(points);
+        var shown = new List<ShownNearView.Part>();
         for (var start = 0; start < drawn.Length - 1; start += SamplesPerPiece)
         {
             var end = Math.Min(drawn.Length - 1, start + SamplesPerPiece);
             var piece = terrain.AddChild(new Entity("Ground " + (start / SamplesPerPiece)));
+            shown.Add(new ShownNearView.Part(piece, drawn[start].X, drawn[end].X));
             piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Below(drawn, start, end), Color = Dirt, SortingOrder = 1 });
             for (var block = start; block < end; block += SamplesPerBlock)
             {
@@ -84,6 +86,8 @@ public static class TerrainBuilder
             piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(drawn, start, end, GrassDepth), Color = Grass, SortingOrder = 2 });
             piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(drawn, start, end, EdgeDepth), Color = GrassEdge, SortingOrder = 2 });
         }
+        // The pieces only draw: the collider is the terrain's own, so a piece far from the view can be switched off.
+        terrain.Add(new ShownNearView { Parts = shown });
         terrain.AddChild(Wall("Wall Left", profile.MinX, profile.HeightAt(profile.MinX), outward: -1));
         terrain.AddChild(Wall("Wall Right", profile.MaxX, profile.HeightAt(profile.MaxX), outward: 1));
         return terrain;

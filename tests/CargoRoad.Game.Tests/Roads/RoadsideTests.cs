@@ -67,6 +67,35 @@ public class RoadsideTests
         Assert.Equal(Layout(RoadsideBuilder.Build(profile.HeightAt, 10, 390)), Layout(RoadsideBuilder.Build(profile.HeightAt, 10, 390)));
     }
 
+    [Fact]
+    public void Only_the_scenery_near_the_view_is_shown_and_it_follows_the_camera()
+    {
+        using var drive = GameRig.OnRoad(SceneIdsLongest);
+        var road = ShippedContent.Content.RoadForScene(SceneIdsLongest);
+        var profile = TerrainProfile.From(road);
+        var camera = drive.Stage.FindByName("Main Camera")!;
+        var items = drive.Stage.FindByName("Roadside")!.Children.SelectMany(g => g.Children).ToList();
+        var ground = drive.Stage.FindByName("Terrain")!.Children.Where(c => c.Name.StartsWith("Ground", StringComparison.Ordinal))
+            .Select(c => (Piece: c, Xs: c.Get<Sprite>()!.GetWorldOutline().Select(p => p.X).ToList())).ToList();
+
+        foreach (var share in new[] { 0.1f, 0.5f, 0.9f })
+        {
+            var x = road.StartX + (road.FinishX - road.StartX) * share;
+            Game.Driving.TruckRighting.Upright(drive.Car, new Vector2(x, profile.HeightAt(x) + 2), 0);
+            drive.Frames(3);
+            var cameraX = camera.Position.X;
+            Assert.Contains(items, i => i.ActiveSelf);
+            // The scenery follows the camera a frame behind, which a metre of slack covers.
+            Assert.All(items.Where(i => MathF.Abs(i.Position.X - cameraX) < ShownNearView.Reach - 1), i => Assert.True(i.ActiveSelf, i.Name));
+            Assert.All(items.Where(i => MathF.Abs(i.Position.X - cameraX) > ShownNearView.Reach + 1), i => Assert.False(i.ActiveSelf, i.Name));
+            // The ground under the whole view is there; the ground far off is not.
+            Assert.All(ground.Where(g => g.Xs.Max() > cameraX - 20 && g.Xs.Min() < cameraX + 20), g => Assert.True(g.Piece.ActiveSelf, g.Piece.Name));
+            Assert.Contains(ground, g => !g.Piece.ActiveSelf);
+        }
+    }
+
+    private const int SceneIdsLongest = 6;
+
     [Theory]
     [InlineData(0, 6)]
     [InlineData(1, 2)]

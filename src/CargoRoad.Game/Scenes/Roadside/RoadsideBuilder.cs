@@ -86,6 +86,7 @@ public static class RoadsideBuilder
         houses.AddChild(House(ground, finishX - 22, 1));
         houses.AddChild(House(ground, finishX - 13, 2));
         houses.AddChild(House(ground, finishX + 10, 3));
+        root.Add(new ShownNearView { Parts = [.. markers.Children.Concat(props.Children).Concat(houses.Children).Select(ShownNearView.Part.At)] });
         return root;
     }
 
