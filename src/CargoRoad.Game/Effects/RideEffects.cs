@@ -20,7 +20,7 @@ public sealed class RideEffects : Behaviour
     public const float HardLanding = 6f;
 
     /// <summary>Difference, metres per second, between a driven wheel's rim and the ground under it that throws dust.</summary>
-    public const float SpinSlip = 2.5f;
+    public const float SpinSlip = 1.5f;
 
     public const float ShakeSeconds = 0.35f;
 
@@ -29,7 +29,7 @@ public sealed class RideEffects : Behaviour
 
     // A wheel this close over the ground line counts as on it.
     private const float Contact = 0.12f;
-    private const float PuffsPerSlip = 9f;
+    private const float PuffsPerSlip = 14f;
     private const int MostPuffsPerLanding = 14;
 
     /// <summary>Ground height at x: the road's profile.</summary>

@@ -80,6 +80,28 @@ public class RideEffectsTests
         Assert.Equal(0, seen.MostDust);
     }
 
+    [Fact]
+    public void A_driven_wheel_spinning_on_the_ground_throws_dust_and_a_standing_car_none()
+    {
+        using var rig = Road(1);
+        var dust = rig.Stage.FindByName("Dust")!.Get<ParticleEffect>()!;
+        var wheel = rig.Stage.FindFirst<Car>()!.backWheels!.ConnectedBody!;
+        rig.Seconds(2);
+        Assert.Equal(0, dust.ParticleCount);
+
+        // Spun as a wheel is on loose ground, forwards: the dirt flies back.
+        var thrown = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            wheel.AngularVelocity = -1500;
+            rig.Frame();
+            thrown = Math.Max(thrown, dust.ParticleCount);
+        }
+
+        Assert.True(thrown > 0, "a spinning wheel threw no dust");
+        Assert.All(dust.Particles.ToArray(), p => Assert.True(p.Velocity.X < 0, "dust thrown forwards"));
+    }
+
     // A drive with two drops and the pedals worked, ending in every body's pose, the tank and the store.
     private static (List<(float, float, float)> Poses, int NextRandom, List<SavedValue> Saved) Run(int shake, int flashes, bool effects = true)
     {
