@@ -81,8 +81,9 @@ public static class TerrainBuilder
                     SortingOrder = 1,
                 });
             }
-            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Strip(drawn, start, end, GrassDepth, TopsoilDepth), Color = Topsoil, SortingOrder = 1 });
-            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = RockStratum(drawn, start, end), Color = Rock, SortingOrder = 1 });
+            // Over every piece's dirt: the next piece's blocks reach a little back over this one's end.
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Strip(drawn, start, end, GrassDepth, TopsoilDepth), Color = Topsoil, SortingOrder = 2 });
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = RockStratum(drawn, start, end), Color = Rock, SortingOrder = 2 });
             piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(drawn, start, end, GrassDepth), Color = Grass, SortingOrder = 2 });
             piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(drawn, start, end, EdgeDepth), Color = GrassEdge, SortingOrder = 2 });
         }
