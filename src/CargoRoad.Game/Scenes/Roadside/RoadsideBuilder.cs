@@ -82,7 +82,7 @@ public static class RoadsideBuilder
             props.AddChild(Prop(kind, ground, at, slot, wired));
         }
         var houses = root.AddChild(new Entity("Houses"));
-        houses.AddChild(House(ground, startX - 14, 0));
+        houses.AddChild(House(ground, startX - 9, 0));
         houses.AddChild(House(ground, finishX - 22, 1));
         houses.AddChild(House(ground, finishX - 13, 2));
         houses.AddChild(House(ground, finishX + 10, 3));
@@ -94,7 +94,7 @@ public static class RoadsideBuilder
     public static string MarkerText(int metres) => metres.ToString(CultureInfo.InvariantCulture);
 
     private static bool NearHouses(float x, float startX, float finishX) =>
-        (x > startX - 20 && x < startX - 8) || (x > finishX - 28 && x < finishX + 16);
+        (x > startX - 15 && x < startX - 3) || (x > finishX - 28 && x < finishX + 16);
 
     private static bool NearMarker(float x, float startX)
     {
