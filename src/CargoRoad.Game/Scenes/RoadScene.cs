@@ -40,7 +40,7 @@ public static class RoadScene
 
         PersistentObjects.Build(stage, content);
         var terrain = stage.AddRoot(TerrainBuilder.Build(profile));
-        var roadside = stage.AddRoot(RoadsideBuilder.Build(profile.HeightAt, road.StartX, road.FinishX));
+        var roadside = stage.AddRoot(RoadsideBuilder.Build(profile.HeightAt, road.StartX, road.FinishX, road.Scene));
 
         var marker = new Entity("Car Pos") { LocalPosition = start };
         marker.Add<CarPos>();

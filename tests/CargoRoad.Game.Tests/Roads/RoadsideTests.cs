@@ -59,12 +59,14 @@ public class RoadsideTests
     }
 
     [Fact]
-    public void The_same_road_gets_the_same_scenery()
+    public void The_same_road_gets_the_same_scenery_and_another_road_other_scenery()
     {
         var profile = new TerrainProfile([new Vector2(0, 0), new Vector2(100, 5), new Vector2(400, 0)], 0.5f);
         static string Layout(Entity e) => string.Join(";", e.Children.SelectMany(g => g.Children).Select(p => $"{p.Name}@{p.Position.X:F3},{p.Position.Y:F3}"));
 
-        Assert.Equal(Layout(RoadsideBuilder.Build(profile.HeightAt, 10, 390)), Layout(RoadsideBuilder.Build(profile.HeightAt, 10, 390)));
+        Assert.Equal(Layout(RoadsideBuilder.Build(profile.HeightAt, 10, 390, 2)), Layout(RoadsideBuilder.Build(profile.HeightAt, 10, 390, 2)));
+        // Another road opens on another view.
+        Assert.NotEqual(Layout(RoadsideBuilder.Build(profile.HeightAt, 10, 390, 2)), Layout(RoadsideBuilder.Build(profile.HeightAt, 10, 390, 3)));
     }
 
     [Fact]

@@ -58,8 +58,11 @@ public static class RoadsideBuilder
         Rock,
     }
 
-    /// <summary>The scenery of a road from its ground line, its start and its finish.</summary>
-    public static Entity Build(Func<float, float> ground, float startX, float finishX)
+    /// <summary>
+    /// The scenery of a road from its ground line, its start and its finish; roads of another
+    /// <paramref name="variety"/> get other picks, so no two roads open on the same view.
+    /// </summary>
+    public static Entity Build(Func<float, float> ground, float startX, float finishX, int variety = 0)
     {
         ArgumentNullException.ThrowIfNull(ground);
         var root = new Entity("Roadside");
@@ -68,7 +71,8 @@ public static class RoadsideBuilder
             markers.AddChild(Marker(ground, startX + k * MarkerEvery, (int)(k * MarkerEvery)));
 
         var props = root.AddChild(new Entity("Props"));
-        var slot = 0;
+        // Slots of another road's variety are numbered far apart, so its picks are others.
+        var slot = variety * 100_003;
         for (var x = startX - Beyond; x < finishX + Beyond; x += Slot, slot++)
         {
             // The houses' stretches keep to houses.
@@ -82,10 +86,10 @@ public static class RoadsideBuilder
             props.AddChild(Prop(kind, ground, at, slot, wired));
         }
         var houses = root.AddChild(new Entity("Houses"));
-        houses.AddChild(House(ground, startX - 9, 0));
-        houses.AddChild(House(ground, finishX - 22, 1));
-        houses.AddChild(House(ground, finishX - 13, 2));
-        houses.AddChild(House(ground, finishX + 10, 3));
+        houses.AddChild(House(ground, startX - 9, variety * 4));
+        houses.AddChild(House(ground, finishX - 22, variety * 4 + 1));
+        houses.AddChild(House(ground, finishX - 13, variety * 4 + 2));
+        houses.AddChild(House(ground, finishX + 10, variety * 4 + 3));
         root.Add(new ShownNearView { Parts = [.. markers.Children.Concat(props.Children).Concat(houses.Children).Select(ShownNearView.Part.At)] });
         return root;
     }
