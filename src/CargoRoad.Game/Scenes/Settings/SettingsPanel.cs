@@ -158,7 +158,7 @@ public static class SettingsPanel
 
     private static Sound SoundSection(Entity sheet, SoundSettings settings)
     {
-        Kit.Label(sheet, new LabelSpec { Name = "Sound heading", Text = "SOUND", Place = Place.TopLeft(new(LeftX, ColumnTop), new(LeftWidth, 20)), Style = SettingsStyles.Heading });
+        Kit.Label(sheet, new LabelSpec { Name = "Sound heading", Text = "SOUND AND EFFECTS", Place = Place.TopLeft(new(LeftX, ColumnTop), new(LeftWidth, 20)), Style = SettingsStyles.Heading });
         var music = Kit.Toggle(sheet, new ToggleSpec { Name = "Music toggle", Caption = "Music", IsOn = true, Place = Place.TopLeft(new(LeftX, 100), new(180, 34)), OnChange = _ => settings.Music() });
         var musicVolume = Kit.Slider(sheet, new SliderSpec { Name = "Music volume", Value = 1, Place = Place.TopLeft(new(LeftX, 146), new(LeftWidth, 28)), Note = "Music volume.", OnChange = _ => settings.VolumeMusic() });
         var sfx = Kit.Toggle(sheet, new ToggleSpec { Name = "Effects toggle", Caption = "Effects", IsOn = true, Place = Place.TopLeft(new(LeftX, 196), new(180, 34)), OnChange = _ => settings.Sfx() });
