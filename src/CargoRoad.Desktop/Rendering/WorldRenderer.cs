@@ -60,24 +60,26 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
     public void Dispose() => (sink as IDisposable)?.Dispose();
 
     /// <summary>
-    /// The sky's colours as flat bands down from the top of the window, part of the background: each band is a
-    /// clear of its strip, which a software renderer does far faster than filling a shape, and the hills and the
-    /// ground are drawn over the rest.
+    /// The sky's colours as flat bands down from the top of the window, part of the background: opaque, unblended
+    /// and over nothing but the clear, where the hills and the ground cover the rest.
     /// </summary>
-    private static void DrawSky(Camera camera, int width, int height)
+    private void DrawSky(Camera camera, int width, int height)
     {
         if (camera.SkyTopColor is not { } top || camera.SkyReach <= 0) return;
         var bottom = camera.BackgroundColor;
         var reach = camera.SkyReach * height;
+        Span<Vector2> band = stackalloc Vector2[4];
         for (var i = 0; i < SkyBands; i++)
         {
-            var y0 = (int)MathF.Round(reach * i / SkyBands);
-            var y1 = (int)MathF.Round(reach * (i + 1) / SkyBands);
-            if (y1 <= y0) continue;
+            var y0 = reach * i / SkyBands;
+            var y1 = reach * (i + 1) / SkyBands;
             var t = (float)i / SkyBands;
-            Raylib.BeginScissorMode(0, y0, width, y1 - y0);
-            Raylib.ClearBackground(new Color(Mix(top.R, bottom.R, t), Mix(top.G, bottom.G, t), Mix(top.B, bottom.B, t), (byte)255));
-            Raylib.EndScissorMode();
+            var colour = new Color(Mix(top.R, bottom.R, t), Mix(top.G, bottom.G, t), Mix(top.B, bottom.B, t), (byte)255);
+            band[0] = new Vector2(0, y0);
+            band[1] = new Vector2(width, y0);
+            band[2] = new Vector2(width, y1);
+            band[3] = new Vector2(0, y1);
+            sink.Convex(band, colour);
         }
     }
 
