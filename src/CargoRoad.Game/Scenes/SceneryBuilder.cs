@@ -22,8 +22,9 @@ public static class SceneryBuilder
     private static readonly Color32 Horizon = new(176, 218, 240);
     private static readonly Color32 SkyTop = new(84, 150, 214);
 
-    // The sky's bands reach down to about the far hills' middle height; below that hills cover it nearly everywhere.
-    private const float SkyReach = 0.34f;
+    // The sky's bands reach down to about the far hills' highest tops: each band is filled in full, and any part
+    // of it the hills cover is filled for nothing.
+    private const float SkyReach = 0.25f;
 
     private const float NearBase = -0.5f;
     private const float NearHeight = 1.8f;
