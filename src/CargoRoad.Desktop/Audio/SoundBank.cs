@@ -25,14 +25,18 @@ public sealed class SoundBank
         Add(SoundClips.Fuel, ClipSynth.Mix(ClipSynth.Noise(0.45f, 2, 0.15f, 0.5f), ClipSynth.Tone(220, 330, 0.45f, ClipSynth.Wave.Sine, 0.15f)));
         Add(SoundClips.Warning, ClipSynth.Sequence([(660f, 0.12f), (0f, 0.06f), (660f, 0.12f)], ClipSynth.Wave.Square, 0.25f));
         Add(SoundClips.Fracture, ClipSynth.Mix(ClipSynth.Noise(0.3f, 3, 0.6f, 0.7f), ClipSynth.Tone(160, 60, 0.3f, ClipSynth.Wave.Saw, 0.3f)));
+        Add(SoundClips.Grip, ClipSynth.Mix(ClipSynth.Noise(0.08f, 4, 0.9f, 0.35f), ClipSynth.Tone(520, 380, 0.12f, ClipSynth.Wave.Square, 0.18f)));
         Add(EngineClip, ClipSynth.Loop(55, 1f, 0.45f, 0.6f, 0.35f, 0.2f, 0.1f));
+        // A whine over a hum for the crane, a low rumble for the belt; quiet, as they run for long.
+        Add(SoundClips.CraneMotor, ClipSynth.Loop(110, 1f, 0.22f, 0.1f, 0.5f, 0f, 0.3f));
+        Add(SoundClips.Belt, ClipSynth.Loop(40, 1f, 0.2f, 0.8f, 0.2f, 0.4f));
         Add(MusicClip, Music());
     }
 
     public IEnumerable<string> Names => _samples.Keys;
 
     /// <summary>Clips that play as loops by their nature.</summary>
-    public static bool IsLoopClip(string name) => name is EngineClip or MusicClip;
+    public static bool IsLoopClip(string name) => SoundClips.Loops.Contains(name);
 
     public void Add(string name, float[] samples) => _samples[name] = samples;
 

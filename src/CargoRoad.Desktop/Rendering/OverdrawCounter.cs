@@ -6,7 +6,7 @@ namespace CargoRoad.Desktop.Rendering;
 /// <summary>
 /// How many times over the world's shapes fill the window: the world is drawn once more, offscreen, with every
 /// triangle adding one to the pixels it covers, and the counts are summed. 1 means each pixel filled once on
-/// average; the sky, cleared rather than drawn, counts nothing. Needs the window's GL context.
+/// average; the sky, the background the world is drawn over, counts nothing. Needs the window's GL context.
 /// </summary>
 public static class OverdrawCounter
 {

@@ -43,6 +43,19 @@ public readonly struct SpritePose
         return at.X + reach < 0 || at.X - reach > _view.Width || at.Y + reach < 0 || at.Y - reach > _view.Height;
     }
 
+    /// <summary>Whether a box of local shape points, from its lowest corner to its highest, lies wholly outside the window.</summary>
+    public bool IsOffScreen(Vector2 min, Vector2 max)
+    {
+        var a = ToWindow(min);
+        var b = ToWindow(new Vector2(max.X, min.Y));
+        var c = ToWindow(max);
+        var d = ToWindow(new Vector2(min.X, max.Y));
+        return MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) < 0
+            || MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) > _view.Width
+            || MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) < 0
+            || MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) > _view.Height;
+    }
+
     /// <summary>A point of the shape (relative to the sprite's offset) in window pixels.</summary>
     public Vector2 ToWindow(Vector2 shapePoint)
     {

@@ -18,6 +18,7 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
 
     private readonly List<(int Order, int Sequence, Behaviour Item)> _items = [];
     private readonly ConditionalWeakTable<Vector2[], int[]> _triangles = [];
+    private readonly ConditionalWeakTable<Vector2[], Bounds> _bounds = [];
     private readonly SpriteOutlines _outlines = new();
     private Vector2[] _scratch = new Vector2[256];
     private int[] _visible = new int[3 * 256];
@@ -33,7 +34,11 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
     {
         var camera = Camera.Main(stage);
         var view = camera != null ? ViewOf(camera, width, height) : new WorldView(Vector2.Zero, 5, width, height);
-        if (clear) Raylib.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
+        if (clear)
+        {
+            Raylib.ClearBackground((camera?.BackgroundColor ?? NoCameraBackground).ToRaylib());
+            if (camera != null) DrawSky(camera, width, height);
+        }
 
         Collect(stage);
         foreach (var (_, _, item) in _items)
@@ -54,12 +59,40 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
 
     public void Dispose() => (sink as IDisposable)?.Dispose();
 
+    /// <summary>
+    /// The sky's colours as flat bands down from the top of the window, part of the background: opaque, unblended
+    /// and over nothing but the clear, where the hills and the ground cover the rest.
+    /// </summary>
+    private void DrawSky(Camera camera, int width, int height)
+    {
+        if (camera.SkyTopColor is not { } top || camera.SkyReach <= 0) return;
+        var bottom = camera.BackgroundColor;
+        var reach = camera.SkyReach * height;
+        Span<Vector2> band = stackalloc Vector2[4];
+        for (var i = 0; i < SkyBands; i++)
+        {
+            var y0 = reach * i / SkyBands;
+            var y1 = reach * (i + 1) / SkyBands;
+            var t = (float)i / SkyBands;
+            var colour = new Color(Mix(top.R, bottom.R, t), Mix(top.G, bottom.G, t), Mix(top.B, bottom.B, t), (byte)255);
+            band[0] = new Vector2(0, y0);
+            band[1] = new Vector2(width, y0);
+            band[2] = new Vector2(width, y1);
+            band[3] = new Vector2(0, y1);
+            sink.Convex(band, colour);
+        }
+    }
+
+    private const int SkyBands = 10;
+
+    private static byte Mix(byte from, byte to, float t) => (byte)MathF.Round(from + (to - from) * t);
+
     private static WorldView ViewOf(Camera camera, int width, int height)
     {
         // The camera keeps the window's aspect: its height is fixed and its width follows the window, down to 16:9.
         camera.ViewportSize = new Vector2(width, height);
         var centre = camera.Entity.Position;
-        return WorldView.Of(new Vector2(centre.X, centre.Y), camera.OrthographicSize, width, height);
+        return WorldView.Of(new Vector2(centre.X, centre.Y) + camera.ShakeOffset, camera.OrthographicSize, width, height);
     }
 
     private void Collect(Stage stage)
@@ -103,6 +136,10 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
         {
             var points = sprite.Points;
             if (points.Length < 3) return;
+            // Every piece of ground and scenery along the road is a polygon: one off screen costs four points, not all of its own.
+            var box = _bounds.GetValue(points, static p => Bounds.Of(p));
+            var edge = new Vector2(outlineWidth);
+            if (pose.IsOffScreen(box.Min - edge, box.Max + edge)) return;
             var pts = ToWindow(pose, points);
             var triangles = _triangles.GetValue(points, static p => Triangulator.Triangulate(p));
             FillVisible(pts, triangles, fill, view);
@@ -121,6 +158,24 @@ public sealed class WorldRenderer(ITriangleSink sink) : IDisposable
         var outline = ToWindow(pose, _outlines.Get(sprite, segments));
         sink.Convex(outline, fill);
         sink.Outline(outline, outlinePixels, outlineColor);
+    }
+
+    private sealed class Bounds(Vector2 min, Vector2 max)
+    {
+        public Vector2 Min { get; } = min;
+
+        public Vector2 Max { get; } = max;
+
+        public static Bounds Of(Vector2[] points)
+        {
+            Vector2 min = points[0], max = points[0];
+            foreach (var p in points)
+            {
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+            return new Bounds(min, max);
+        }
     }
 
     /// <summary>Points round a circle, or per rounded corner: enough for the size drawn, no more.</summary>

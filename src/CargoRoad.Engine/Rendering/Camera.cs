@@ -25,6 +25,27 @@ public sealed class Camera : Behaviour
 
     public Color32 BackgroundColor { get; set; } = new(90, 160, 220);
 
+    /// <summary>
+    /// Colour at the top of the view, or null for a plain background: the background then runs from it down to
+    /// <see cref="BackgroundColor"/> over the top <see cref="SkyReach"/> of the view.
+    /// </summary>
+    public Color32? SkyTopColor { get; set; }
+
+    private float _skyReach = 0.5f;
+
+    /// <summary>
+    /// A shift of the drawn view from the entity's position, in world units, for a shake: only the picture moves;
+    /// the camera's position, and every conversion between screen and world, stay where the game put them.
+    /// </summary>
+    public Vector2 ShakeOffset { get; set; }
+
+    /// <summary>Share of the view's height, from the top, over which the sky's colours run; 0 to 1.</summary>
+    public float SkyReach
+    {
+        get => _skyReach;
+        set => _skyReach = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : _skyReach;
+    }
+
     /// <summary>Viewport in pixels; the host sets it from the window.</summary>
     public Vector2 ViewportSize
     {

@@ -54,6 +54,12 @@ public sealed class ParticleEffect : Behaviour
 
     public int SortingOrder { get; set; }
 
+    /// <summary>
+    /// A seed of its own for an effect that must not draw from the stage's random numbers, so adding it changes
+    /// nothing else the stage draws; null takes one from the stage's. Set before the effect joins the stage.
+    /// </summary>
+    public int? Seed { get; init; }
+
     /// <summary>Starts playing every time the effect becomes active.</summary>
     public bool PlayOnStart { get; set; } = true;
 
@@ -126,7 +132,15 @@ public sealed class ParticleEffect : Behaviour
         }
     }
 
-    protected internal override void OnCreate() => _random = new Random(Stage.Random.Next());
+    protected internal override void OnCreate() => _random = NewRandom();
+
+    private Random NewRandom() => new(Seed ?? Stage.Random.Next());
+
+    /// <summary>Emits this many particles at once from where the effect stands, playing or not.</summary>
+    public void Burst(int count)
+    {
+        if (count > 0 && IsActive) Spawn(count);
+    }
 
     protected internal override void OnActivate()
     {
@@ -170,10 +184,15 @@ public sealed class ParticleEffect : Behaviour
         _emitDebt += EmissionRate * dt;
         var due = (int)_emitDebt;
         _emitDebt -= due;
+        Spawn(due);
+    }
+
+    private void Spawn(int due)
+    {
         if (StartLifetime <= 0) return;
         var origin = Entity.Position;
         var baseAngle = Entity.Rotation + Direction;
-        var random = _random ??= new Random(Stage.Random.Next());
+        var random = _random ??= NewRandom();
         for (var i = 0; i < due && _count < _maxParticles; i++)
         {
             var angle = (baseAngle + (float)(random.NextDouble() - 0.5) * Spread) * (MathF.PI / 180f);

@@ -17,6 +17,11 @@ public static class SoundClips
     public const string Warning = "Warning";
     public const string Fracture = "Fracture";
 
+    // The depot's machines: the crane's grip closing or opening, its motor and the belt running.
+    public const string Grip = "Grip";
+    public const string CraneMotor = "Crane Motor";
+    public const string Belt = "Belt";
+
     // Loops.
     public const string Engine = "Engine";
     public const string Music = "Music";
@@ -24,8 +29,11 @@ public static class SoundClips
     /// <summary>The effects, in the order the effects player lists them.</summary>
     public static IReadOnlyList<string> Effects { get; } = [Klik, Buy, Beep, Star, Coin, Gems, Fuel, Warning, Fracture];
 
-    /// <summary>Clips that play as loops by their nature.</summary>
-    public static IReadOnlyList<string> Loops { get; } = [Engine, Music];
+    /// <summary>Short clips played once: the effects and the grip.</summary>
+    public static IReadOnlyList<string> OneShots { get; } = [.. Effects, Grip];
 
-    public static IReadOnlyList<string> All { get; } = [.. Effects, .. Loops];
+    /// <summary>Clips that play as loops by their nature.</summary>
+    public static IReadOnlyList<string> Loops { get; } = [Engine, Music, CraneMotor, Belt];
+
+    public static IReadOnlyList<string> All { get; } = [.. OneShots, .. Loops];
 }

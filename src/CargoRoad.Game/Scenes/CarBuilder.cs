@@ -7,6 +7,7 @@ using CargoRoad.Game.Audio;
 using CargoRoad.Game.Cargo;
 using CargoRoad.Game.Content;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Effects;
 using CargoRoad.Game.Scenes.Cargo;
 using CargoRoad.Game.State;
 
@@ -67,6 +68,7 @@ public static class CarBuilder
         var smoke = AddExhaust(car, data.Exhaust);
         var overheat = AddOverheatSmoke(car, data.Engine);
         var sound = car.Add(new AudioSource { Clip = new AudioClip(SoundClips.Engine), Loop = true, Volume = 0.6f, PlayOnActivate = true });
+        car.Add(new EngineVoice { Source = sound });
         var mount = car.AddChild(new Entity("pos") { LocalPosition = new Vector3(data.Mount.X, data.Mount.Y, 0) });
         // The holder keeps the template's position as a world position, so the template sits where the mount is.
         var mountWorld = position + mount.LocalPosition;

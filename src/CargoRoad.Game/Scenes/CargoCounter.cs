@@ -3,6 +3,7 @@ using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Rendering;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Audio;
+using CargoRoad.Game.Effects;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
 
@@ -71,7 +72,8 @@ public sealed class CargoCounter : Behaviour
             _shownOnBoard = count;
             _shownLoaded = Loaded;
         }
-        var lit = Flashing > 0 && (int)(Flashing / BlinkSeconds) % 2 == 0;
+        // With flashes off the counter lights for the same time without blinking.
+        var lit = Flashing > 0 && (!EffectSettings.Flashes(Stage.Prefs) || (int)(Flashing / BlinkSeconds) % 2 == 0);
         Text.Color = lit ? Palette.Danger : _colour;
     }
 }

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Effects;
 using CargoRoad.Game.Scenes.Ui;
 
 namespace CargoRoad.Game.Scenes;
@@ -32,7 +33,7 @@ public static partial class DrivingHud
     private const float OuterColumn = 182;
     private const float InnerColumn = 82;
 
-    private static (SpeedoMeter Meter, SpeedReadout Speed) BuildDashboard(Entity root, ButtonManager controls)
+    private static (SpeedoMeter Meter, SpeedReadout Speed, FuelWarning FuelWarning) BuildDashboard(Entity root, ButtonManager controls)
     {
         var panel = Kit.Panel(root, new PanelSpec { Name = "Dashboard", Place = Place.Bottom(new(0, -12), new(456, 132)) });
         var speed = Kit.Gauge(panel, new GaugeSpec
@@ -128,7 +129,8 @@ public static partial class DrivingHud
             needleFuel = fuel.Needle,
         });
         var readout = panel.Add(new SpeedReadout { Text = digits });
-        return (meter, readout);
+        var warning = panel.Add(new FuelWarning { Rim = fuel.Dial.Get<UiImage>() });
+        return (meter, readout, warning);
     }
 
     // Under the heat dial: the warning light and its legend.

@@ -72,6 +72,7 @@ public static partial class DrivingHud
             Gear = left.Gear,
             ProgressBar = top.Bar,
             Speed = dashboard.Speed,
+            FuelWarning = dashboard.FuelWarning,
             Trip = top.Trip,
             RoadName = top.RoadName,
             CameraMode = top.CameraMode,

@@ -1,6 +1,7 @@
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
 using CargoRoad.Game.Driving;
+using CargoRoad.Game.Effects;
 using CargoRoad.Game.Scenes.Service;
 
 namespace CargoRoad.Game.Scenes;
@@ -37,6 +38,9 @@ public sealed record DrivingHudParts
     public required UiSlider ProgressBar { get; init; }
 
     public required SpeedReadout Speed { get; init; }
+
+    /// <summary>Sounds and lights the fuel dial at 20 % and 10 % of the tank.</summary>
+    public required FuelWarning FuelWarning { get; init; }
 
     public required TripReadout Trip { get; init; }
 

@@ -10,6 +10,7 @@ using CargoRoad.Game.Bests;
 using CargoRoad.Game.Driving;
 using CargoRoad.Game.Scenes.Map;
 using CargoRoad.Game.Scenes.Places;
+using CargoRoad.Game.Scenes.Roadside;
 using CargoRoad.Game.Scenes.Settings;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.State;
@@ -39,7 +40,8 @@ public static class RoadScene
         var start = new Vector3(road.StartX, profile.HeightAt(road.StartX) + StartClearance, 0);
 
         PersistentObjects.Build(stage, content);
-        stage.AddRoot(TerrainBuilder.Build(profile));
+        var terrain = stage.AddRoot(TerrainBuilder.Build(profile));
+        var roadside = stage.AddRoot(RoadsideBuilder.Build(profile.HeightAt, road.StartX, road.FinishX, road.Scene));
 
         var marker = new Entity("Car Pos") { LocalPosition = start };
         marker.Add<CarPos>();
@@ -48,9 +50,12 @@ public static class RoadScene
         var cars = CarSet.Build(stage, new CarSetSpec { Content = content, Start = start });
 
         var camera = stage.AddRoot(SceneryBuilder.Build(start, road.FinishX - road.StartX));
+        roadside.Get<ShownNearView>()!.View = camera;
+        terrain.Get<ShownNearView>()!.View = camera;
         var looseCargo = stage.AddRoot(new Entity(Tags.LooseCargo, Tags.LooseCargo));
 
         var follow = camera.Get<CameraFollow>()!;
+        RideEffectsBuilder.Build(stage, camera.Get<Camera>()!, profile.HeightAt);
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, RoadName = road.Label, Service = content.Service, Ground = profile.HeightAt });
         // The road plate stands for the drive: it goes when the car arrives and the map opens.
         var xIcon = hud.RoadName?.Entity.Parent ?? hud.Root.AddChild(new Entity("X Icon"));

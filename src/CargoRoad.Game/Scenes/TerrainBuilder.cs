@@ -2,10 +2,15 @@ using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.Physics;
 using CargoRoad.Engine.Rendering;
+using CargoRoad.Game.Scenes.Roadside;
 
 namespace CargoRoad.Game.Scenes;
 
-/// <summary>The ground of a road: one chain collider along the profile, drawn as dirt under a strip of grass.</summary>
+/// <summary>
+/// The ground of a road: one chain collider along the profile, drawn as dirt under a strip of grass with a light
+/// edge on top, a dark topsoil under the grass and a ragged stratum of rock deeper down. The strata are thin strips
+/// over the dirt, so they add little to what is filled.
+/// </summary>
 public static class TerrainBuilder
 {
     public const float GroundFriction = 1f;
@@ -28,6 +33,18 @@ public static class TerrainBuilder
 
     private static readonly Color32 Dirt = new(121, 85, 58);
     private static readonly Color32 Grass = new(92, 168, 62);
+    private static readonly Color32 GrassEdge = new(150, 206, 92);
+    private static readonly Color32 Topsoil = new(94, 64, 44);
+    private static readonly Color32 Rock = new(146, 112, 84);
+
+    public const float EdgeDepth = 0.08f;
+    private const float TopsoilDepth = 0.22f;
+
+    // The rock stratum wanders between these depths under the surface, with a ragged lower side.
+    private const float RockDepth = 1.35f;
+    private const float RockWander = 0.35f;
+    private const float RockThickness = 0.26f;
+    private const float RockRagged = 0.14f;
     private static readonly Color32 BarrierPost = new(70, 70, 70);
     private static readonly Color32 BarrierRed = new(200, 30, 40);
 
@@ -43,10 +60,12 @@ public static class TerrainBuilder
         terrain.Add(new ChainCollider { Points = points, Friction = GroundFriction });
         var bottom = profile.MinHeight - DirtDepth;
         var drawn = DrawnLine(points);
+        var shown = new List<ShownNearView.Part>();
         for (var start = 0; start < drawn.Length - 1; start += SamplesPerPiece)
         {
             var end = Math.Min(drawn.Length - 1, start + SamplesPerPiece);
             var piece = terrain.AddChild(new Entity("Ground " + (start / SamplesPerPiece)));
+            shown.Add(new ShownNearView.Part(piece, drawn[start].X, drawn[end].X));
             piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Below(drawn, start, end), Color = Dirt, SortingOrder = 1 });
             for (var block = start; block < end; block += SamplesPerBlock)
             {
@@ -62,8 +81,14 @@ public static class TerrainBuilder
                     SortingOrder = 1,
                 });
             }
+            // Over every piece's dirt: the next piece's blocks reach a little back over this one's end.
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Strip(drawn, start, end, GrassDepth, TopsoilDepth), Color = Topsoil, SortingOrder = 2 });
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = RockStratum(drawn, start, end), Color = Rock, SortingOrder = 2 });
             piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(drawn, start, end, GrassDepth), Color = Grass, SortingOrder = 2 });
+            piece.Add(new Sprite { Shape = SpriteShape.Polygon, Points = Band(drawn, start, end, EdgeDepth), Color = GrassEdge, SortingOrder = 2 });
         }
+        // The pieces only draw: the collider is the terrain's own, so a piece far from the view can be switched off.
+        terrain.Add(new ShownNearView { Parts = shown });
         terrain.AddChild(Wall("Wall Left", profile.MinX, profile.HeightAt(profile.MinX), outward: -1));
         terrain.AddChild(Wall("Wall Right", profile.MaxX, profile.HeightAt(profile.MaxX), outward: 1));
         return terrain;
@@ -119,6 +144,33 @@ public static class TerrainBuilder
         for (var i = end; i >= start; i--) outline.Add(line[i] - new Vector2(0, depth));
         return [.. outline];
     }
+
+    /// <summary>A strip of the given thickness starting this far under the top of the line.</summary>
+    private static Vector2[] Strip(Vector2[] line, int start, int end, float below, float thickness)
+    {
+        var outline = new List<Vector2>((end - start + 1) * 2);
+        for (var i = start; i <= end; i++) outline.Add(line[i] - new Vector2(0, below));
+        for (var i = end; i >= start; i--) outline.Add(line[i] - new Vector2(0, below + thickness));
+        return [.. outline];
+    }
+
+    /// <summary>
+    /// A band of rock that rises and sinks slowly under the surface; every few samples its lower side juts down by
+    /// a fixed pick, so it reads as stones rather than a ruled line.
+    /// </summary>
+    private static Vector2[] RockStratum(Vector2[] line, int start, int end)
+    {
+        var outline = new List<Vector2>((end - start + 1) * 2);
+        for (var i = start; i <= end; i++) outline.Add(line[i] - new Vector2(0, RockTop(line[i].X)));
+        for (var i = end; i >= start; i--)
+        {
+            var jut = i % 3 == 0 ? RockRagged * Scatter.Unit(i, 11) : 0;
+            outline.Add(line[i] - new Vector2(0, RockTop(line[i].X) + RockThickness + jut));
+        }
+        return [.. outline];
+    }
+
+    private static float RockTop(float x) => RockDepth + RockWander * MathF.Sin(x / 9f);
 
     // Keeps a car from rolling off either end of the world. Only a low striped barrier shows, so the end of the
     // road reads as a road closed ahead rather than a pillar; nothing reaches the height where the rest stands.

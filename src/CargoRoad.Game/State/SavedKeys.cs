@@ -81,6 +81,10 @@ public static class SavedKeys
     /// <summary>The UI scale in per cent (100, 125 or 150).</summary>
     public const string UiScale = "UI Scale";
 
+    // Effects a player may find bothersome: 1 on (the default), 0 off.
+    public const string CameraShake = "Camera Shake";
+    public const string Flashes = "Flashes";
+
     // Trailers.
     public const string TrailerIndexCar = "Trailer Index Car";
     public const string TrailerCar = "Trailer Car";
@@ -194,6 +198,9 @@ public static class SavedKeys
         new(Fullscreen, SavedValueType.Int, KeyShape.Plain, "window"),
         new(WindowSize, SavedValueType.String, KeyShape.Plain, "window"),
         new(UiScale, SavedValueType.Int, KeyShape.Plain, "window"),
+
+        new(CameraShake, SavedValueType.Int, KeyShape.Plain, "effects"),
+        new(Flashes, SavedValueType.Int, KeyShape.Plain, "effects"),
 
         new(TrailerIndexCar, SavedValueType.Int, KeyShape.PerCar, "trailers"),
         new(TrailerCar, SavedValueType.String, KeyShape.TrailerSlot, "trailers"),

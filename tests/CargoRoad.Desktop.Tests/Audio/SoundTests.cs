@@ -8,7 +8,7 @@ public class SoundTests
 {
     private static readonly SoundBank Bank = new();
 
-    public static TheoryData<string> GameSoundNames => [.. SoundClips.Effects];
+    public static TheoryData<string> GameSoundNames => [.. SoundClips.OneShots];
 
     [Theory]
     [MemberData(nameof(GameSoundNames))]
@@ -27,6 +27,8 @@ public class SoundTests
     [Theory]
     [InlineData(SoundBank.EngineClip)]
     [InlineData(SoundBank.MusicClip)]
+    [InlineData(SoundClips.CraneMotor)]
+    [InlineData(SoundClips.Belt)]
     public void Loops_join_up_without_a_jump(string name)
     {
         var samples = Bank.Samples(name);

@@ -44,4 +44,25 @@ public class SpritePoseTests
         Assert.Equal(new Vector2(640, 0), view.ToScreen(new Vector2(10, 9)));
         Assert.Equal(90, view.PixelsPerUnit);
     }
+
+    [Theory]
+    // The view spans x -16..16 and y -9..9 around the origin. A box wholly past one edge is skipped; one that
+    // reaches in, or that a turn swings in, is drawn.
+    [InlineData(20, 0, 0, true)]
+    [InlineData(-20, 0, 0, true)]
+    [InlineData(0, 12, 0, true)]
+    [InlineData(16.5f, 0, 0, false)]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(18.5f, 0, 180, false)]
+    public void A_box_of_points_is_off_screen_only_when_no_corner_of_it_can_show(float x, float y, float turn, bool off)
+    {
+        var stage = new Stage();
+        var entity = new Entity("Piece") { LocalPosition = new Vector3(x, y, 0), LocalRotation = turn };
+        var sprite = entity.Add<Sprite>();
+        stage.AddRoot(entity);
+        var pose = new SpritePose(sprite, new WorldView(Vector2.Zero, 9, 1280, 720));
+
+        // Four wide and one high, from its left end: turned half round it reaches three units back towards the view.
+        Assert.Equal(off, pose.IsOffScreen(new Vector2(-1, -0.5f), new Vector2(3, 0.5f)));
+    }
 }

@@ -160,4 +160,43 @@ public sealed class ParticleEffectTests
 
         Assert.Equal(GameDrawAfterRunning(0), GameDrawAfterRunning(500));
     }
+
+    [Fact]
+    public void A_burst_emits_at_once_without_playing_up_to_the_cap_and_not_while_inactive()
+    {
+        var stage = new Stage();
+        var dust = new Entity("Dust").Add(new ParticleEffect { PlayOnStart = false, EmissionRate = 0, StartLifetime = 1, MaxParticles = 10 });
+        stage.AddRoot(dust.Entity);
+        stage.RunFrame(0.02f);
+
+        dust.Burst(4);
+        Assert.Equal(4, dust.ParticleCount);
+        dust.Burst(20);
+        Assert.Equal(10, dust.ParticleCount);
+        stage.RunFrames(60, 0.02f);
+        Assert.Equal(0, dust.ParticleCount);
+
+        dust.Entity.SetActive(false);
+        dust.Burst(4);
+        Assert.Equal(0, dust.ParticleCount);
+    }
+
+    [Fact]
+    public void An_effect_with_its_own_seed_leaves_the_stage_random_numbers_alone_and_repeats_itself()
+    {
+        static (int Next, Vector2 First) Run(int? seed)
+        {
+            var stage = new Stage();
+            var effect = new Entity("Dust").Add(new ParticleEffect { Seed = seed, PlayOnStart = false, StartLifetime = 1, Spread = 180 });
+            stage.AddRoot(effect.Entity);
+            stage.RunFrame(0.02f);
+            effect.Burst(1);
+            return (stage.Random.Next(), effect.Particles[0].Velocity);
+        }
+
+        var untouched = new Stage().Random.Next();
+        Assert.Equal(untouched, Run(7).Next);
+        Assert.NotEqual(untouched, Run(null).Next);
+        Assert.Equal(Run(7).First, Run(7).First);
+    }
 }

@@ -92,4 +92,30 @@ public sealed class CargoCounterTests
         Assert.Equal(sounds, listening.Played.Count(c => c == SoundClips.Fracture));
         Assert.Equal(flashOnLoss, counter.Flashing > 0);
     }
+
+    [Theory]
+    // With flashes off a loss lights the counter for as long, without blinking.
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_loss_blinks_the_counter_only_with_flashes_on(int flashes, bool blinks)
+    {
+        using var rig = GameRig.OnRoad(SceneIds.Roads[0]);
+        rig.Prefs.SetInt(SavedKeys.Flashes, flashes);
+        rig.Frame();
+        var items = LoadBed(rig, 2);
+        var text = rig.Road.Hud.Cargo!.Text!;
+        var calm = text.Color;
+
+        items[0].Destroy();
+        rig.Frames(2);
+        var colours = new HashSet<Engine.Rendering.Color32>();
+        for (var i = 0; i < (int)((CargoCounter.FlashSeconds - 0.2) / GameRig.Step); i++)
+        {
+            colours.Add(text.Color);
+            rig.Frame();
+        }
+
+        Assert.Equal(blinks, colours.Contains(calm));
+        Assert.True(colours.Count(c => c != calm) == 1, "the counter never lit");
+    }
 }

@@ -88,11 +88,11 @@ public sealed class PanelConfirmationTests : RoadWithSettings
     }
 
     [Fact]
-    public void Twelve_Tabs_from_a_fresh_panel_reach_QUIT()
+    public void Fourteen_Tabs_from_a_fresh_panel_reach_QUIT()
     {
-        // A player without a mouse walks there: CLOSE, the switches and volumes, full screen, the window size,
-        // RESTART, HOME, RATE US, the UI scale, then QUIT.
-        for (var i = 0; i < 12; i++) _screen.Key("Tab");
+        // A player without a mouse walks there: CLOSE, the switches and volumes, the two effect switches, full
+        // screen, the window size, RESTART, HOME, RATE US, the UI scale, then QUIT.
+        for (var i = 0; i < 14; i++) _screen.Key("Tab");
 
         Assert.Same(_screen.Quit, _rig.Stage.Ui.Focused);
     }

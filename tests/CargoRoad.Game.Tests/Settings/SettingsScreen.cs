@@ -24,6 +24,10 @@ internal sealed class SettingsScreen(GameRig rig)
 
     public UiToggle Fullscreen => Control<UiToggle>("Fullscreen toggle");
 
+    public UiToggle CameraShake => Control<UiToggle>("Camera shake toggle");
+
+    public UiToggle Flashes => Control<UiToggle>("Flashes toggle");
+
     public UiButton WindowSize => Control<UiButton>("Window size button");
 
     public string WindowSizeCaption => WindowSize.Entity.GetInChildren<UiText>()!.Text;

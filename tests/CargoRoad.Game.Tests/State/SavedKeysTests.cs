@@ -78,6 +78,8 @@ public class SavedKeysTests
     [InlineData(SavedKeys.BestRoadPrint, SavedValueType.String)]
     [InlineData(SavedKeys.ShowGhosts, SavedValueType.Int)]
     [InlineData(SavedKeys.UiScale, SavedValueType.Int)]
+    [InlineData(SavedKeys.CameraShake, SavedValueType.Int)]
+    [InlineData(SavedKeys.Flashes, SavedValueType.Int)]
     public void Key_types_match_what_the_game_writes(string text, SavedValueType type) =>
         Assert.Equal(type, SavedKeys.All.Single(k => k.Text == text).Type);
 

@@ -49,7 +49,7 @@ public static class SoakWeights
         ("SET ", 0.1), ("keys page", 0.1),
         ("GO", 8), ("Go", 8), ("Claim", 12), ("Sell", 6), ("Icon", 2), ("MAP", 10), ("CLOSE", 2), ("Close", 1),
         // Settings are visited, not lived in: a key is rebound now and then, the sheet closed soon.
-        ("RESET", 0.05), ("HOME", 0.2), ("RATE US", 0.1), ("Window size", 0.1), ("Settings", 0.4),
+        ("RESET", 0.05), ("HOME", 0.2), ("RATE US", 0.1), ("Window size", 0.1), ("Camera shake", 0.1), ("Flashes", 0.1), ("Settings", 0.4),
     ];
 
     public static double For(SoakScreen screen, UiControl control)

@@ -46,6 +46,7 @@ public static class DepotScene
         var cars = CarSet.Build(stage, new CarSetSpec { Content = content, Start = Start });
         var camera = stage.AddRoot(SceneryBuilder.Build(Start, SceneryLength));
         var crane = CraneBuilder.Build(stage, sale);
+        MachineSoundsBuilder.Build(crane.Crane, dock.Belt);
 
         var follow = camera.Get<CameraFollow>()!;
         var hud = DrivingHud.Build(stage, new DrivingHudSpec { Camera = follow, OfferCraneView = true, Service = content.Service, Ground = _ => DepotDock.Floor });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
 using CargoRoad.Engine.UI;
+using CargoRoad.Game.Effects;
 using CargoRoad.Game.Scenes.Ui;
 using CargoRoad.Game.Settings;
 using SoundSettings = CargoRoad.Game.Settings.Settings;
@@ -10,7 +11,7 @@ namespace CargoRoad.Game.Scenes.Settings;
 /// <summary>
 /// The settings of every scene: a gear button in the scene's own UI (Esc or the pad's Start open it too) and the
 /// panel on a canvas of its own above every screen but the loading one. The panel holds the sound switches and
-/// volumes, full screen, the window's size, the UI scale, restart, home, rating, quit and the controls section.
+/// volumes, the camera shake and flashes switches, full screen, the window's size, the UI scale, restart, home, rating, quit and the controls section.
 /// </summary>
 public static class SettingsPanel
 {
@@ -61,6 +62,7 @@ public static class SettingsPanel
             OnClick = () => window?.Close(),
         });
         var sound = SoundSection(sheet, settings);
+        var effects = EffectsSection(sheet);
         var fullscreen = Kit.Toggle(sheet, new ToggleSpec
         {
             Name = "Fullscreen toggle",
@@ -127,6 +129,7 @@ public static class SettingsPanel
         // On the root, which stays active: the sound settings apply from the scene's first frame, panel shut or open.
         root.Add(settings);
         root.Add(rate);
+        root.Add(effects);
         var gear = Gear(setup.GearParent, setup.GearPlace, () => window?.Open());
         window = root.Add(new SettingsWindow { Panel = panel, Gear = gear.Entity, FullscreenToggle = fullscreen, WindowSizeCaption = size.Entity.GetInChildren<UiText>(), UiScaleCaption = scale.Entity.GetInChildren<UiText>(), Controls = controls, Message = message, QuitConfirmation = quit, Replays = replays });
         panel.SetActive(false);
@@ -134,13 +137,13 @@ public static class SettingsPanel
         return new SettingsPanelParts { Root = root, Window = window, Gear = gear, Ghosts = ghosts };
     }
 
-    /// <summary>Shows or hides the ghosts of best runs on the roads, saved at once; beside the music switch, where the column has room.</summary>
+    /// <summary>Shows or hides the ghosts of best runs on the roads, saved at once; in the header beside REPLAYS, its kin.</summary>
     private static UiToggle GhostToggle(Stage stage, Entity sheet) => Kit.Toggle(sheet, new ToggleSpec
     {
         Name = "Ghosts toggle",
         Caption = "Ghosts",
         IsOn = stage.Prefs.GetInt(State.SavedKeys.ShowGhosts, 1) != 0,
-        Place = Place.TopLeft(new(LeftX + 194, 100), new(178, 34)),
+        Place = Place.TopRight(new(-304, 17), new(144, 34)),
         OnChange = on => stage.Prefs.SetInt(State.SavedKeys.ShowGhosts, on ? 1 : 0),
     });
 
@@ -181,13 +184,22 @@ public static class SettingsPanel
 
     private static Sound SoundSection(Entity sheet, SoundSettings settings)
     {
-        Kit.Label(sheet, new LabelSpec { Name = "Sound heading", Text = "SOUND", Place = Place.TopLeft(new(LeftX, ColumnTop), new(LeftWidth, 20)), Style = SettingsStyles.Heading });
+        Kit.Label(sheet, new LabelSpec { Name = "Sound heading", Text = "SOUND AND EFFECTS", Place = Place.TopLeft(new(LeftX, ColumnTop), new(LeftWidth, 20)), Style = SettingsStyles.Heading });
         var music = Kit.Toggle(sheet, new ToggleSpec { Name = "Music toggle", Caption = "Music", IsOn = true, Place = Place.TopLeft(new(LeftX, 100), new(180, 34)), OnChange = _ => settings.Music() });
         var musicVolume = Kit.Slider(sheet, new SliderSpec { Name = "Music volume", Value = 1, Place = Place.TopLeft(new(LeftX, 146), new(LeftWidth, 28)), Note = "Music volume.", OnChange = _ => settings.VolumeMusic() });
         var sfx = Kit.Toggle(sheet, new ToggleSpec { Name = "Effects toggle", Caption = "Effects", IsOn = true, Place = Place.TopLeft(new(LeftX, 196), new(180, 34)), OnChange = _ => settings.Sfx() });
         var sfxVolume = Kit.Slider(sheet, new SliderSpec { Name = "Effects volume", Value = 1, Place = Place.TopLeft(new(LeftX, 242), new(LeftWidth, 28)), Note = "Sound effects volume.", OnChange = _ => settings.VolumeSfx() });
         Kit.Label(sheet, new LabelSpec { Name = "Window heading", Text = "WINDOW", Place = Place.TopLeft(new(LeftX, 306), new(LeftWidth, 20)), Style = SettingsStyles.Heading });
         return new Sound(music, musicVolume, sfx, sfxVolume);
+    }
+
+    // Beside the sound switches: the effects a player may want off.
+    private static EffectSwitches EffectsSection(Entity sheet)
+    {
+        var switches = new EffectSwitches();
+        switches.Shake = Kit.Toggle(sheet, new ToggleSpec { Name = "Camera shake toggle", Caption = "Camera shake", IsOn = true, Place = Place.TopLeft(new(LeftX + 192, 100), new(180, 34)), OnChange = switches.ShakeChanged });
+        switches.Flashes = Kit.Toggle(sheet, new ToggleSpec { Name = "Flashes toggle", Caption = "Flashes", IsOn = true, Place = Place.TopLeft(new(LeftX + 192, 196), new(180, 34)), OnChange = switches.FlashesChanged });
+        return switches;
     }
 
     // Esc and Start open the panel only when nothing else takes them, such as an open map.
