@@ -46,6 +46,9 @@ public sealed class CareerTrader(GameSession session, int seed)
     /// <summary>A drive longer than this is stuck.</summary>
     private const double MaxDriveSeconds = 900;
 
+    /// <summary>The gauge's km/h a steady trader holds with a load on the roads as they are now, give or take 2.</summary>
+    public const float LoadedSpeed = 40;
+
     private const double LoadingSeconds = 8;
 
     /// <summary>Trips in a row that sell nothing before the career is called stuck.</summary>
@@ -80,7 +83,7 @@ public sealed class CareerTrader(GameSession session, int seed)
             // A player's small choices vary from trip to trip: the stock worth waiting for, how fast to dare the
             // loaded road.
             var units = 3 + _random.Next(4);
-            var loadedSpeed = HaulTrip.LoadedTopSpeed - 2 + _random.Next(5);
+            var loadedSpeed = LoadedSpeed - 2 + _random.Next(5);
             var haul = HaulTrip.Play(session, site.Name, buyer, units, MaxDriveSeconds, new CarefulDriver { TopSpeed = loadedSpeed });
             hauls++;
             var takings = Math.Max(0, haul.CoinsAfter - haul.CoinsBefore);

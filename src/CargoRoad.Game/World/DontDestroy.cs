@@ -1,5 +1,6 @@
 using System.Numerics;
 using CargoRoad.Engine.Core;
+using CargoRoad.Engine.Physics;
 using CargoRoad.Game.State;
 
 namespace CargoRoad.Game.World;
@@ -32,7 +33,11 @@ public class DontDestroy : Behaviour
     {
         index = Stage.ActiveSceneIndex;
         MoveToStart(Entity);
-        if (cars.IsAlive()) MoveToStart(cars);
+        if (cars.IsAlive())
+        {
+            MoveToStart(cars);
+            Settle(cars);
+        }
         if (index == SceneIds.Home)
         {
             Entity.Destroy();
@@ -57,4 +62,15 @@ public class DontDestroy : Behaviour
     }
 
     private static void MoveToStart(Entity e) => e.Position = new Vector3(x, y, e.Position.Z);
+
+    // A car that reached the last scene's end still rolling would roll on from the new start, out of the depot's
+    // loading spot: it is placed standing, with its trailer and what rides in them.
+    private static void Settle(Entity car)
+    {
+        foreach (var body in car.GetAllInChildren<RigidBody>())
+        {
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0;
+        }
+    }
 }

@@ -112,7 +112,7 @@ public sealed class FirstTradeJourneyTests(FirstTradeJourney journey) : IClassFi
         Assert.Equal(2, Result.FinishesOnPanel);
     }
 
-    [Fact(Skip = "On the 2 KM road from Green Farm to Old Mill this player's held gas, with the 4x4 the controls switch on at every road, keeps 6 or 7 of 10 by seed; the load tests' novice, 4x4 off, keeps 8 of 8")]
+    [Fact]
     public void A_novice_on_a_held_gas_keeps_at_least_four_fifths_of_the_load()
     {
         Assert.True(Result.Kept >= 0.8 * Result.Loaded, $"kept {Result.Kept} of {Result.Loaded}{Environment.NewLine}{Story}");

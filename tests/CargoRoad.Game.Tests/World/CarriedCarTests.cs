@@ -70,6 +70,28 @@ public sealed class CarriedCarTests : IDisposable
         Assert.Same(carrier, DontDestroy.instance);
     }
 
+    [Theory]
+    [InlineData(SceneIds.Road2Km)]
+    [InlineData(SceneIds.Depot)]
+    public void A_car_still_rolling_at_the_load_starts_the_next_scene_standing(int next)
+    {
+        var car = _rig.Car;
+        var boxes = BedCargo.PutInBed(car, 2);
+        _rig.Seconds(1);
+        // The loading screen runs the physics: the car is kept rolling to the last step before the load.
+        var bodies = car.GetAllInChildren<CargoRoad.Engine.Physics.RigidBody>();
+        Loading.StartLoading(next, 25);
+        Assert.True(_rig.Stage.RunUntil(() =>
+        {
+            foreach (var b in bodies.Where(b => b.IsAlive())) b.Velocity = new Vector2(6, 0);
+            return _rig.Stage.ActiveSceneIndex == next;
+        }, 5), $"scene {next} did not load");
+        _rig.FirstFrameOnly();
+
+        Assert.All(car.GetAllInChildren<CargoRoad.Engine.Physics.RigidBody>(), b => Assert.Equal(Vector2.Zero, b.Velocity));
+        Assert.All(boxes, b => Assert.Same(BedCargo.Bed(car), b.Parent));
+    }
+
     [Fact]
     public void The_new_roads_own_car_set_never_starts_and_goes_with_its_holder()
     {

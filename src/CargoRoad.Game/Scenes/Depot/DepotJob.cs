@@ -9,7 +9,7 @@ public static class DepotJob
     public const string LoadingHint = "The belt fills your bed, then drive right to the CLAIM sign";
     public const string BookedHint = "Choose the buyer on the MAP and press GO";
     /// <summary>The crane's own button captions, in the order they are pressed.</summary>
-    public const string SellingHint = "Hook DOWN into the bed, GRIP takes all it touches; UP, LEFT over the belt, GRIP";
+    public const string SellingHint = "DOWN into the bed, GRIP; UP, LEFT over the belt, GRIP";
     public const string SoldHint = "All sold: open the MAP for the next trip";
 
     public static string Loading(int onBoard, int expected) => $"LOADING: {onBoard} of {expected} on board";
