@@ -80,7 +80,7 @@ def rolling():
     r.hill(14, 1.7, 14); r.flat(40)
     r.slope(60, 6, 3); r.hill(14, 1.7, 14); r.flat(15); r.slope(60, -6, 3); r.flat(40)
     r.hill(30, 2.0, 30); r.flat(30)
-    r.hill(14, 1.7, 14); r.flat(50)
+    r.hill(14, 1.9, 14); r.flat(50)
     r.hill(40, 3.0, 40); r.flat(30)
     r.hill(14, 1.7, 14); r.flat(40)
     r.hill(45, 2.0, 45)

@@ -20,7 +20,7 @@ public sealed class NoviceLoadTests
 
     [Theory]
     [InlineData(1, 1)]
-    [InlineData(1, 2, Skip = "Started standing, as a carried car now starts every scene, the Pickup keeps 7 of 9 here (78 %); the first trade on this road keeps 8 of 9, 8 of 9 and 7 of 7 by seed")]
+    [InlineData(1, 2)]
     [InlineData(1, 3)]
     [InlineData(2, 1)]
     [InlineData(2, 2)]
