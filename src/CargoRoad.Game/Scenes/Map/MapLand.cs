@@ -81,19 +81,20 @@ public static class MapLand
             Place = Place.Centre(MapLayout.Offset(side, name, IconSize), name),
             Style = MapStyles.PlaceName with { Alignment = side switch { NameSide.Right => TextAlignment.Left, NameSide.Left => TextAlignment.Right, _ => TextAlignment.Center } },
         });
-        if (place.Kind == PlaceKind.Production) Stock(group, place);
+        if (place.Kind == PlaceKind.Production) Stock(group, place, side);
         // Map units ride on the icon's own position: distances are measured between icons.
         button.Entity.LocalPosition = new Vector3(place.X, place.Y, 0);
         return button.Entity.Add(new IconMaps { namePoint = place.Name, point = ring });
     }
 
-    // Above the icon's right shoulder, clear of the name on any side.
-    private static void Stock(Entity group, PlaceData place)
+    // On the icon's right shoulder away from its name: below it when the name stands above the icon.
+    private static void Stock(Entity group, PlaceData place, NameSide side)
     {
+        var shoulder = side == NameSide.Above ? IconSize / 2 + 2 : -IconSize / 2 - 2;
         var badge = Kit.Panel(group, new PanelSpec
         {
             Name = "Stock",
-            Place = Place.Centre(new(IconSize / 2 + 6, -IconSize / 2 - 2), new(30, 20)),
+            Place = Place.Centre(new(IconSize / 2 + 6, shoulder), new(30, 20)),
             Style = MapStyles.StockBadge,
             Note = "Stock ready to claim here",
         });
